@@ -1,0 +1,32 @@
+namespace DoorGunner.Platform.Audio;
+
+/// <summary>A sound made of mono PCM samples in −1..1 at a sample rate.</summary>
+public sealed class AudioClip
+{
+    private static int _nextId;
+
+    public AudioClip(string name, float[] samples, int sampleRate)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        Name = name;
+        Samples = samples;
+        SampleRate = sampleRate;
+        Id = Interlocked.Increment(ref _nextId);
+    }
+
+    /// <summary>From 16-bit signed samples.</summary>
+    public static AudioClip FromPcm16(string name, short[] samples, int sampleRate) =>
+        new(name, Array.ConvertAll(samples, s => s / 32768f), sampleRate);
+
+    public int Id { get; }
+
+    public string Name { get; }
+
+    public float[] Samples { get; }
+
+    public int SampleRate { get; }
+
+    public float Length => Samples.Length / (float)SampleRate;
+
+    public override string ToString() => Name;
+}

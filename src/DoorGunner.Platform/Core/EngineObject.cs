@@ -1,0 +1,16 @@
+namespace DoorGunner.Platform.Core;
+
+/// <summary>
+/// What objects and components share: they can be removed, and a removed one answers as gone.
+/// </summary>
+public abstract class EngineObject
+{
+    /// <summary>False once the engine has removed this object; calls on a removed object do nothing.</summary>
+    public bool IsAlive { get; internal set; } = true;
+}
+
+/// <summary>Null-safe liveness test: a null reference and a removed object are both gone.</summary>
+public static class EngineObjectExtensions
+{
+    public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this EngineObject? obj) => obj is { IsAlive: true };
+}

@@ -1,0 +1,208 @@
+using DoorGunner.Platform.Hosting;
+
+namespace DoorGunner.Platform.Core;
+
+/// <summary>
+/// An object in the scene: a name, one tag, one layer, an active flag, a transform, a place in the
+/// hierarchy and a list of components. It is active in the hierarchy only when it and all its
+/// ancestors are active. Create objects through <see cref="Engine.CreateObject"/>.
+/// </summary>
+public sealed class GameObject : EngineObject
+{
+    public const string DefaultTag = "Untagged";
+
+    private readonly List<Component> _components = [];
+    private int _layer;
+
+    internal GameObject(Engine engine, string name)
+    {
+        Engine = engine;
+        Name = name;
+        Transform = new Transform(this);
+    }
+
+    public Engine Engine { get; }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = DefaultTag;
+
+    /// <summary>The physics layer, 0..31.</summary>
+    public int Layer
+    {
+        get => _layer;
+        set => _layer = value is >= 0 and <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
+    }
+
+    public Transform Transform { get; }
+
+    public bool ActiveSelf { get; private set; } = true;
+
+    public bool ActiveInHierarchy => IsAlive && ActiveSelf && (Transform.Parent is null || Transform.Parent.GameObject.ActiveInHierarchy);
+
+    /// <summary>A template is an inactive prototype kept by the scene; its copies start active.</summary>
+    public bool IsTemplate { get; internal set; }
+
+    /// <summary>Survives scene loads; only meaningful on a root object.</summary>
+    public bool KeepAcrossLoads { get; set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public void SetActive(bool active)
+    {
+        if (!IsAlive || ActiveSelf == active)
+        {
+            return;
+        }
+        bool was = ActiveInHierarchy;
+        ActiveSelf = active;
+        OnHierarchyActivityMayHaveChanged(was);
+    }
+
+    internal void SetActiveSilently(bool active) => ActiveSelf = active;
+
+    internal void OnHierarchyActivityMayHaveChanged(bool wasActive)
+    {
+        if (ActiveInHierarchy != wasActive)
+        {
+            Engine.World.RefreshSubtree(this);
+        }
+    }
+
+    /// <summary>Adds a component; <paramref name="init"/> sets its designer values before its created hook runs.</summary>
+    public T AddComponent<T>(Action<T>? init = null) where T : Component, new()
+    {
+        var c = new T();
+        init?.Invoke(c);
+        Attach(c);
+        return c;
+    }
+
+    public Component AddComponent(Type type)
+    {
+        var c = (Component)(Activator.CreateInstance(type) ?? throw new ArgumentException($"Cannot create {type}.", nameof(type)));
+        Attach(c);
+        return c;
+    }
+
+    internal void Attach(Component c)
+    {
+        if (!IsAlive)
+        {
+            throw new InvalidOperationException($"'{Name}' has been removed.");
+        }
+        c.GameObject = this;
+        _components.Add(c);
+        Engine.World.Register(c);
+        Engine.World.Refresh(c);
+    }
+
+    internal void DetachComponent(Component c) => _components.Remove(c);
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (Component c in _components)
+        {
+            if (c is T t && c.IsAlive)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component) where T : class
+    {
+        component = GetComponent<T>();
+        return component is not null;
+    }
+
+    public T[] GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (Component c in _components)
+        {
+            if (c is T t && c.IsAlive)
+            {
+                list.Add(t);
+            }
+        }
+        return [.. list];
+    }
+
+    /// <summary>The first component of type T on this object or a descendant, depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+        T? own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+        foreach (Transform child in Transform.Children)
+        {
+            T? found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        Collect(this, list, includeInactive);
+        return [.. list];
+
+        static void Collect(GameObject o, List<T> into, bool all)
+        {
+            if (!all && !o.ActiveInHierarchy)
+            {
+                return;
+            }
+            into.AddRange(o.GetComponents<T>());
+            foreach (Transform child in o.Transform.Children)
+            {
+                Collect(child.GameObject, into, all);
+            }
+        }
+    }
+
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+        {
+            T? c = t.GameObject.GetComponent<T>();
+            if (c is not null)
+            {
+                return c;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Calls the named method on every component of this object that has it; unknown names do nothing.</summary>
+    public void SendMessage(string method, object? argument = null)
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+        foreach (Component c in _components.ToArray())
+        {
+            if (c.IsAlive)
+            {
+                Messages.TryInvoke(c, method, argument);
+            }
+        }
+    }
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,6 @@
+namespace DoorGunner.Platform.Hosting;
+
+public interface IClipboard
+{
+    void SetText(string text);
+}

@@ -1,0 +1,8 @@
+namespace DoorGunner.Platform.Input;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}

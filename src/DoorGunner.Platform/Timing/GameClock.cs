@@ -1,0 +1,82 @@
+namespace DoorGunner.Platform.Timing;
+
+/// <summary>
+/// Game time. <see cref="Time"/> advances by the scaled frame time; at time scale 0 it stands still while
+/// frames keep running with <see cref="FrameTime"/> 0. During physics steps <see cref="FrameTime"/> reads the fixed step.
+/// </summary>
+public sealed class GameClock
+{
+    /// <summary>The fixed physics step, in seconds.</summary>
+    public const float FixedStep = 0.02f;
+
+    /// <summary>A hitch longer than this counts as this long, so it runs at most a bounded number of physics steps.</summary>
+    public const float MaxFrameTime = 1f / 3f;
+
+    /// <summary>Hard cap on physics steps in one frame (also bounds fast-forward time scales).</summary>
+    public const int MaxPhysicsStepsPerFrame = 20;
+
+    private float _timeScale = 1f;
+    private float _frameTime;
+    private bool _inPhysicsStep;
+
+    /// <summary>Game seconds since the engine started.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Game seconds of the current frame (the fixed step inside physics steps).</summary>
+    public float FrameTime => _inPhysicsStep ? FixedStep : _frameTime;
+
+    /// <summary>Unscaled seconds of the current frame, after the hitch cap.</summary>
+    public float UnscaledFrameTime { get; private set; }
+
+    /// <summary>Game time reached by the physics steps.</summary>
+    public float PhysicsTime { get; private set; }
+
+    /// <summary>Real seconds since the engine started (unscaled, uncapped).</summary>
+    public float RealTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public bool InPhysicsStep => _inPhysicsStep;
+
+    /// <summary>Scales game time; 0 pauses physics, delayed calls and timed waits. Negative values count as 0.</summary>
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) ? Math.Max(0f, value) : 1f;
+    }
+
+    private float _accumulator;
+
+    internal void BeginFrame(float realSeconds)
+    {
+        realSeconds = float.IsFinite(realSeconds) ? Math.Max(0f, realSeconds) : 0f;
+        RealTime += realSeconds;
+        UnscaledFrameTime = Math.Min(realSeconds, MaxFrameTime);
+        _frameTime = UnscaledFrameTime * _timeScale;
+        Time += _frameTime;
+        _accumulator += _frameTime;
+    }
+
+    /// <summary>Takes the next due physics step, if any; false when physics has caught up with game time.</summary>
+    internal bool TryBeginPhysicsStep(int stepsTakenThisFrame)
+    {
+        if (_accumulator < FixedStep - 1e-6f)
+        {
+            return false;
+        }
+        if (stepsTakenThisFrame >= MaxPhysicsStepsPerFrame)
+        {
+            // Drop the backlog rather than spiral: the simulation slows down instead of freezing the frame.
+            _accumulator = 0f;
+            return false;
+        }
+        _accumulator -= FixedStep;
+        PhysicsTime += FixedStep;
+        _inPhysicsStep = true;
+        return true;
+    }
+
+    internal void EndPhysicsStep() => _inPhysicsStep = false;
+
+    internal void EndFrame() => FrameCount++;
+}

@@ -1,0 +1,26 @@
+using System.Collections;
+using DoorGunner.Platform.Core;
+
+namespace DoorGunner.Platform.Timing;
+
+/// <summary>A running iterator routine. Yield null to wait a frame, a <see cref="WaitSeconds"/> to wait game time, or another iterator to run it to its end.</summary>
+public sealed class Routine
+{
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        Stack.Push(body);
+    }
+
+    public Component Owner { get; }
+
+    internal Stack<IEnumerator> Stack { get; } = new();
+
+    internal float WaitUntil { get; set; } = float.NegativeInfinity;
+
+    internal int ResumeFrame { get; set; }
+
+    public bool IsRunning { get; internal set; } = true;
+
+    public void Stop() => IsRunning = false;
+}

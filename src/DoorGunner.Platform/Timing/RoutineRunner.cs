@@ -1,0 +1,102 @@
+using System.Collections;
+using DoorGunner.Platform.Core;
+
+namespace DoorGunner.Platform.Timing;
+
+/// <summary>Advances waiting routines once per frame, after the frame steps.</summary>
+public sealed class RoutineRunner
+{
+    private readonly GameClock _clock;
+    private readonly List<Routine> _routines = [];
+    private readonly Action<Component, Action> _guard;
+
+    internal RoutineRunner(GameClock clock, Action<Component, Action> guard)
+    {
+        _clock = clock;
+        _guard = guard;
+    }
+
+    public int Count => _routines.Count;
+
+    internal Routine Start(Component owner, IEnumerator body)
+    {
+        var routine = new Routine(owner, body);
+        if (!owner.IsAlive || !owner.GameObject.ActiveInHierarchy)
+        {
+            routine.IsRunning = false;
+            return routine;
+        }
+        _routines.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
+    internal void StopAll(Component owner)
+    {
+        foreach (Routine r in _routines)
+        {
+            if (r.Owner == owner)
+            {
+                r.IsRunning = false;
+            }
+        }
+    }
+
+    internal void StopAllOn(GameObject obj)
+    {
+        foreach (Routine r in _routines)
+        {
+            if (r.Owner.GameObject == obj)
+            {
+                r.IsRunning = false;
+            }
+        }
+    }
+
+    internal void Run()
+    {
+        int count = _routines.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Routine r = _routines[i];
+            if (r.IsRunning && r.Owner.IsAlive && _clock.Time >= r.WaitUntil && _clock.FrameCount >= r.ResumeFrame)
+            {
+                Advance(r);
+            }
+        }
+        _routines.RemoveAll(static r => !r.IsRunning || !r.Owner.IsAlive);
+    }
+
+    private void Advance(Routine r)
+    {
+        _guard(r.Owner, () => Step(r));
+    }
+
+    private void Step(Routine r)
+    {
+        r.WaitUntil = float.NegativeInfinity;
+        while (r.IsRunning && r.Stack.Count > 0)
+        {
+            IEnumerator top = r.Stack.Peek();
+            if (!top.MoveNext())
+            {
+                r.Stack.Pop();
+                continue;
+            }
+            switch (top.Current)
+            {
+                case WaitSeconds w:
+                    r.WaitUntil = _clock.Time + w.Seconds;
+                    return;
+                case IEnumerator nested:
+                    r.Stack.Push(nested);
+                    continue;
+                default:
+                    // null or anything else: resume next frame.
+                    r.ResumeFrame = _clock.FrameCount + 1;
+                    return;
+            }
+        }
+        r.IsRunning = false;
+    }
+}
