@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using DoorGunner.Platform.Core;
+global using DoorGunner.Platform.Hosting;

@@ -1,0 +1,14 @@
+namespace DoorGunner.Game;
+
+/// <summary>
+/// Puts every class-wide value of the game back to its value at application start. The game itself never
+/// calls this (those values live for the whole run); a new run in the same process does (tests, the autopilot).
+/// Each class with class-wide values adds its line here.
+/// </summary>
+public static class ClassWideState
+{
+    public static void Reset()
+    {
+        GameManager.instance = null;
+    }
+}

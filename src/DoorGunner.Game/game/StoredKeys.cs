@@ -1,0 +1,71 @@
+using DoorGunner.Platform.Storage;
+
+namespace DoorGunner.Game;
+
+/// <summary>Every key the game keeps in the persistent store, and the numbered keys built from them.</summary>
+public static class StoredKeys
+{
+    /// <summary>int: the level index of the last mission chosen or reached.</summary>
+    public const string Level = "Level";
+
+    public const string M2On = "m2_on";
+    public const string M3On = "m3_on";
+    public const string M5On = "m5_on";
+
+    /// <summary>int: 1 once the main menu has started at least once.</summary>
+    public const string FirstTime = "first_time";
+
+    /// <summary>int 0 or 1, used directly as the listener volume.</summary>
+    public const string Audio = "audio";
+
+    /// <summary>int: 1 shows the frame-rate meter.</summary>
+    public const string Fps = "FPS";
+
+    public const string RemoveAds = "RemoveAds";
+
+    /// <summary>int: 1 asks for non-personalised ads.</summary>
+    public const string Gdpr = "GDPR";
+
+    /// <summary>The completion entry of level <paramref name="n"/> (1..15): "Level" + n.</summary>
+    public static string LevelCompleted(int n) => Level + n;
+
+    /// <summary>The mission mark <paramref name="k"/> (1..14): "m" + k.</summary>
+    public static string Mark(int k) => "m" + k;
+
+    /// <summary>
+    /// Which mark a won level stores: levels 5..10 store m1..m6, levels 1..4 store m7..m10, levels 11..14
+    /// keep their own number and level 15 stores none. Rows are tried in this order with the level test.
+    /// </summary>
+    private static readonly (int Level, int Mark)[] MarkTable =
+    [
+        (5, 1), (6, 2), (7, 3), (8, 4), (9, 5), (10, 6),
+        (1, 7), (2, 8), (3, 9), (4, 10),
+        (11, 11), (12, 12), (13, 13), (14, 14),
+    ];
+
+    /// <summary>The mark number the running level stores on success, or null (level 15, or no level).</summary>
+    public static int? MarkForRunningLevel()
+    {
+        foreach ((int level, int mark) in MarkTable)
+        {
+            if (GameManager.IsLevel(level))
+            {
+                return mark;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Stores what a won mission unlocks, in one step: the mission mark of the running level (= 1), then the
+    /// completion entry "Level" + (stored "Level" + 1) = "0".
+    /// </summary>
+    public static void StoreMissionWon(IKeyValueStore store)
+    {
+        if (MarkForRunningLevel() is int mark)
+        {
+            store.SetInt(Mark(mark), 1);
+        }
+        store.SetString(LevelCompleted(store.GetInt(Level) + 1), "0");
+    }
+}
