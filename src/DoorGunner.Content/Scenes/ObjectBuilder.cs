@@ -1,0 +1,95 @@
+using System.Numerics;
+using DoorGunner.Platform.Core;
+
+namespace DoorGunner.Content.Scenes;
+
+/// <summary>Sets up one object; every call returns the builder so a scene reads as a list of objects.</summary>
+public sealed class ObjectBuilder(GameObject obj)
+{
+    public GameObject Object { get; } = obj;
+
+    public Transform Transform => Object.Transform;
+
+    public ObjectBuilder Tag(string tag)
+    {
+        Object.Tag = tag;
+        return this;
+    }
+
+    public ObjectBuilder Layer(int layer)
+    {
+        Object.Layer = layer;
+        return this;
+    }
+
+    /// <summary>Local position (the world position for a root).</summary>
+    public ObjectBuilder At(float x, float y, float z) => At(new Vector3(x, y, z));
+
+    public ObjectBuilder At(Vector3 localPosition)
+    {
+        Object.Transform.LocalPosition = localPosition;
+        return this;
+    }
+
+    /// <summary>Local rotation from Euler angles in degrees.</summary>
+    public ObjectBuilder Rotated(float x, float y, float z)
+    {
+        Object.Transform.LocalEulerAngles = new Vector3(x, y, z);
+        return this;
+    }
+
+    public ObjectBuilder Rotated(Quaternion localRotation)
+    {
+        Object.Transform.LocalRotation = localRotation;
+        return this;
+    }
+
+    public ObjectBuilder Scaled(float uniform) => Scaled(new Vector3(uniform));
+
+    public ObjectBuilder Scaled(Vector3 scale)
+    {
+        Object.Transform.LocalScale = scale;
+        return this;
+    }
+
+    public ObjectBuilder Inactive()
+    {
+        Object.SetActive(false);
+        return this;
+    }
+
+    public ObjectBuilder KeptAcrossLoads()
+    {
+        Object.KeepAcrossLoads = true;
+        return this;
+    }
+
+    public ObjectBuilder With<T>(Action<T>? init = null) where T : Component, new()
+    {
+        Object.AddComponent(init);
+        return this;
+    }
+
+    public ObjectBuilder With<T>(out T component, Action<T>? init = null) where T : Component, new()
+    {
+        component = Object.AddComponent(init);
+        return this;
+    }
+
+    /// <summary>Adds a child object and sets it up.</summary>
+    public ObjectBuilder Child(string name, Action<ObjectBuilder> build)
+    {
+        build(new ObjectBuilder(Object.Engine.CreateObject(name, Object.Transform)));
+        return this;
+    }
+
+    public ObjectBuilder Child(string name, out GameObject child, Action<ObjectBuilder>? build = null)
+    {
+        var b = new ObjectBuilder(Object.Engine.CreateObject(name, Object.Transform));
+        build?.Invoke(b);
+        child = b.Object;
+        return this;
+    }
+
+    public static implicit operator GameObject(ObjectBuilder b) => b.Object;
+}
