@@ -10,6 +10,9 @@ internal sealed class AnimatedSoldier
 {
     public const float Frame = 0.05f;
 
+    /// <summary>A frame length that adds up exactly, for tests that care which frame something happens in.</summary>
+    public const float ExactFrame = 1f / 16f;
+
     public AnimatedSoldier(Action<AnimationPlayer>? init = null)
     {
         Engine = new Engine(new EngineOptions { RethrowHookExceptions = true });
@@ -46,5 +49,5 @@ internal sealed class AnimatedSoldier
         return clip;
     }
 
-    public void Run(float seconds) => Engine.Frames((int)MathF.Round(seconds / Frame), Frame);
+    public void Run(float seconds, float frame = Frame) => Engine.Frames((int)MathF.Round(seconds / frame), frame);
 }
