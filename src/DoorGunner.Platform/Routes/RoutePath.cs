@@ -10,7 +10,7 @@ namespace DoorGunner.Platform.Routes;
 internal sealed class RoutePath
 {
     // Enough samples that arc length is within a fraction of a percent on curves of a few waypoints.
-    private const int SamplesPerSegment = 32;
+    private const int SamplesPerSegment = 64;
 
     private readonly Vector3[] _points;
     private readonly bool _curved;

@@ -43,7 +43,7 @@ public sealed class WaypointRouteTests
         for (float d = 0f; d + Step <= curve.Length; d += Step)
         {
             float chord = Vector3.Distance(curve.PositionAt(d), curve.PositionAt(d + Step));
-            Assert.InRange(chord, Step * 0.97f, Step * 1.002f);
+            Assert.InRange(chord, Step * 0.99f, Step * 1.01f);
         }
     }
 
