@@ -108,7 +108,7 @@ public sealed class RouteFollowerTests
     }
 
     [Fact]
-    public void Time_scale_zero_holds_the_object_and_pause_resume_go_on_from_where_it_stood()
+    public void Time_scale_zero_pause_and_an_inactive_object_hold_the_motion_where_it_stood()
     {
         RouteFollower f = Follower(Square, f => f.InitialValue = 4f);
         _engine.RunFor(1f, Frame);
@@ -126,6 +126,12 @@ public sealed class RouteFollowerTests
         f.Resume();
         _engine.RunFor(1f, Frame);
         AssertNear(new Vector3(8, 0, 0), f.Transform.Position);
+
+        f.GameObject.SetActive(false);
+        _engine.RunFor(1f, Frame);
+        f.GameObject.SetActive(true);
+        _engine.RunFor(0.5f, Frame);
+        AssertNear(new Vector3(10, 0, 0), f.Transform.Position);
     }
 
     [Theory]
