@@ -10,5 +10,13 @@ public static class ClassWideState
     public static void Reset()
     {
         GameManager.instance = null;
+        PlayerHelthScript.health = PlayerHelthScript.FullHealth;
+        PlayerHelthScript.bardisplay = 0f;
+        PlayerHelthScript.EnemyKilledScore = 0;
+        PlayerHelthScript.pausemenuVisible = true;
+        PlayerHelthScript.health_ScoreVisible = true;
+        MachineGun.instance = null;
+        MachineGun.isShooting = false;
+        TouchScreenVal.count = 0;
     }
 }
