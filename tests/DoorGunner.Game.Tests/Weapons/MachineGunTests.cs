@@ -123,6 +123,20 @@ public sealed class MachineGunTests : GameTest
     }
 
     [Fact]
+    public void Shell_is_pushed_out_to_the_ejector_right_and_tumbles()
+    {
+        StartGun();
+        Engine.Frame(0.125f);
+        _gun.Fire();
+        Engine.Frame(0.02f);
+        RigidBody shell = Alive("Shell").Single().GetComponent<RigidBody>()!;
+        // A force of 2 on a unit mass for one 0.02 s step.
+        Assert.Equal(0.04f, shell.Velocity.X, 0.0001f);
+        Assert.Equal(0f, shell.Velocity.Y, 0.0001f);
+        Assert.NotEqual(Vector3.Zero, shell.AngularVelocity);
+    }
+
+    [Fact]
     public void Flash_lives_one_cooldown_while_shell_and_bullet_live_five_seconds()
     {
         StartGun();
