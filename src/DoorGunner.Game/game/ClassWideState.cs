@@ -10,5 +10,9 @@ public static class ClassWideState
     public static void Reset()
     {
         GameManager.instance = null;
+        PatrolBehavior.annimation_no = 1;
+        PatrolBehavior1.annimation_no = 1;
+        EnemyAIVexil.attackDist = 0f;
+        LauncherEnemyAIVexil.attackDist = 0f;
     }
 }
