@@ -13,7 +13,7 @@ namespace DoorGunner.Platform.Hosting;
 /// <summary>
 /// The engine: the world of objects, game time, the schedulers, scenes, input, the drawing pass and the
 /// backends, driven one frame at a time by <see cref="Frame"/>:
-/// input → pending starts → physics steps due (fixed 0.02 s, capped) → frame steps → delayed calls and
+/// input → pending starts → physics steps due (fixed 0.02 s, capped) → systems' frame step → frame steps → delayed calls and
 /// waiting routines → after-frame steps → systems' late step → drawing pass → render → end of frame
 /// (removals, then a requested scene load).
 /// Single-threaded: every hook runs on the thread that calls <see cref="Frame"/>.
@@ -236,6 +236,10 @@ public sealed class Engine
         }
 
         World.RunPendingStarts();
+        foreach (IEngineSystem s in _systems.ToArray())
+        {
+            s.FrameStep();
+        }
         World.RunHooks(Hook.Frame, static c => c.OnFrame());
         Scheduler.Run();
         Routines.Run();
