@@ -18,5 +18,9 @@ public static class ClassWideState
         MachineGun.instance = null;
         MachineGun.isShooting = false;
         TouchScreenVal.count = 0;
+        PatrolBehavior.annimation_no = 1;
+        PatrolBehavior1.annimation_no = 1;
+        EnemyAIVexil.attackDist = 0f;
+        LauncherEnemyAIVexil.attackDist = 0f;
     }
 }
