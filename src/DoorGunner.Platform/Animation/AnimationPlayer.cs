@@ -17,6 +17,7 @@ public sealed class AnimationPlayer : Component
     private List<AnimationState> _stepping = [];
     private List<(float Time, AnimationEvent Event)> _events = [];
     private List<AnimationEvent> _fire = [];
+    private Func<string, Transform?>? _resolve;
 
     /// <summary>The clip <see cref="Play()"/> plays, by name.</summary>
     public string? DefaultClip { get; set; }
@@ -179,6 +180,7 @@ public sealed class AnimationPlayer : Component
         _stepping = [];
         _events = [];
         _fire = [];
+        _resolve = null;
     }
 
     /// <summary>Advances the playing clips by <paramref name="dt"/> game seconds, poses the transforms and fires the events passed.</summary>
@@ -283,7 +285,7 @@ public sealed class AnimationPlayer : Component
             _blender.AddLayer(playing, start, end - start);
             start = end;
         }
-        _blender.Apply(Resolve);
+        _blender.Apply(_resolve ??= Resolve);
     }
 
     private static void SortByLayerDescending(List<AnimationState> list)

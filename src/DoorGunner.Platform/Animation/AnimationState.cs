@@ -51,7 +51,10 @@ public sealed class AnimationState
 
     public float Length => Clip.Length;
 
-    /// <summary>Playing. Switching it on starts the clip without touching the others; switching it off stops it.</summary>
+    /// <summary>
+    /// Playing. Switching it on starts the clip at its current <see cref="Weight"/> without touching the others
+    /// (unlike <see cref="AnimationPlayer.Play(string)"/>); switching it off stops it.
+    /// </summary>
     public bool Enabled
     {
         get => _enabled;

@@ -30,6 +30,7 @@ public sealed class Engine
     public Engine(EngineOptions? options = null)
     {
         _options = options ?? new EngineOptions();
+        Log = _options.Log ?? new GameLog();
         Clock = new GameClock();
         World = new World(this);
         Scheduler = new Scheduler(Clock, Guard);
@@ -65,7 +66,7 @@ public sealed class Engine
 
     public GameRandom Random { get; }
 
-    public GameLog Log { get; } = new();
+    public GameLog Log { get; }
 
     public HostSettings Host { get; } = new();
 
