@@ -36,6 +36,8 @@ public sealed class ApnaControllerTests : GameTest
                 g.MuzzelsSpawn = [barrel.Transform];
                 g.ShellsSpawn = [barrel.Transform];
             });
+            GameObject launcher = e.CreateObject("Launcher");
+            launcher.AddComponent<BulletShoot>(b => { b.grenade = e.CreateTemplate("Rocket"); b.point = launcher; });
             GameObject rockets = e.CreateObject("Rockets");
             rockets.SetActive(false);
             _container = e.CreateObject("Weapons").AddComponent<GunContainer>(c => c.guns = [gunObject, rockets, e.CreateObject("Spare")]);
@@ -130,6 +132,16 @@ public sealed class ApnaControllerTests : GameTest
         _container.gunIndex = 2;
         _play.Frames(10, 0.05f);
         _container.Fire();
+        Assert.Equal(0, Bullets);
+    }
+
+    [Fact]
+    public void Rocket_requests_go_to_the_single_rocket_thrower_whatever_the_second_weapon_is()
+    {
+        _container.SwitchGun();
+        _play.RunFor(1.1f, 0.05f);
+        _container.Fire();
+        Assert.Single(_play.World.Objects, o => o.IsAlive && o.Name == "Rocket(Clone)");
         Assert.Equal(0, Bullets);
     }
 
