@@ -127,8 +127,8 @@ internal sealed class ContactTracker
             return;
         }
         Vector3 point = bodyOneCentre + (Vector3)contact.RelativePosition1;
-        // The library's normal points from the second body toward the first.
-        Vector3 towardOne = contact.Normal;
+        // The library's normal points from the first body toward the second (it pushes the second along it).
+        Vector3 towardOne = -(Vector3)contact.Normal;
         Vector3 towardLow = lowIsOne ? towardOne : -towardOne;
         ofLow.Add(new ContactPoint(point, towardLow, cLow, cHigh));
         ofHigh.Add(new ContactPoint(point, -towardLow, cHigh, cLow));

@@ -168,10 +168,11 @@ public sealed class PhysicsWorld : IEngineSystem
                 Detach(c);
             }
         }
+        JBody body = rb.Body;
         _bodies.Remove(rb);
-        _contacts.Forget(rb.Body);
-        _world.Remove(rb.Body);
+        _contacts.Forget(body);
         rb.Release();
+        _world.Remove(body);
         // Whatever stays in the world falls back to scenery, or to a body further up.
         foreach (Collider c in owned)
         {

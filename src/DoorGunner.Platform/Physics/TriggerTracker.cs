@@ -1,11 +1,11 @@
-using Jitter2.Dynamics;
-using JBody = Jitter2.Dynamics.RigidBody;
+using Jitter2.LinearMath;
 
 namespace DoorGunner.Platform.Physics;
 
 /// <summary>
-/// Which trigger pairs overlap, step by step, so each overlap start is reported once. Pairs the simulation did not
-/// test this step (both sides asleep, or neither dynamic) keep their state rather than counting as left.
+/// Which trigger pairs overlap, step by step, so each overlap start is reported once. A pair the simulation did not
+/// report this step still counts as overlapping while the two bounding boxes overlap: the library skips pairs that
+/// sleep (and the first step after waking), and that must not read as leaving and entering again.
 /// </summary>
 internal sealed class TriggerTracker
 {
@@ -44,7 +44,7 @@ internal sealed class TriggerTracker
         }
         foreach (Overlap pair in _previous)
         {
-            if (!_now.Contains(pair) && pair.A.World is not null && pair.B.World is not null && !WasTested(pair))
+            if (!_now.Contains(pair) && pair.A.World is not null && pair.B.World is not null && BoundsOverlap(pair.A, pair.B))
             {
                 _now.Add(pair);
             }
@@ -55,14 +55,26 @@ internal sealed class TriggerTracker
         return entered;
     }
 
-    private static bool WasTested(Overlap pair)
+    private static bool BoundsOverlap(Collider a, Collider b)
     {
-        JBody? a = pair.A.HostBody, b = pair.B.HostBody;
-        if (a is null || b is null)
+        if (Bounds(a) is not { } boxA || Bounds(b) is not { } boxB)
         {
-            return true;
+            return false;
         }
-        bool anyDynamic = a.MotionType == MotionType.Dynamic || b.MotionType == MotionType.Dynamic;
-        return anyDynamic && (a.IsActive || b.IsActive);
+        return !JBoundingBox.Disjoint(boxA, boxB);
+    }
+
+    private static JBoundingBox? Bounds(Collider c)
+    {
+        if (c.Shapes is not { Length: > 0 } shapes)
+        {
+            return null;
+        }
+        JBoundingBox box = shapes[0].WorldBoundingBox;
+        for (int i = 1; i < shapes.Length; i++)
+        {
+            box = JBoundingBox.CreateMerged(box, shapes[i].WorldBoundingBox);
+        }
+        return box;
     }
 }
