@@ -24,7 +24,7 @@ public sealed class ImpactEffectTests : ProjectileTest
 
         Incoming("Rock", heli, 0f);
         var strikes = new[] { Incoming("EnemyMissile", heli, 1f), Incoming("EnemyMissile", heli, 2f), Incoming("EnemyMissile", heli, 3f) };
-        Engine.RunFor(1f);
+        Engine.RunFor(3.7f);
 
         Assert.Equal(before - 6f, PlayerHelthScript.health);
         Assert.Equal(3, Alive("Heli blast(Clone)"));
@@ -103,12 +103,12 @@ public sealed class ImpactEffectTests : ProjectileTest
         Assert.False(effect.IsAlive);
     }
 
-    // A missile launched from in front of the helicopter at the given time, flying into it.
+    // A missile flying into the helicopter on a lane of its own, arriving later the larger the delay.
     private GameObject Incoming(string tag, GameObject heli, float delay)
     {
         GameObject missile = Create(tag + " " + delay);
         missile.Tag = tag;
-        missile.Transform.Position = heli.Transform.Position + new Vector3(0f, 0f, 10f + delay * 20f);
+        missile.Transform.Position = heli.Transform.Position + new Vector3(delay - 1.5f, 0f, 10f + delay * 20f);
         missile.AddComponent<RigidBody>(b =>
         {
             b.UseGravity = false;
