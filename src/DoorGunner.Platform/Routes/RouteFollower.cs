@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Platform.Animation;
 using DoorGunner.Platform.Core;
 
 namespace DoorGunner.Platform.Routes;
@@ -106,10 +107,15 @@ public sealed class RouteFollower : Component
         }
     }
 
-    /// <summary>Stops the object where it is.</summary>
+    /// <summary>Stops the object where it is and plays <see cref="IdleClip"/> on its animation player, if it has both.</summary>
     public void Pause()
     {
         IsPaused = true;
+        if (!string.IsNullOrEmpty(IdleClip))
+        {
+            // The player may sit on the object itself or on its model below it.
+            GameObject.GetComponentInChildren<AnimationPlayer>(includeInactive: true)?.Play(IdleClip);
+        }
     }
 
     /// <summary>Goes on from where the object was paused.</summary>

@@ -26,6 +26,7 @@ public sealed class WidgetSystem : IEngineSystem
     private readonly Dictionary<int, Widget> _pressed = [];
     private readonly List<Widget> _ordered = [];
     private readonly List<Notice> _notices = [];
+    private readonly List<WidgetDraw> _draws = [];
     private long _nextOrder;
 
     private WidgetSystem(Engine engine) => _engine = engine;
@@ -40,24 +41,12 @@ public sealed class WidgetSystem : IEngineSystem
     public float Scale => Widget.ScaleFor(_engine.ScreenWidth, _engine.ScreenHeight);
 
     /// <summary>Visible widgets, back to front.</summary>
-    public IReadOnlyList<Widget> VisibleInDrawOrder()
-    {
-        _ordered.Clear();
-        foreach (Widget w in _widgets)
-        {
-            if (w.Visible)
-            {
-                _ordered.Add(w);
-            }
-        }
-        _ordered.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
-        return [.. _ordered];
-    }
+    public IReadOnlyList<Widget> VisibleInDrawOrder() => [.. SortVisible()];
 
     /// <summary>The topmost visible widget that takes clicks at a screen point (pixels, origin top-left), or null.</summary>
     public Widget? HitTest(Vector2 screenTopLeft)
     {
-        IReadOnlyList<Widget> order = VisibleInDrawOrder();
+        List<Widget> order = SortVisible();
         for (int i = order.Count - 1; i >= 0; i--)
         {
             Widget w = order[i];
@@ -69,24 +58,27 @@ public sealed class WidgetSystem : IEngineSystem
         return null;
     }
 
-    /// <summary>What the renderer draws for the widget layer this frame, back to front, the notices last.</summary>
+    /// <summary>
+    /// What the renderer draws for the widget layer this frame, back to front, the notices last.
+    /// The list is reused: it holds until the next call.
+    /// </summary>
     public IReadOnlyList<WidgetDraw> DrawList()
     {
         float scale = Scale;
-        var list = new List<WidgetDraw>();
-        foreach (Widget w in VisibleInDrawOrder())
+        _draws.Clear();
+        foreach (Widget w in SortVisible())
         {
             if (w.Describe(w.ScreenRect, scale) is { } draw)
             {
-                list.Add(draw);
+                _draws.Add(draw);
             }
         }
         DropExpiredNotices();
         for (int i = 0; i < _notices.Count; i++)
         {
-            list.Add(NoticeDraw(_notices[i].Text, i, scale));
+            _draws.Add(NoticeDraw(_notices[i].Text, i, scale));
         }
-        return list;
+        return _draws;
     }
 
     /// <summary>
@@ -210,6 +202,20 @@ public sealed class WidgetSystem : IEngineSystem
         {
             b.IsPressed = false;
         }
+    }
+
+    private List<Widget> SortVisible()
+    {
+        _ordered.Clear();
+        foreach (Widget w in _widgets)
+        {
+            if (w.Visible)
+            {
+                _ordered.Add(w);
+            }
+        }
+        _ordered.Sort(static (a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : a.Order.CompareTo(b.Order));
+        return _ordered;
     }
 
     private void DropExpiredNotices()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Platform.Animation;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Routes;
@@ -107,7 +108,7 @@ public sealed class RouteFollowerTests
     }
 
     [Fact]
-    public void Time_scale_zero_holds_the_object_and_pause_resume_go_on_from_where_it_stood()
+    public void Time_scale_zero_pause_and_an_inactive_object_hold_the_motion_where_it_stood()
     {
         RouteFollower f = Follower(Square, f => f.InitialValue = 4f);
         _engine.RunFor(1f, Frame);
@@ -125,6 +126,44 @@ public sealed class RouteFollowerTests
         f.Resume();
         _engine.RunFor(1f, Frame);
         AssertNear(new Vector3(8, 0, 0), f.Transform.Position);
+
+        f.GameObject.SetActive(false);
+        _engine.RunFor(1f, Frame);
+        f.GameObject.SetActive(true);
+        _engine.RunFor(0.5f, Frame);
+        AssertNear(new Vector3(10, 0, 0), f.Transform.Position);
+    }
+
+    [Theory]
+    [InlineData(true, "Idle", "Idle")]
+    [InlineData(true, null, "Walk")]
+    [InlineData(false, "Idle", null)]
+    public void Pause_plays_the_idle_clip_on_the_soldiers_model(bool hasPlayer, string? idleClip, string? playing)
+    {
+        RouteFollower f = Follower(Square, f =>
+        {
+            f.InitialValue = 4f;
+            f.IdleClip = idleClip;
+        });
+        AnimationPlayer? player = null;
+        if (hasPlayer)
+        {
+            GameObject model = _engine.CreateObject("model", f.Transform);
+            player = model.AddComponent<AnimationPlayer>(p =>
+            {
+                p.AddClip(new AnimationClip("Walk", 1f) { WrapMode = WrapMode.Loop });
+                p.AddClip(new AnimationClip("Idle", 1f) { WrapMode = WrapMode.Loop });
+                p.DefaultClip = "Walk";
+            });
+            player.Play("Walk");
+        }
+        _engine.RunFor(1f, Frame);
+
+        f.Pause();
+        _engine.RunFor(1f, Frame);
+
+        AssertNear(new Vector3(4, 0, 0), f.Transform.Position);
+        Assert.Equal(playing, player?.States.SingleOrDefault(s => player.IsPlaying(s.Name))?.Name);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Rendering;
 using DoorGunner.Platform.Routes;
 
 namespace DoorGunner.Platform.Tests.Routes;
@@ -74,5 +75,25 @@ public sealed class WaypointRouteTests
         Assert.Equal(r.GetWaypoint(0), line[0]);
         Assert.Equal(r.GetWaypoint(1), line[8]);
         Assert.True(Vector3.Distance(r.GetWaypoint(2), line[^1]) < 1e-4f);
+    }
+
+    [Fact]
+    public void A_route_line_follows_the_route_as_its_waypoints_move()
+    {
+        WaypointRoute r = Route(false, false);
+        Transform a = _engine.CreateObject("a").Transform;
+        Transform b = _engine.CreateObject("b").Transform;
+        b.Position = new Vector3(0, 0, 10);
+        r.Waypoints = [a, b];
+        GameObject debug = _engine.CreateObject("debug");
+        LineRenderer line = debug.AddComponent<LineRenderer>();
+        debug.AddComponent<RouteLine>(l => l.Route = r);
+
+        _engine.Frame(0.02f);
+        Assert.Equal(2, line.PositionCount);
+        b.Position = new Vector3(5, 0, 10);
+        _engine.Frame(0.02f);
+
+        Assert.Equal(new Vector3(5, 0, 10), line.GetPosition(1));
     }
 }
