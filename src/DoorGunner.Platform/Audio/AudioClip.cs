@@ -18,6 +18,17 @@ public sealed class AudioClip
     public static AudioClip FromPcm16(string name, short[] samples, int sampleRate) =>
         new(name, Array.ConvertAll(samples, s => s / 32768f), sampleRate);
 
+    /// <summary>From float samples in −1..1 (copied; values outside are clipped).</summary>
+    public static AudioClip FromFloat(string name, ReadOnlySpan<float> samples, int sampleRate)
+    {
+        float[] copy = samples.ToArray();
+        for (int i = 0; i < copy.Length; i++)
+        {
+            copy[i] = float.IsFinite(copy[i]) ? Math.Clamp(copy[i], -1f, 1f) : 0f;
+        }
+        return new AudioClip(name, copy, sampleRate);
+    }
+
     public int Id { get; }
 
     public string Name { get; }

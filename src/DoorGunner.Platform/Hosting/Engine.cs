@@ -13,7 +13,7 @@ namespace DoorGunner.Platform.Hosting;
 /// <summary>
 /// The engine: the world of objects, game time, the schedulers, scenes, input, the drawing pass and the
 /// backends, driven one frame at a time by <see cref="Frame"/>:
-/// input → pending starts → physics steps due (fixed 0.02 s, capped) → frame steps → delayed calls and
+/// input → pending starts → physics steps due (fixed 0.02 s, capped) → systems' frame step → frame steps → delayed calls and
 /// waiting routines → after-frame steps → systems' late step → drawing pass → render → end of frame
 /// (removals, then a requested scene load).
 /// Single-threaded: every hook runs on the thread that calls <see cref="Frame"/>.
@@ -30,6 +30,7 @@ public sealed class Engine
     public Engine(EngineOptions? options = null)
     {
         _options = options ?? new EngineOptions();
+        Log = _options.Log ?? new GameLog();
         Clock = new GameClock();
         World = new World(this);
         Scheduler = new Scheduler(Clock, Guard);
@@ -65,7 +66,7 @@ public sealed class Engine
 
     public GameRandom Random { get; }
 
-    public GameLog Log { get; } = new();
+    public GameLog Log { get; }
 
     public HostSettings Host { get; } = new();
 
@@ -236,6 +237,10 @@ public sealed class Engine
         }
 
         World.RunPendingStarts();
+        foreach (IEngineSystem s in _systems.ToArray())
+        {
+            s.FrameStep();
+        }
         World.RunHooks(Hook.Frame, static c => c.OnFrame());
         Scheduler.Run();
         Routines.Run();
@@ -271,8 +276,8 @@ public sealed class Engine
     /// <summary>Runs frames until <paramref name="gameSeconds"/> of game time have passed (or a frame cap).</summary>
     public void RunFor(float gameSeconds, float frameSeconds = 1f / 60f)
     {
-        float end = Clock.Time + gameSeconds - 1e-5f;
-        for (int guard = 0; Clock.Time < end && guard < 10_000_000; guard++)
+        double end = Clock.ExactTime + gameSeconds - GameClock.DueTolerance;
+        for (int guard = 0; Clock.ExactTime < end && guard < 10_000_000; guard++)
         {
             Frame(frameSeconds);
         }

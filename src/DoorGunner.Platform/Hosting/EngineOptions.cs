@@ -1,5 +1,6 @@
 using System.Reflection;
 using DoorGunner.Platform.Audio;
+using DoorGunner.Platform.Diagnostics;
 using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Storage;
 
@@ -11,6 +12,9 @@ public sealed class EngineOptions
     public int Seed { get; init; } = 1;
 
     public IKeyValueStore? Store { get; init; }
+
+    /// <summary>The log to write to; the host passes the one its store and sinks already use. Default: a new, sinkless log.</summary>
+    public GameLog? Log { get; init; }
 
     public IRenderBackend? Renderer { get; init; }
 

@@ -8,6 +8,9 @@ public interface IEngineSystem
     /// <summary>After the components' physics-step hooks of each fixed step.</summary>
     void PhysicsStep(float dt) { }
 
+    /// <summary>Once per frame, before the components' frame steps (route motion runs here).</summary>
+    void FrameStep() { }
+
     /// <summary>After the after-frame steps, before the drawing pass.</summary>
     void LateFrame() { }
 

@@ -105,8 +105,15 @@ public sealed class InputState
 
     public void AddScroll(float notches) => ScrollWheel += notches;
 
+    /// <summary>Adds this frame's state of one finger, kept in finger-id order; a second report of the same finger replaces the first.</summary>
     public void AddTouch(Touch touch)
     {
+        int same = _touches.FindIndex(t => t.FingerId == touch.FingerId);
+        if (same >= 0)
+        {
+            _touches[same] = touch;
+            return;
+        }
         int i = _touches.FindIndex(t => t.FingerId > touch.FingerId);
         _touches.Insert(i < 0 ? _touches.Count : i, touch);
     }

@@ -3,30 +3,41 @@ using System.Numerics;
 namespace DoorGunner.Platform.Input;
 
 /// <summary>
-/// Scripted fingers for tests and the autopilot: press, drag and lift, turned into touches with the right
-/// phases frame by frame.
+/// Scripted fingers for tests and the autopilot: press, drag, lift or cancel, turned into touches with the
+/// right phases frame by frame. A finger pressed and lifted between two frames still reports began, then
+/// ended in the next frame, as a real quick tap does.
 /// </summary>
 public sealed class TouchScript : IInputBackend
 {
-    private readonly Dictionary<int, (Vector2 Pos, Vector2 Last, bool Began, bool Lifted)> _fingers = [];
+    private readonly SortedDictionary<int, Finger> _fingers = [];
 
     public IInputBackend? Next { get; set; }
 
-    public void Press(int finger, Vector2 position) => _fingers[finger] = (position, position, true, false);
+    /// <summary>Puts a finger down at a point (pixels, origin bottom-left).</summary>
+    public void Press(int finger, Vector2 position) => _fingers[finger] = new Finger { Position = position, Last = position, Began = true };
 
     public void MoveTo(int finger, Vector2 position)
     {
-        if (_fingers.TryGetValue(finger, out var f))
+        if (_fingers.TryGetValue(finger, out Finger? f))
         {
-            _fingers[finger] = f with { Pos = position };
+            f.Position = position;
         }
     }
 
     public void Lift(int finger)
     {
-        if (_fingers.TryGetValue(finger, out var f))
+        if (_fingers.TryGetValue(finger, out Finger? f))
         {
-            _fingers[finger] = f with { Lifted = true };
+            f.Lifted = true;
+        }
+    }
+
+    /// <summary>Takes the finger away as the system does when it interrupts a touch.</summary>
+    public void Cancel(int finger)
+    {
+        if (_fingers.TryGetValue(finger, out Finger? f))
+        {
+            f.Cancelled = true;
         }
     }
 
@@ -35,19 +46,40 @@ public sealed class TouchScript : IInputBackend
     public void Poll(InputState input)
     {
         Next?.Poll(input);
-        foreach (int id in _fingers.Keys.ToArray())
+        foreach ((int id, Finger f) in _fingers.ToArray())
         {
-            var f = _fingers[id];
-            TouchPhase phase = f.Began ? TouchPhase.Began : f.Lifted ? TouchPhase.Ended : f.Pos != f.Last ? TouchPhase.Moved : TouchPhase.Stationary;
-            input.AddTouch(new Touch(id, f.Pos, f.Began ? Vector2.Zero : f.Pos - f.Last, phase));
-            if (f.Lifted)
+            Vector2 delta = f.Position - f.Last;
+            TouchPhase phase;
+            if (f.Began)
             {
+                phase = TouchPhase.Began;
+                delta = Vector2.Zero;
+                f.Began = false;
+            }
+            else if (f.Cancelled || f.Lifted)
+            {
+                phase = f.Cancelled ? TouchPhase.Cancelled : TouchPhase.Ended;
                 _fingers.Remove(id);
             }
             else
             {
-                _fingers[id] = (f.Pos, f.Pos, false, false);
+                phase = delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
             }
+            f.Last = f.Position;
+            input.AddTouch(new Touch(id, f.Position, delta, phase));
         }
+    }
+
+    private sealed class Finger
+    {
+        public Vector2 Position { get; set; }
+
+        public Vector2 Last { get; set; }
+
+        public bool Began { get; set; }
+
+        public bool Lifted { get; set; }
+
+        public bool Cancelled { get; set; }
     }
 }

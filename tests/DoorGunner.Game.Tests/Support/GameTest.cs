@@ -1,26 +1,57 @@
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Diagnostics;
 using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Storage;
 
 namespace DoorGunner.Game.Tests.Support;
 
 /// <summary>
 /// Base of game tests: class-wide state reset, a fresh engine that rethrows component faults, a log
-/// the test can read, and a scene named as the test wants (levels are chosen through the level index).
+/// the test can read, a real store in a file of its own, and a scene named as the test wants (levels are
+/// chosen through the level index).
 /// </summary>
 [Collection(GameCollection.Name)]
-public abstract class GameTest
+public abstract class GameTest : IDisposable
 {
+    private readonly string _folder;
+
     protected GameTest()
     {
         ClassWideState.Reset();
-        Engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Seed = 7 });
+        _folder = Path.Combine(Path.GetTempPath(), "door-gunner-tests", Guid.NewGuid().ToString("N"));
+        Store = SqliteStore.Open(Path.Combine(_folder, "progress.db"));
+        Engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Seed = 7, Store = Store });
         Engine.Log.Attach(LogLines);
     }
 
     protected Engine Engine { get; }
 
     protected MemoryLogSink LogLines { get; } = new();
+
+    protected SqliteStore Store { get; }
+
+    public void Dispose()
+    {
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (!disposing)
+        {
+            return;
+        }
+        Store.Dispose();
+        try
+        {
+            Directory.Delete(_folder, true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
 
     /// <summary>Registers and starts a scene built by <paramref name="build"/>.</summary>
     protected void StartScene(string name, Action<Engine> build)

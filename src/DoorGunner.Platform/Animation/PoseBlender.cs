@@ -1,0 +1,142 @@
+using System.Numerics;
+using DoorGunner.Platform.Core;
+
+namespace DoorGunner.Platform.Animation;
+
+/// <summary>
+/// Mixes the poses of the playing clips per transform. Layers are taken from the highest down: a layer takes
+/// its summed weight (at most all) of what the layers above left over; within a layer clips share by weight.
+/// The result is normalised, so a clip fading in alone already shows fully, and transforms no clip animates keep their pose.
+/// </summary>
+internal sealed class PoseBlender
+{
+    private readonly Dictionary<string, Slot> _slots = new(StringComparer.Ordinal);
+    private readonly List<Slot> _used = [];
+
+    public void Begin()
+    {
+        foreach (Slot s in _used)
+        {
+            s.Reset();
+        }
+        _used.Clear();
+    }
+
+    /// <summary>Adds one layer's states; call from the highest layer down.</summary>
+    public void AddLayer(List<AnimationState> states, int start, int count)
+    {
+        for (int i = start; i < start + count; i++)
+        {
+            AnimationState s = states[i];
+            foreach (AnimationTrack track in s.Clip.Tracks)
+            {
+                if (track.Keys.Count > 0)
+                {
+                    SlotFor(track.Path).LayerSum += s.Weight;
+                }
+            }
+        }
+        for (int i = start; i < start + count; i++)
+        {
+            AnimationState s = states[i];
+            float clipTime = ClipTime.Wrap(s.Time, s.Length, s.EffectiveWrapMode);
+            foreach (AnimationTrack track in s.Clip.Tracks)
+            {
+                if (track.Keys.Count == 0)
+                {
+                    continue;
+                }
+                Slot slot = _slots[track.Path];
+                if (slot.LayerSum <= 0f || slot.Remaining <= 0f)
+                {
+                    continue;
+                }
+                float share = s.Weight / slot.LayerSum * Math.Min(slot.LayerSum, 1f) * slot.Remaining;
+                if (share <= 0f)
+                {
+                    continue;
+                }
+                track.Sample(clipTime, out Vector3 position, out Quaternion rotation);
+                slot.Add(position, rotation, share);
+            }
+        }
+        for (int i = start; i < start + count; i++)
+        {
+            foreach (AnimationTrack track in states[i].Clip.Tracks)
+            {
+                if (_slots.TryGetValue(track.Path, out Slot? slot) && slot.LayerSum > 0f)
+                {
+                    slot.Remaining *= 1f - Math.Min(slot.LayerSum, 1f);
+                    slot.LayerSum = 0f;
+                }
+            }
+        }
+    }
+
+    /// <summary>Writes the mixed poses to the transforms that <paramref name="resolve"/> finds.</summary>
+    public void Apply(Func<string, Transform?> resolve)
+    {
+        foreach (Slot s in _used)
+        {
+            if (s.Weight <= 0f)
+            {
+                continue;
+            }
+            Transform? target = resolve(s.Path);
+            if (target is not null)
+            {
+                target.LocalPosition = s.Position / s.Weight;
+                target.LocalRotation = s.Rotation;
+            }
+        }
+    }
+
+    private Slot SlotFor(string path)
+    {
+        if (!_slots.TryGetValue(path, out Slot? slot))
+        {
+            slot = new Slot(path);
+            _slots.Add(path, slot);
+        }
+        if (!slot.InUse)
+        {
+            slot.InUse = true;
+            _used.Add(slot);
+        }
+        return slot;
+    }
+
+    private sealed class Slot(string path)
+    {
+        public string Path { get; } = path;
+
+        public bool InUse { get; set; }
+
+        public Vector3 Position { get; private set; }
+
+        public Quaternion Rotation { get; private set; } = Quaternion.Identity;
+
+        public float Weight { get; private set; }
+
+        public float Remaining { get; set; } = 1f;
+
+        public float LayerSum { get; set; }
+
+        public void Add(Vector3 position, Quaternion rotation, float weight)
+        {
+            Position += position * weight;
+            Rotation = Weight <= 0f ? rotation : Quaternion.Normalize(Quaternion.Slerp(Rotation, rotation, weight / (Weight + weight)));
+            Weight += weight;
+        }
+
+        public void Reset()
+        {
+            InUse = false;
+            Position = Vector3.Zero;
+            Rotation = Quaternion.Identity;
+            Weight = 0f;
+            Remaining = 1f;
+            LayerSum = 0f;
+        }
+    }
+}

@@ -1,0 +1,213 @@
+using System.Numerics;
+using DoorGunner.Platform.Core;
+
+namespace DoorGunner.Platform.Rendering;
+
+/// <summary>
+/// Sprays particles from its object: a burst at the start of each cycle and a continuous rate during the
+/// cycle's <see cref="Duration"/>, into a cone around its forward direction. Particles fly, fall by
+/// <see cref="Gravity"/>, grow or shrink and change colour over their life, simulated on the CPU in game time:
+/// they freeze while the time scale is 0. The renderer draws them as camera-facing squares.
+/// </summary>
+public sealed class ParticleEmitter : Component
+{
+    public const float StandardGravity = 9.81f;
+
+    private Particle[] _particles = new Particle[16];
+    private int _count;
+    private bool _emitting;
+    private float _cycleTime;
+    private float _rateCarry;
+
+    /// <summary>Particles emitted at once when each cycle begins.</summary>
+    public int BurstCount { get; set; }
+
+    /// <summary>Particles per game second during the cycle.</summary>
+    public float EmitRate { get; set; }
+
+    /// <summary>Length of one cycle in game seconds.</summary>
+    public float Duration { get; set; } = 1f;
+
+    /// <summary>Cycles repeat (with their burst) until stopped.</summary>
+    public bool Looping { get; set; }
+
+    public bool PlayOnStart { get; set; } = true;
+
+    public float Lifetime { get; set; } = 1f;
+
+    public float MinSpeed { get; set; } = 1f;
+
+    public float MaxSpeed { get; set; } = 1f;
+
+    /// <summary>Half-angle in degrees of the cone around forward that particles leave in: 0 a line, 90 a hemisphere, 180 a sphere.</summary>
+    public float SpreadAngle { get; set; } = 25f;
+
+    public float StartSize { get; set; } = 0.5f;
+
+    public float EndSize { get; set; } = 0.5f;
+
+    public Color StartColor { get; set; } = Color.White;
+
+    public Color EndColor { get; set; } = Color.White.WithAlpha(0f);
+
+    /// <summary>Downward pull in multiples of <see cref="StandardGravity"/>; negative values make smoke rise.</summary>
+    public float Gravity { get; set; }
+
+    /// <summary>Particles stay where they were emitted (true) or move with the object (false).</summary>
+    public bool WorldSpace { get; set; } = true;
+
+    /// <summary>Emission beyond this many live particles is dropped.</summary>
+    public int MaxParticles { get; set; } = 1000;
+
+    /// <summary>Blended additively (fire, sparks, flashes) rather than by alpha (smoke, blood, spray).</summary>
+    public bool Additive { get; set; }
+
+    /// <summary>Sprite the squares show; null draws a soft round dot.</summary>
+    public Texture? Texture { get; set; }
+
+    public bool IsEmitting => _emitting;
+
+    public int AliveCount => _count;
+
+    public IReadOnlyList<Particle> Particles => new ArraySegment<Particle>(_particles, 0, _count);
+
+    /// <summary>The live particles without copying, for renderers.</summary>
+    public ReadOnlySpan<Particle> AliveParticles => new(_particles, 0, _count);
+
+    /// <summary>Starts a cycle now: its burst comes out at once, the rate follows.</summary>
+    public void Play()
+    {
+        _emitting = true;
+        _cycleTime = 0f;
+        _rateCarry = 0f;
+        Emit(BurstCount);
+    }
+
+    /// <summary>Ends emission; live particles finish their lives.</summary>
+    public void Stop() => _emitting = false;
+
+    /// <summary>Removes every live particle.</summary>
+    public void Clear() => _count = 0;
+
+    /// <summary>Emits <paramref name="count"/> particles at once, playing or not.</summary>
+    public void Emit(int count)
+    {
+        count = Math.Min(count, MaxParticles - _count);
+        if (count <= 0)
+        {
+            return;
+        }
+        if (_count + count > _particles.Length)
+        {
+            Array.Resize(ref _particles, Math.Max(_count + count, _particles.Length * 2));
+        }
+        GameRandom random = RenderList.Of(Engine).EffectsRandom;
+        Vector3 origin = WorldSpace ? Transform.Position : Vector3.Zero;
+        Quaternion turn = WorldSpace ? Transform.Rotation : Quaternion.Identity;
+        float cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * GameMath.Deg2Rad);
+        for (int i = 0; i < count; i++)
+        {
+            // Uniform over the spherical cap around +Z, then turned to the emitter's forward.
+            float cosT = 1f - random.Value * (1f - cosSpread);
+            float sinT = MathF.Sqrt(MathF.Max(0f, 1f - cosT * cosT));
+            float phi = random.Value * MathF.Tau;
+            var dir = new Vector3(sinT * MathF.Cos(phi), sinT * MathF.Sin(phi), cosT);
+            float speed = random.Range(MinSpeed, MaxSpeed);
+            _particles[_count++] = new Particle
+            {
+                Position = origin,
+                Velocity = Vector3.Transform(dir, turn) * speed,
+                Age = 0f,
+                Lifetime = MathF.Max(1e-3f, Lifetime),
+                Size = StartSize,
+                Color = StartColor,
+            };
+        }
+    }
+
+    protected internal override void OnStarted()
+    {
+        if (PlayOnStart)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnFrame()
+    {
+        float dt = Time.FrameTime;
+        if (dt <= 0f)
+        {
+            return;
+        }
+        Simulate(dt);
+        if (_emitting)
+        {
+            AdvanceEmission(dt);
+        }
+    }
+
+    private void Simulate(float dt)
+    {
+        var fall = new Vector3(0f, -Gravity * StandardGravity * dt, 0f);
+        if (!WorldSpace)
+        {
+            fall = Transform.InverseTransformDirection(fall);
+        }
+        int i = 0;
+        while (i < _count)
+        {
+            ref Particle p = ref _particles[i];
+            p.Age += dt;
+            if (p.Age >= p.Lifetime)
+            {
+                _particles[i] = _particles[--_count];
+                continue;
+            }
+            p.Velocity += fall;
+            p.Position += p.Velocity * dt;
+            float t = p.Age / p.Lifetime;
+            p.Size = StartSize + (EndSize - StartSize) * t;
+            p.Color = Color.Lerp(StartColor, EndColor, t);
+            i++;
+        }
+    }
+
+    private void AdvanceEmission(float dt)
+    {
+        float duration = MathF.Max(1e-3f, Duration);
+        while (dt > 0f && _emitting)
+        {
+            float step = MathF.Min(dt, duration - _cycleTime);
+            _rateCarry += EmitRate * step;
+            int whole = (int)_rateCarry;
+            _rateCarry -= whole;
+            Emit(whole);
+            _cycleTime += step;
+            dt -= step;
+            if (_cycleTime >= duration - 1e-6f)
+            {
+                if (Looping)
+                {
+                    _cycleTime = 0f;
+                    Emit(BurstCount);
+                }
+                else
+                {
+                    _emitting = false;
+                }
+            }
+        }
+    }
+
+    protected internal override void OnCloned(Component original)
+    {
+        _particles = new Particle[16];
+        _count = 0;
+        _emitting = false;
+    }
+
+    protected internal override void OnEnabled() => RenderList.Of(Engine).Add(this);
+
+    protected internal override void OnDisabled() => RenderList.Of(Engine).Remove(this);
+}

@@ -1,0 +1,48 @@
+namespace DoorGunner.Platform.Storage;
+
+/// <summary>Where saves and logs live: the folder given on the command line, else the user's data folder.</summary>
+public static class DataFolder
+{
+    public const string AppFolderName = "door-gunner";
+
+    /// <summary>
+    /// <paramref name="overrideDir"/> when given, else <c>$XDG_DATA_HOME/door-gunner</c>, else
+    /// <c>~/.local/share/door-gunner</c>. The folder is created; the full path is returned.
+    /// </summary>
+    public static string Resolve(string? overrideDir) => Resolve(overrideDir, Environment.GetEnvironmentVariable);
+
+    internal static string Resolve(string? overrideDir, Func<string, string?> environment)
+    {
+        string folder;
+        if (!string.IsNullOrWhiteSpace(overrideDir))
+        {
+            folder = overrideDir;
+        }
+        else
+        {
+            // Only an absolute XDG_DATA_HOME counts; a relative one is to be ignored.
+            string? xdg = environment("XDG_DATA_HOME");
+            string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+                ? xdg
+                : Path.Combine(Home(environment), ".local", "share");
+            folder = Path.Combine(root, AppFolderName);
+        }
+        string full = Path.GetFullPath(folder);
+        Directory.CreateDirectory(full);
+        return full;
+    }
+
+    private static string Home(Func<string, string?> environment)
+    {
+        string? home = environment("HOME");
+        if (string.IsNullOrEmpty(home))
+        {
+            home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        }
+        if (string.IsNullOrEmpty(home))
+        {
+            throw new InvalidOperationException("No home folder to keep saves in; pass a data folder.");
+        }
+        return home;
+    }
+}

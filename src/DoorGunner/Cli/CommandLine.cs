@@ -1,0 +1,154 @@
+using System.Globalization;
+
+namespace DoorGunner.Cli;
+
+/// <summary>
+/// Parses the exe's options. Values follow their option as the next argument or after '='
+/// (<c>--level 3</c>, <c>--level=3</c>). Anything unknown, repeated or out of range is refused with one line.
+/// </summary>
+public static class CommandLine
+{
+    public const string ProgramName = "door-gunner";
+
+    public const int FirstLevel = 1;
+
+    public const int LastLevel = 15;
+
+    public const string Usage = """
+        Usage: dotnet run --project src/DoorGunner -- [options]
+
+          --level N          jump straight into mission N (1 to 15)
+          --autoplay         let the autopilot play
+          --headless         run without a window (with --autoplay as fast as the machine allows)
+          --screenshot PATH  save the frame given by --frames to PATH and exit
+          --frames N         run N frames, then exit
+          --data-dir DIR     keep saves and logs in DIR
+          --seed N           fix the randomness
+          --help             show this text
+
+        """;
+
+    public static CommandLineResult Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var options = new GameOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            // "-h" is the one short form people type without thinking.
+            string arg = args[i] is "-h" ? "--help" : args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                return CommandLineResult.Fail($"unexpected argument '{arg}'");
+            }
+            int eq = arg.IndexOf('=', StringComparison.Ordinal);
+            string name = eq < 0 ? arg : arg[..eq];
+            string? inline = eq < 0 ? null : arg[(eq + 1)..];
+            if (!seen.Add(name))
+            {
+                return CommandLineResult.Fail($"{name} is given twice");
+            }
+
+            string? error;
+            switch (name)
+            {
+                case "--autoplay":
+                case "--headless":
+                case "--help":
+                    if (inline is not null)
+                    {
+                        return CommandLineResult.Fail($"{name} takes no value, got '{inline}'");
+                    }
+                    options = name switch
+                    {
+                        "--autoplay" => options with { Autoplay = true },
+                        "--headless" => options with { Headless = true },
+                        _ => options with { Help = true },
+                    };
+                    continue;
+                case "--level":
+                    error = Number(name, TakeValue(args, ref i, inline), FirstLevel, LastLevel, "a number from 1 to 15", out int level);
+                    options = options with { Level = level };
+                    break;
+                case "--frames":
+                    error = Number(name, TakeValue(args, ref i, inline), 1, int.MaxValue, "a whole number of at least 1", out int frames);
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    error = Number(name, TakeValue(args, ref i, inline), int.MinValue, int.MaxValue, "a whole number", out int seed);
+                    options = options with { Seed = seed };
+                    break;
+                case "--screenshot":
+                    error = Path(name, TakeValue(args, ref i, inline), "a file path", out string? shot);
+                    options = options with { ScreenshotPath = shot };
+                    break;
+                case "--data-dir":
+                    error = Path(name, TakeValue(args, ref i, inline), "a folder", out string? dir);
+                    options = options with { DataDir = dir };
+                    break;
+                default:
+                    return CommandLineResult.Fail($"unknown option {name}");
+            }
+            if (error is not null)
+            {
+                return CommandLineResult.Fail(error);
+            }
+        }
+        return Combination(options) is string conflict ? CommandLineResult.Fail(conflict) : CommandLineResult.Ok(options);
+    }
+
+    private static string? Combination(GameOptions o)
+    {
+        if (o.Help)
+        {
+            return null;
+        }
+        if (o.ScreenshotPath is not null && o.Frames is null)
+        {
+            return "--screenshot needs --frames N to say which frame to save";
+        }
+        if (o.ScreenshotPath is not null && o.Headless)
+        {
+            return "--screenshot needs a window, so it cannot go with --headless";
+        }
+        if (o.Headless && o.Frames is null && !o.Autoplay)
+        {
+            // Nothing would ever end such a run.
+            return "--headless needs --frames N or --autoplay";
+        }
+        return null;
+    }
+
+    /// <summary>The option's value: after '=', else the next argument unless that is another option.</summary>
+    private static string? TakeValue(IReadOnlyList<string> args, ref int i, string? inline)
+    {
+        if (inline is not null)
+        {
+            return inline;
+        }
+        if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+        {
+            i++;
+            return args[i];
+        }
+        return null;
+    }
+
+    private static string? Number(string name, string? text, int min, int max, string wanted, out int value)
+    {
+        if (text is not null
+            && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)
+            && value >= min && value <= max)
+        {
+            return null;
+        }
+        value = 0;
+        return text is null ? $"{name} needs {wanted}" : $"{name} needs {wanted}, got '{text}'";
+    }
+
+    private static string? Path(string name, string? text, string wanted, out string? value)
+    {
+        value = string.IsNullOrWhiteSpace(text) ? null : text;
+        return value is null ? $"{name} needs {wanted}" : null;
+    }
+}

@@ -1,0 +1,175 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+using DoorGunner.Platform.Diagnostics;
+using DoorGunner.Platform.Storage;
+using DoorGunner.StoreWriter;
+using Microsoft.Data.Sqlite;
+
+namespace DoorGunner.Platform.Tests.Storage;
+
+public sealed class SqliteStoreTests : IDisposable
+{
+    private readonly TempFolder _temp = new();
+    private readonly string _file;
+
+    public SqliteStoreTests() => _file = _temp.File("progress.db");
+
+    public void Dispose() => _temp.Dispose();
+
+    [Fact]
+    public void Values_survive_reopening_and_keep_their_kind()
+    {
+        using (SqliteStore store = SqliteStore.Open(_file))
+        {
+            store.SetInt("Level", 3);
+            store.SetInt("Level", 4);
+            store.SetInt("min", int.MinValue);
+            store.SetInt("max", int.MaxValue);
+            store.SetString("name", "Überflug ✈");
+            store.SetString("it's", "");
+            store.SetInt("flip", 1);
+            store.SetString("flip", "now text");
+        }
+
+        using SqliteStore again = SqliteStore.Open(_file);
+        Assert.Equal(4, again.GetInt("Level"));
+        Assert.Equal(int.MinValue, again.GetInt("min"));
+        Assert.Equal(int.MaxValue, again.GetInt("max"));
+        Assert.Equal("Überflug ✈", again.GetString("name"));
+        Assert.True(again.HasKey("it's"));
+        Assert.Equal("", again.GetString("it's", "default"));
+        Assert.Equal("now text", again.GetString("flip"));
+
+        // Asking for the other kind, or for a missing key, gives the default.
+        Assert.Equal(-1, again.GetInt("flip", -1));
+        Assert.Equal("x", again.GetString("Level", "x"));
+        Assert.Equal(9, again.GetInt("missing", 9));
+        Assert.False(again.HasKey("missing"));
+        Assert.False(again.HasKey("level"));
+    }
+
+    [Fact]
+    public void A_value_written_by_another_process_is_read_here()
+    {
+        using (Process writer = StoreWriterProcess.Start("set", _file, "m3", "42"))
+        {
+            Assert.True(writer.WaitForExit(60_000));
+            Assert.Equal(0, writer.ExitCode);
+        }
+
+        using SqliteStore store = SqliteStore.Open(_file);
+        Assert.Equal(42, store.GetInt("m3"));
+    }
+
+    [Theory]
+    // A big value makes each write span many pages and most of a round's time, so most kills land inside one.
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(7)]
+    [InlineData(13)]
+    [InlineData(21)]
+    [InlineData(31)]
+    [InlineData(47)]
+    [InlineData(70)]
+    public void A_writer_killed_mid_write_leaves_the_old_or_the_new_value(int msAfterFirstWrite)
+    {
+        const int kib = 4096;
+        int lastAnnounced;
+        using (Process writer = StoreWriterProcess.Start("churn", _file, "big", kib.ToString()))
+        {
+            string? first = writer.StandardOutput.ReadLine();
+            Assert.Equal("1", first);
+            Thread.Sleep(msAfterFirstWrite);
+            writer.Kill(entireProcessTree: true);
+            Assert.True(writer.WaitForExit(60_000));
+            string[] rest = writer.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            lastAnnounced = rest.Length > 0 ? int.Parse(rest[^1]) : 1;
+        }
+
+        using SqliteStore store = SqliteStore.Open(_file);
+        string value = store.GetString("big");
+        int round = int.Parse(value.AsSpan(0, 8));
+        Assert.InRange(round, lastAnnounced, lastAnnounced + 1);
+        Assert.Equal(StorePayload.Make(round, kib), value);
+        Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
+    }
+
+    public static TheoryData<string> DamagedFiles => ["text", "header then noise", "torn page", "foreign database"];
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void A_file_that_is_not_a_store_is_moved_aside_unchanged_and_a_new_store_is_used(string kind)
+    {
+        byte[] original = MakeDamaged(kind);
+        var log = new GameLog();
+        var lines = new MemoryLogSink();
+        log.Attach(lines);
+
+        using (SqliteStore store = SqliteStore.Open(_file, log))
+        {
+            Assert.False(store.HasKey("Level"));
+            store.SetInt("Level", 2);
+            Assert.Equal(2, store.GetInt("Level"));
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(_temp.Path, "progress.db.damaged-*"));
+        Assert.Matches(new Regex(@"progress\.db\.damaged-\d{8}T\d{6}Z$"), aside);
+        Assert.Equal(original, File.ReadAllBytes(aside));
+        string line = Assert.Single(lines.Lines);
+        Assert.Contains(Path.GetFileName(aside), line);
+
+        using SqliteStore reopened = SqliteStore.Open(_file, log);
+        Assert.Equal(2, reopened.GetInt("Level"));
+        Assert.Single(lines.Lines);
+    }
+
+    [Fact]
+    public void An_empty_file_is_an_empty_store_not_damage()
+    {
+        File.WriteAllBytes(_file, []);
+        using SqliteStore store = SqliteStore.Open(_file);
+        store.SetString("GDPR", "1");
+        Assert.Equal("1", store.GetString("GDPR"));
+        Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
+    }
+
+    private byte[] MakeDamaged(string kind)
+    {
+        switch (kind)
+        {
+            case "text":
+                File.WriteAllText(_file, "these are not the saves you are looking for\n");
+                break;
+            case "header then noise":
+                byte[] bytes = new byte[8192];
+                new Random(5).NextBytes(bytes);
+                "SQLite format 3\0"u8.CopyTo(bytes);
+                File.WriteAllBytes(_file, bytes);
+                break;
+            case "torn page":
+                using (SqliteStore store = SqliteStore.Open(_file))
+                {
+                    for (int i = 0; i < 200; i++)
+                    {
+                        store.SetString("k" + i, new string('v', 500));
+                    }
+                }
+                byte[] db = File.ReadAllBytes(_file);
+                Array.Fill(db, (byte)0x5A, 4096, 4096);
+                File.WriteAllBytes(_file, db);
+                break;
+            case "foreign database":
+                using (var other = new SqliteConnection($"Data Source={_file};Pooling=False"))
+                {
+                    other.Open();
+                    using SqliteCommand make = other.CreateCommand();
+                    make.CommandText = "CREATE TABLE entries (id INTEGER PRIMARY KEY, body BLOB)";
+                    make.ExecuteNonQuery();
+                }
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(kind));
+        }
+        return File.ReadAllBytes(_file);
+    }
+}
