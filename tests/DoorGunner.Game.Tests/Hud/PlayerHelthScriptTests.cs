@@ -1,4 +1,5 @@
 using DoorGunner.Game.Tests.Support;
+using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
 using DoorGunner.Platform.Rendering;
@@ -12,6 +13,7 @@ public sealed class PlayerHelthScriptTests : GameTest
     private readonly Texture _full = new("full", 4, 4);
     private readonly Texture _complete = new("complete", 674, 62);
     private readonly Texture _failed = new("failed", 549, 62);
+    private readonly AudioClip _crash = new("crash", new float[441], 44100);
     private PlayerHelthScript _hud = null!;
     private GameObject _pause = null!;
     private GameObject _skip = null!;
@@ -27,8 +29,11 @@ public sealed class PlayerHelthScriptTests : GameTest
             _pause = Create("Pause");
             _skip = Create("Skip");
             _gun = Create("Gun").AddComponent<MachineGun>();
-            _hud = Create("Referee").AddComponent<PlayerHelthScript>(h =>
+            GameObject referee = Create("Referee");
+            referee.AddComponent<AudioSource>();
+            _hud = referee.AddComponent<PlayerHelthScript>(h =>
             {
+                h.destroyHeliSound = _crash;
                 h.pauseButton = _pause;
                 h.skipButton = _skip;
                 h.score = _score;
@@ -190,11 +195,13 @@ public sealed class PlayerHelthScriptTests : GameTest
             h.bndaKhatam = wreck = Create("Cockpit");
         });
         PlayerHelthScript.health = health;
-        Engine.Frame(0.02f);
+        Engine.Frames(2, 0.02f);
 
         Assert.Equal(lost, _hud.IsCalling("missionFailedMenuShow"));
         Assert.Equal(!lost, look.Enabled);
         Assert.Equal(!lost, wreck.ActiveSelf);
+        // The crash sound restarts every frame until the outcome steps silence it.
+        Assert.Equal(lost ? 2 : 0, ((RecordingAudioBackend)Engine.Audio).Played.Count(p => p.Clip == _crash));
     }
 
     [Fact]
