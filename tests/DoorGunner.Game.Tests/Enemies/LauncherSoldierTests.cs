@@ -75,8 +75,7 @@ public sealed class LauncherSoldierTests : EnemyTest
     public void The_copy_flies_by_the_missile_the_shown_rocket_carries_and_explodes_on_the_helicopter()
     {
         OpenScene();
-        // Close behind where the copy appears (300 ahead of the launch point), as a helicopter closing in.
-        GameObject heli = Player(new Vector3(0f, 1f, 312f));
+        GameObject heli = Player(new Vector3(0f, 1f, 360f));
         heli.AddComponent<BoxCollider>(c => c.Size = new Vector3(6f, 3f, 10f));
         GameObject s = LauncherSoldier("Launcher soldier", Vector3.Zero);
         GameObject shown = s.Transform.Find("Launcher/AnimationFreeObject")!.GameObject;
