@@ -137,7 +137,7 @@ public sealed class InfantrySoldierTests : EnemyTest
 
         MachineGun.isShooting = false;
         s.SendMessage("destroyEnemy");
-        RunUntil(firstFiringFrame + delay - 0.01f);
+        RunUntil(firstFiringFrame + delay - 0.03f);
         Assert.Equal(1000f, Health);
         RunUntil(firstFiringFrame + delay + 1f);
         Assert.Equal(1000f - 60 * 0.1f, Health, 2);

@@ -72,6 +72,25 @@ public sealed class LauncherSoldierTests : EnemyTest
     }
 
     [Fact]
+    public void The_copy_flies_by_the_missile_the_shown_rocket_carries_and_explodes_on_the_helicopter()
+    {
+        OpenScene();
+        GameObject heli = Player(new Vector3(0f, 1f, 360f));
+        heli.AddComponent<BoxCollider>(c => c.Size = new Vector3(6f, 3f, 10f));
+        GameObject s = LauncherSoldier("Launcher soldier", Vector3.Zero);
+        GameObject shown = s.Transform.Find("Launcher/AnimationFreeObject")!.GameObject;
+        shown.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.04f, 0.04f, 0.2f));
+        shown.AddComponent<MissileTrajectory>(m => m.autodestroySec = 600f);
+        s.GetComponent<launcher_EnemyFiring>()!.Enabled = true;
+
+        Engine.RunFor(1f);
+
+        Assert.Equal(960f, Health);
+        Assert.Equal(0, Alive(Copy));
+        Assert.Single(shown.GetComponents<BoxCollider>());
+    }
+
+    [Fact]
     public void Both_soldiers_fire_copies_of_the_first_soldiers_rocket_from_their_own_launch_points()
     {
         OpenScene();
