@@ -14,25 +14,11 @@ public sealed class InfantrySoldierTests : EnemyTest
         if (variant)
         {
             s.Tag = "Enemyrun";
-            s.AddComponent<PatrolBehavior1>(p =>
-            {
-                p.model = s.Transform;
-                p.runAnim = ClipOf(s, "Run");
-                p.attackAnim = ClipOf(s, "Fire_standing");
-                p.dieAnim = ClipOf(s, "Daying_on_back");
-                p.EnemyMuzzel = muzzle;
-            });
+            AddRunner(s, muzzle);
         }
         else
         {
-            s.AddComponent<PatrolBehavior>(p =>
-            {
-                p.model = s.Transform;
-                p.runAnim = ClipOf(s, "Run");
-                p.attackAnim = ClipOf(s, "Fire_standing");
-                p.dieAnim = ClipOf(s, "Daying_on_back");
-                p.enemyMuzzle = muzzle;
-            });
+            AddPatrol(s, muzzle);
         }
         return s;
     }

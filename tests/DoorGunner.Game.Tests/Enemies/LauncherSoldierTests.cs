@@ -18,16 +18,11 @@ public sealed class LauncherSoldierTests : EnemyTest
         Create("AnimationFreeObject", launcher.Transform).Transform.LocalPosition = new Vector3(0f, 40f, 50f);
         GameObject launchPoint = Create("LaunchPoint", s.Transform);
         launchPoint.Transform.LocalPosition = new Vector3(0f, 1f, 1f);
-        s.AddComponent<launcher_EnemyFiring>(f =>
+        AddLauncherFiring(s, launchPoint, f =>
         {
-            f.model = s.Transform;
-            f.attackAnim = ClipOf(s, "MRG_Fire_Squat");
-            f.IDLE = ClipOf(s, "MRG_IDLE");
             f.dieAnim = ClipOf(s, dieClip);
-            f.rocketPostion = launchPoint;
             f.fireSound = Sound("rocket");
             f.deathSound = Sound("death");
-            f.Enabled = false;
         });
         return s;
     }
