@@ -46,16 +46,7 @@ public abstract class ProjectileTest : EnemyTest
                 AddRunner(s, muzzle);
                 break;
             case "Enemy1":
-                s.AddComponent<launcher_EnemyFiring>(f =>
-                {
-                    f.model = s.Transform;
-                    f.attackAnim = ClipOf(s, "MRG_Fire_Squat");
-                    f.IDLE = ClipOf(s, "MRG_IDLE");
-                    f.dieAnim = ClipOf(s, "MRG_Daying_on_back");
-                    f.rocketPostion = muzzle;
-                    f.deathSound = Sound("launcher death");
-                    f.Enabled = false;
-                });
+                AddLauncherFiring(s, muzzle, f => f.deathSound = Sound("launcher death"));
                 break;
             case "MRG1":
                 s.AddComponent<mrganimation>(m =>
@@ -88,24 +79,4 @@ public abstract class ProjectileTest : EnemyTest
 
     /// <summary>How many times the patrol deaths ran since <paramref name="before"/>: each death moves its four-step fall counter on.</summary>
     protected static int FallsSince(int before, int now) => ((now - before) % 4 + 4) % 4;
-
-    private static void AddPatrol(GameObject s, GameObject muzzle) =>
-        s.AddComponent<PatrolBehavior>(p =>
-        {
-            p.model = s.Transform;
-            p.runAnim = ClipOf(s, "Run");
-            p.attackAnim = ClipOf(s, "Fire_standing");
-            p.dieAnim = ClipOf(s, "Daying_on_back");
-            p.enemyMuzzle = muzzle;
-        });
-
-    private static void AddRunner(GameObject s, GameObject muzzle) =>
-        s.AddComponent<PatrolBehavior1>(p =>
-        {
-            p.model = s.Transform;
-            p.runAnim = ClipOf(s, "Run");
-            p.attackAnim = ClipOf(s, "Fire_standing");
-            p.dieAnim = ClipOf(s, "Daying_on_back");
-            p.EnemyMuzzel = muzzle;
-        });
 }

@@ -95,13 +95,17 @@ public class LifecycleTests
     [Fact]
     public void Two_identical_runs_give_identical_positions()
     {
-        Assert.Equal(Pile(), Pile());
+        float[] first = Pile(multiThreaded: false);
+
+        Assert.Equal(first, Pile(multiThreaded: false));
+        Assert.Equal(first, Pile(multiThreaded: true));
     }
 
     /// <summary>A heap of tumbling boxes and balls, kicked with the engine's seeded randomness.</summary>
-    private static float[] Pile()
+    private static float[] Pile(bool multiThreaded)
     {
         var scene = new PhysicsScene();
+        scene.World.MultiThreaded = multiThreaded;
         scene.Ground();
         var bodies = new List<GameObject>();
         for (int i = 0; i < 40; i++)
@@ -120,6 +124,8 @@ public class LifecycleTests
             o.GetComponent<RigidBody>()!.AddForce(kick, ForceMode.VelocityChange);
         }
         scene.Seconds(4f);
+        // The heap really fell and tumbled: the top body started 28 units up.
+        Assert.InRange(bodies[^1].Transform.Position.Y, 0f, 10f);
         return [.. bodies.SelectMany(o => new[] { o.Transform.Position.X, o.Transform.Position.Y, o.Transform.Position.Z, o.Transform.Rotation.W })];
     }
 }
