@@ -20,8 +20,6 @@ public static class EffectTemplates
 
     private static readonly Material Tracer = new(new Color(1f, 0.86f, 0.4f), lit: false);
     private static readonly Material EnemyTracerGlow = new(new Color(1f, 0.45f, 0.2f), lit: false);
-    private static readonly Material Brass = new(Color.FromBytes(214, 170, 70));
-    private static readonly Material MissileBody = new(Color.FromBytes(180, 184, 176));
 
     public static EffectSet Build(SceneBuilder scene, Transform holder)
     {
@@ -35,7 +33,7 @@ public static class EffectTemplates
             .With<WFX_Demo_DeleteAfterDelay>();
         GameObject shell = scene.Template("Shell", holder)
             .With<RigidBody>(b => b.Mass = 0.02f)
-            .Drawn(Primitives.Cylinder(0.025f, 0.09f, 6), Brass);
+            .Drawn(PropModels.ShellCasingMesh);
         GameObject bullet = scene.Template("Bullet", holder)
             .Tag("Bullet")
             .With<RigidBody>(b => b.UseGravity = false)
@@ -55,8 +53,7 @@ public static class EffectTemplates
         GameObject rocket = scene.Template("Rocket", holder)
             .With<RigidBody>(b => b.Mass = 2f)
             .With<SphereCollider>(c => c.Radius = 0.3f)
-            .Drawn(MissileMesh(), MissileBody)
-            .Child("Trail", t => t.At(0f, 0f, -0.8f).Rotated(0f, 180f, 0f).With<ParticleEmitter>(Effects.Trail))
+            .Missile()
             .With<rocket>(r => r.muzzle = explosion);
         return new EffectSet(bullet, shell, flash, blood, splash, sparks, explosion, rocket,
             EnemyTracer(scene, holder), EnemyMissile(scene, holder), HeliRocket(scene, holder));
@@ -100,8 +97,7 @@ public static class EffectTemplates
                 c.Direction = 2;
             })
             .With<AudioSource>()
-            .Drawn(MissileMesh(), MissileBody)
-            .Child("Trail", t => t.At(0f, 0f, -0.8f).Rotated(0f, 180f, 0f).With<ParticleEmitter>(Effects.Trail))
+            .Missile()
             .With<MissileTrajectory>(m => m.autodestroySec = 5f);
 
     /// <summary>The enemy helicopter's rockets: they bang on the cabin and leave a blast on the gunner's camera.</summary>
@@ -115,18 +111,11 @@ public static class EffectTemplates
             })
             .With<SphereCollider>(c => c.Radius = 0.35f)
             .With<AudioSource>()
-            .Drawn(MissileMesh(), MissileBody)
-            .Child("Trail", t => t.At(0f, 0f, -0.8f).Rotated(0f, 180f, 0f).With<ParticleEmitter>(Effects.Trail))
+            .Missile()
             .With<missileScript>(m =>
             {
                 m.missileSpeed = 90f;
                 m.autoDestroytime = 4f;
                 m.explosionSound = GameSounds.Explosion;
             });
-
-    private static Mesh MissileMesh() => new MeshBuilder()
-        .With(Matrix4x4.CreateRotationX(MathF.PI / 2f), b => b
-            .Cylinder(Vector3.Zero, 0.12f, 1.2f, Color.FromBytes(180, 184, 176), 8)
-            .Cone(new Vector3(0f, 0.85f, 0f), 0.12f, 0.5f, Color.FromBytes(150, 40, 30), 8))
-        .Build("Missile");
 }

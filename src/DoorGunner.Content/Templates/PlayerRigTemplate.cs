@@ -32,7 +32,6 @@ public static class PlayerRigTemplate
     /// </summary>
     public const int AirframeLayer = 26;
 
-    private static readonly Color Paint = Color.FromBytes(78, 96, 70);
     private static readonly Material Gunmetal = new(Color.FromBytes(52, 56, 60));
 
     public static PlayerRig Place(SceneBuilder scene, Transform levelRoot, EffectSet fx, PlayerRigSettings settings)
@@ -67,17 +66,11 @@ public static class PlayerRigTemplate
                 a.PlayOnStart = true;
                 a.Volume = 0.35f;
             })
-            .Drawn(HelicopterMeshes.Body(Paint));
-
+            ;
+        PlayerHelicopterModel.Build(player, withGun: false);
+        player.Transform.Find("MainRotor")!.GameObject.AddComponent<RotateHeliBlade>(b => b.speed = 900f);
+        player.Transform.Find("TailRotor")!.GameObject.AddComponent<TigerRotorRotation>(t => t.speed = 1600);
         Airframe(player);
-        player.Child("Main Rotor", r => r.At(0f, 1.8f, -0.3f).Drawn(HelicopterMeshes.MainRotor(), new Material { DoubleSided = true })
-            .With<RotateHeliBlade>(b => b.speed = 900f));
-        player.Child("Tail Rotor", r => r.At(0.25f, 1.1f, -6.6f).Drawn(HelicopterMeshes.TailRotor(), new Material { DoubleSided = true })
-            .With<TigerRotorRotation>(t =>
-            {
-                t.speed = 1600;
-                t.x = true;
-            }));
         player.Child("Impact Point", out GameObject impactPoint, p => p.At(0f, 0f, 1.5f));
 
         // Outside, behind and to the left, looking at the airframe: the intro shot.
@@ -152,18 +145,19 @@ public static class PlayerRigTemplate
     /// <summary>The parts enemy missiles strike, each with its collider, tagged as the missiles test them.</summary>
     private static void Airframe(ObjectBuilder player)
     {
-        player.Child("Fuselage", p => p.Tag("HeliEffct").Layer(AirframeLayer).With<BoxCollider>(c => c.Size = new Vector3(2.4f, 2.2f, 4.6f)));
-        player.Child("Nose", p => p.Tag("HELIHIT").Layer(AirframeLayer).At(0f, -0.2f, 2.9f).With<BoxCollider>(c => c.Size = new Vector3(2.1f, 1.6f, 1.4f)));
-        player.Child("Tail Boom", p => p.Tag("HELIHIT").Layer(AirframeLayer).At(0f, 0.35f, -4.4f).With<BoxCollider>(c => c.Size = new Vector3(0.8f, 0.8f, 4.6f)));
-        player.Child("Cabin", p => p.Tag("GameObject").Layer(AirframeLayer).At(0f, -1.1f, 0.3f).With<BoxCollider>(c => c.Size = new Vector3(2.4f, 0.8f, 4f)));
-        player.Child("Gun Pod", p => p.Tag("Guns").Layer(AirframeLayer).At(0f, -1.2f, 3.4f)
-            .Drawn(Primitives.Box(new Vector3(0.6f, 0.5f, 0.8f)), Gunmetal)
-            .With<BoxCollider>(c => c.Size = new Vector3(0.6f, 0.5f, 0.8f)));
+        Part(player, "Fuselage", "HeliEffct", new Vector3(0f, 0.9f, 0.2f), new Vector3(2.3f, 1.8f, 4.4f));
+        Part(player, "Nose", "HELIHIT", new Vector3(0f, 0.7f, 3f), new Vector3(2f, 1.4f, 1.3f));
+        Part(player, "Tail Boom", "HELIHIT", new Vector3(0f, 1.3f, -4.7f), new Vector3(0.8f, 0.7f, 5.8f));
+        Part(player, "Cabin", "GameObject", new Vector3(0f, 0.2f, 0.4f), new Vector3(2.2f, 0.4f, 3.6f));
+        Part(player, "Gun Mount", "Guns", new Vector3(-1.3f, 1f, 1f), new Vector3(0.5f, 0.6f, 0.8f));
     }
 
+    private static void Part(ObjectBuilder player, string name, string tag, Vector3 at, Vector3 size) =>
+        player.Child(name, p => p.Tag(tag).Layer(AirframeLayer).At(at).With<BoxCollider>(c => c.Size = size));
+
     /// <summary>
-    /// The chin gunner: camera, view turning and fire controls, inactive until the intro hands over. The rotary
-    /// gun hangs in the lower right of the view and turns with it.
+    /// The door gunner: camera, view turning and fire controls, inactive until the intro hands over. The seat
+    /// faces out of the open left door; the rotary gun hangs in the lower right of the view and turns with it.
     /// </summary>
     private static (GameObject, Camera, MouseLook, ApnaController, GunContainer, MachineGun) GunnerView(ObjectBuilder player, EffectSet fx)
     {
@@ -172,9 +166,10 @@ public static class PlayerRigTemplate
         ApnaController controller = null!;
         GunContainer container = null!;
         MachineGun gun = null!;
-        player.Child(MainCameraName, out GameObject mainCamera, c =>
+        GameObject mainCamera = null!;
+        player.Child("Gunner Seat", seat => seat.At(-0.9f, 1.45f, 0.8f).Rotated(0f, -90f, 0f).Child(MainCameraName, out mainCamera, c =>
         {
-            c.Tag(Camera.MainCameraTag).At(0f, -1.3f, 3.9f).Inactive()
+            c.Tag(Camera.MainCameraTag).Inactive()
                 .With(out camera, cam =>
                 {
                     cam.FieldOfView = 50f;
@@ -185,7 +180,7 @@ public static class PlayerRigTemplate
                 .With<ChangeSpeed>();
             c.Child("Guns", g =>
             {
-                g.At(0.32f, -0.3f, 0.75f).With(out container);
+                g.At(0.3f, -0.32f, 0.6f).With(out container);
                 g.Child("Machine Gun", out GameObject machineGun, m => gun = MachineGunModel(m, camera, fx));
                 g.Child("Rocket Thrower", out GameObject thrower, t => RocketThrower(t, fx));
                 container.guns = [machineGun, thrower];
@@ -196,34 +191,25 @@ public static class PlayerRigTemplate
                 a.mouseLook = look;
                 a.touchShoot = new TouchScreenVal { Position = TouchPosition.BottomRight, ImgButton = HudTextures.FireButton };
             });
-        });
+        }));
         return (mainCamera, camera, look, controller, container, gun);
     }
 
     private static MachineGun MachineGunModel(ObjectBuilder m, Camera camera, EffectSet fx)
     {
-        const int barrels = 4;
-        var spinners = new RotateNali[barrels];
-        var barrelObjects = new GameObject[barrels];
-        var muzzles = new Transform[barrels];
-        var ports = new Transform[barrels];
-        m.With<AudioSource>(a => a.Volume = 0.6f)
-            .Drawn(Primitives.Box(new Vector3(0.14f, 0.14f, 0.3f)), Gunmetal);
-        Mesh tube = Primitives.Cylinder(0.018f, 0.6f, 6);
-        for (int i = 0; i < barrels; i++)
+        RotaryGunModel.Build(m.Object);
+        m.Scaled(0.7f).With<AudioSource>(a => a.Volume = 0.6f);
+        var spinners = new RotateNali[RotaryGunModel.Barrels];
+        var barrels = new GameObject[RotaryGunModel.Barrels];
+        var muzzles = new Transform[RotaryGunModel.Barrels];
+        var ports = new Transform[RotaryGunModel.Barrels];
+        for (int i = 0; i < RotaryGunModel.Barrels; i++)
         {
-            float angle = MathF.PI / 2f * i;
-            var offset = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 0.04f;
-            int k = i;
-            // Each barrel turns about the gun's axis: its up axis is laid forward and its tube sits off that axis.
-            m.Child($"Barrel {i + 1}", out barrelObjects[i], b => b
-                .At(0f, 0f, 0.15f).Rotated(90f, 0f, 0f)
-                .With(out spinners[k], r => r.reverse = false)
-                .Child("Tube", t => t.At(offset.X, 0.3f, offset.Y).Drawn(tube, Gunmetal)));
-            m.Child($"Muzzle {i + 1}", out GameObject muzzle, p => p.At(offset.X, offset.Y, 0.75f));
-            m.Child($"Shell Port {i + 1}", out GameObject port, p => p.At(0.08f, 0f, 0.05f).Rotated(0f, 0f, 20f * i));
-            muzzles[i] = muzzle.Transform;
-            ports[i] = port.Transform;
+            Transform barrel = m.Transform.Find(RotaryGunModel.BarrelName(i))!;
+            barrels[i] = barrel.GameObject;
+            spinners[i] = barrel.GameObject.AddComponent<RotateNali>();
+            muzzles[i] = barrel.Find("Muzzle")!;
+            ports[i] = m.Transform.Find(RotaryGunModel.ShellPortName(i))!;
         }
         m.With(out MachineGun gun, g =>
         {
@@ -234,7 +220,7 @@ public static class PlayerRigTemplate
             g.MuzzelsSpawn = muzzles;
             g.SoundGunFire = GameSounds.GunBurst;
             g.rotateNali = spinners;
-            g.guns = barrelObjects;
+            g.guns = barrels;
             g.MuzzleFlashPrefab = fx.MuzzleFlash;
             g.CrosshairImg = HudTextures.Crosshair;
         });
