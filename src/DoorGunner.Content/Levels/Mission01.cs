@@ -75,7 +75,7 @@ public static class Mission01
         Scenery.Trees(scene, r, terrain, SeaLevel, seed: 7, count: 70, avoid: Villages);
         Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 13, count: 24, avoid: Villages);
 
-        // Hamlet, right after the intro: two riflemen (one on his beat) and a rocket man.
+        // Hamlet, soon after the intro: a rifleman on his beat and a rocket man.
         Vector3 hamlet = Ground(terrain, Villages[0]);
         Scenery.Village(scene, r, terrain, "Hamlet", hamlet, seed: 1);
         ObjectBuilder beat = scene.Object("Hamlet Beat", r).With(out WaypointRoute beatRoute, w =>
@@ -84,12 +84,11 @@ public static class Mission01
             w.Curved = false;
         });
         Enemies.RifleSoldier(scene, r, "Rifleman Hamlet 1", Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), 0f, 0, beatRoute);
-        Enemies.RifleSoldier(scene, r, "Rifleman Hamlet 2", Ground(terrain, Villages[0] + new Vector2(8f, -9f)), 120f, 1);
         Enemies.LauncherSoldier(scene, r, "Rocket Man Hamlet", Ground(terrain, Villages[0] + new Vector2(-6f, -14f)), 60f);
 
         // The launcher truck fires up its rack across the route, where the helicopter passes above.
         Vector3 truckAt = Ground(terrain, TruckSpot);
-        Vector3 aim = loop[4] - truckAt;
+        Vector3 aim = loop[4] + new Vector3(0f, 10f, 0f) - truckAt;
         Enemies.LauncherTruck(scene, r, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
 
         // Farm: two riflemen behind the walls.
@@ -113,12 +112,12 @@ public static class Mission01
     /// <summary>Hamlet, farm and hill outpost, inside the loop.</summary>
     private static readonly Vector2[] Villages =
     [
-        Polar(42f, 195f),
-        Polar(172f, 200f),
-        Polar(246f, 205f),
+        Polar(80f, 195f),
+        Polar(178f, 200f),
+        Polar(250f, 205f),
     ];
 
-    private static readonly Vector2 TruckSpot = Polar(118f, 240f);
+    private static readonly Vector2 TruckSpot = Polar(128f, 240f);
 
     /// <summary>Rolling hills under ridges on three sides, sinking into the sea to the south-east; level ground at the villages.</summary>
     private static Terrain Valley()

@@ -2,6 +2,7 @@ using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Diagnostics;
 using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Storage;
 
 namespace DoorGunner.Content.Tests.Support;
@@ -21,12 +22,15 @@ public sealed class PlaySession : IDisposable
         ClassWideState.Reset();
         _folder = Path.Combine(Path.GetTempPath(), "door-gunner-content-tests", Guid.NewGuid().ToString("N"));
         Store = SqliteStore.Open(Path.Combine(_folder, "progress.db"));
-        Engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Seed = seed, Store = Store });
+        Engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Seed = seed, Store = Store, Input = Input });
         Engine.Log.Attach(Log);
         GameScenes.RegisterAll(Engine);
     }
 
     public Engine Engine { get; }
+
+    /// <summary>Scripted pointer, keys and fingers, read at the start of each frame.</summary>
+    public InputScript Input { get; } = new();
 
     public SqliteStore Store { get; }
 
@@ -38,6 +42,15 @@ public sealed class PlaySession : IDisposable
         Store.SetInt(StoredKeys.Level, levelIndex);
         Engine.Start(GameScenes.GamePlay);
         Engine.Frame(FrameSeconds);
+    }
+
+    /// <summary>Runs frames until the game clock reaches <paramref name="gameTime"/>.</summary>
+    public void RunUntil(float gameTime)
+    {
+        while (Engine.Clock.Time < gameTime)
+        {
+            Engine.Frame(FrameSeconds);
+        }
     }
 
     public void Dispose()
