@@ -173,6 +173,27 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public int LoopCount => _loops.Count;
 
+    /// <summary>Voices sounding now (one-shots and loops); paused voices do not count.</summary>
+    public int VoicesPlaying
+    {
+        get
+        {
+            int n = 0;
+            foreach (ClipVoices c in _oneShots.Values)
+            {
+                foreach (Sound s in c.Voices)
+                {
+                    n += Raylib.IsSoundPlaying(s) ? 1 : 0;
+                }
+            }
+            foreach (Music m in _loops.Values)
+            {
+                n += Raylib.IsMusicStreamPlaying(m) ? 1 : 0;
+            }
+            return n;
+        }
+    }
+
     private ClipVoices VoicesFor(AudioClip clip)
     {
         if (_oneShots.TryGetValue(clip.Id, out ClipVoices? voices))

@@ -97,6 +97,12 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         if (full)
         {
             Raylib.ClearBackground(clear);
+            if (camera.ClearColor is null && settings.Fog)
+            {
+                // The sky pales towards the haze of the horizon.
+                Raylib.DrawRectangleGradientV(0, 0, width, height, clear, GameColor.Lerp(settings.SkyColor, settings.FogColor, 0.85f).ToRaylib());
+                Rlgl.DrawRenderBatchActive();
+            }
         }
         else
         {
