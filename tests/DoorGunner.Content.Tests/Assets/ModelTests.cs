@@ -29,6 +29,8 @@ public class ModelTests
             "rock" => NatureModels.Rock(root, 5),
             "missile" => PropModels.Missile(root),
             "shell" => PropModels.ShellCasing(root),
+            "flash" => PropModels.MuzzleFlash(root),
+            "tracer" => PropModels.Tracer(root),
             _ => throw new ArgumentOutOfRangeException(nameof(model)),
         };
     }
@@ -48,6 +50,8 @@ public class ModelTests
     [InlineData("rock")]
     [InlineData("missile", "Exhaust")]
     [InlineData("shell")]
+    [InlineData("flash")]
+    [InlineData("tracer")]
     public void Models_are_closed_solids_with_their_named_parts(string model, params string[] parts)
     {
         GameObject root = Build(model);

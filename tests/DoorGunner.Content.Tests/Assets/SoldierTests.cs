@@ -48,7 +48,7 @@ public class SoldierTests
         Assert.Superset(new HashSet<string> { "Hips", "Torso", "Head", "ArmL", "ArmR", "LegL", "LegR" }, names.ToHashSet());
         string[] weaponPaths = weapon == SoldierWeapon.Launcher
             ? [SoldierRig.Launcher, SoldierRig.LauncherRocket, SoldierRig.LauncherMuzzle]
-            : [SoldierRig.Rifle, SoldierRig.RifleMuzzle];
+            : [SoldierRig.Rifle, SoldierRig.RifleMuzzle, SoldierRig.RifleFlash];
         Assert.All(weaponPaths, p => Assert.NotNull(soldier.Transform.Find(p)));
 
         AnimationPlayer player = soldier.GetComponent<AnimationPlayer>()!;
