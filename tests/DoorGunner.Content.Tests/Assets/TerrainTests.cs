@@ -63,6 +63,18 @@ public class TerrainTests
     }
 
     [Fact]
+    public void Building_twice_gives_the_same_ground()
+    {
+        Terrain a = Terrain.Build(Ground), b = Terrain.Build(Ground);
+
+        for (int i = 0; i < a.Chunks.Count; i++)
+        {
+            Assert.Equal(a.Chunks[i].Vertices, b.Chunks[i].Vertices);
+            Assert.Equal(a.Chunks[i].Colors, b.Chunks[i].Colors);
+        }
+    }
+
+    [Fact]
     public void A_chunk_too_big_for_16_bit_indices_is_refused()
     {
         var options = new TerrainOptions { CellsX = 120, CellsZ = 120, ChunkCells = 120 };

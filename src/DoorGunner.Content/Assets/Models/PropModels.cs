@@ -28,7 +28,7 @@ public static class PropModels
             for (int i = 0; i < 4; i++)
             {
                 b.With(ModelParts.At(Vector3.Zero, new Vector3(0, 0, i * 90f + 45f)), m => m
-                    .TaperedBox(new Vector3(r * 1.8f, 0, -0.32f * length), new Vector3(r * 2f, 0.012f * length, length * 0.14f), new Vector2(r * 1.2f, length * 0.06f), Palette.Gunmetal));
+                    .TaperedBox(new Vector3(r * 1.6f, 0, -0.33f * length), new Vector3(r * 1.3f, 0.008f * length, length * 0.11f), new Vector2(r * 0.9f, length * 0.05f), Palette.Gunmetal));
             }
         }));
         ModelParts.Part(root.Transform, "Exhaust", new Vector3(0, 0, -0.47f * length), localRotation: Rotations.FromEuler(0f, 180f, 0f));
