@@ -69,6 +69,24 @@ public class SoldierTests
     }
 
     [Fact]
+    public void Copies_of_a_soldier_template_animate_their_own_limbs()
+    {
+        var engine = new Engine(new EngineOptions { RethrowHookExceptions = true });
+        GameObject template = SoldierModel.Build(engine.CreateTemplate("Soldier"));
+        GameObject a = engine.Spawn(template, new Vector3(0, 0, 0), Quaternion.Identity);
+        GameObject b = engine.Spawn(template, new Vector3(5, 0, 0), Quaternion.Identity);
+        engine.Frames(2, 0.05f);
+
+        Assert.True(a.GetComponent<AnimationPlayer>()!.Play("Daying_on_belt"));
+        engine.RunFor(2f, 0.05f);
+
+        Assert.True(a.Transform.Find(SoldierRig.Hips)!.Position.Y < 0.35f);
+        Assert.True(b.Transform.Find(SoldierRig.Hips)!.Position.Y > 0.8f);
+        Assert.True(template.Transform.Find(SoldierRig.Hips)!.LocalPosition.Y > 0.8f);
+        Assert.True(b.GetComponent<AnimationPlayer>()!.IsPlaying("IDLE"));
+    }
+
+    [Fact]
     public void Launcher_rocket_reads_the_scale_the_launcher_soldier_gives_it_at_natural_size()
     {
         (_, GameObject soldier) = Make(SoldierWeapon.Launcher);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Rendering;
 
 namespace DoorGunner.Content.Tests.Assets;
@@ -72,6 +74,17 @@ public class TerrainTests
             Assert.Equal(a.Chunks[i].Vertices, b.Chunks[i].Vertices);
             Assert.Equal(a.Chunks[i].Colors, b.Chunks[i].Colors);
         }
+    }
+
+    [Fact]
+    public void Terrain_object_draws_every_chunk()
+    {
+        var engine = new Engine();
+        Terrain terrain = Terrain.Build(Ground);
+
+        IReadOnlyList<GameObject> chunks = TerrainModel.Build(engine.CreateObject("D_Terrain"), terrain);
+
+        Assert.Equal(terrain.Chunks, chunks.Select(c => c.GetComponent<MeshRenderer>()!.Mesh!));
     }
 
     [Fact]
