@@ -35,9 +35,6 @@ public static class ModelParts
         return obj;
     }
 
-    /// <summary>The rotation that turns the forward axis (+Z) to <paramref name="forward"/>.</summary>
-    public static Quaternion Facing(Vector3 forward, Vector3? up = null) => Rotations.LookRotation(forward, up ?? Vector3.UnitY);
-
     /// <summary>Placement matrix: scale, then rotation by Euler degrees, then offset.</summary>
     public static Matrix4x4 At(Vector3 offset, Vector3? eulerDegrees = null, Vector3? scale = null) =>
         Matrix4x4.CreateScale(scale ?? Vector3.One)

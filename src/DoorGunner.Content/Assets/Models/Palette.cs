@@ -18,7 +18,7 @@ public static class Palette
     public static readonly Color Glass = Color.FromBytes(70, 110, 140);
     public static readonly Color HeliGreen = Color.FromBytes(78, 96, 70);
     public static readonly Color HeliGrey = Color.FromBytes(96, 104, 112);
-    public static readonly Color EnemyDark = Color.FromBytes(58, 62, 52);
+    public static readonly Color EnemyDark = Color.FromBytes(82, 88, 70);
     public static readonly Color EnemyTan = Color.FromBytes(150, 128, 92);
     public static readonly Color Rotor = Color.FromBytes(36, 38, 40);
     public static readonly Color HullGrey = Color.FromBytes(112, 118, 124);

@@ -67,7 +67,9 @@ public static class SoldierModel
         else
         {
             GameObject rifle = Part(torso.Transform, SoldierRig.Rifle, RifleMesh());
-            ModelParts.Part(rifle.Transform, SoldierRig.NameOf(SoldierRig.RifleMuzzle), new Vector3(0, 0.02f, 0.62f));
+            GameObject muzzle = ModelParts.Part(rifle.Transform, SoldierRig.NameOf(SoldierRig.RifleMuzzle), new Vector3(0, 0.02f, 0.62f));
+            GameObject flash = PropModels.MuzzleFlash(ModelParts.Part(muzzle.Transform, SoldierRig.NameOf(SoldierRig.RifleFlash), Vector3.Zero), 0.35f);
+            flash.SetActive(false);
         }
 
         SoldierClips.ApplyPose(root, SoldierClips.Stance(weapon));

@@ -21,6 +21,10 @@ public static class SoldierRig
     public const string ShinR = "Hips/LegR/ShinR";
     public const string Rifle = "Hips/Torso/Rifle";
     public const string RifleMuzzle = "Hips/Torso/Rifle/Muzzle";
+
+    /// <summary>The rifle's muzzle flash, built switched off: the soldier shows it while firing.</summary>
+    public const string RifleFlash = "Hips/Torso/Rifle/Muzzle/MuzzleFlash";
+
     public const string Launcher = "Hips/Torso/Launcher";
 
     /// <summary>The rocket shown in the launcher's mouth, under a mount scaled 1/50 (so its own scale reads 50, 40, 40).</summary>
