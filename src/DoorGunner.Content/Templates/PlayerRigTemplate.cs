@@ -167,7 +167,7 @@ public static class PlayerRigTemplate
         GunContainer container = null!;
         MachineGun gun = null!;
         GameObject mainCamera = null!;
-        player.Child("Gunner Seat", seat => seat.At(-0.9f, 1.45f, 0.8f).Rotated(0f, -90f, 0f).Child(MainCameraName, out mainCamera, c =>
+        player.Child("Gunner Seat", seat => seat.At(-1.35f, 1.45f, 0.8f).Rotated(0f, -90f, 0f).Child(MainCameraName, out mainCamera, c =>
         {
             c.Tag(Camera.MainCameraTag).Inactive()
                 .With(out camera, cam =>
@@ -180,7 +180,7 @@ public static class PlayerRigTemplate
                 .With<ChangeSpeed>();
             c.Child("Guns", g =>
             {
-                g.At(0.3f, -0.32f, 0.6f).With(out container);
+                g.At(0.3f, -0.34f, 1f).With(out container);
                 g.Child("Machine Gun", out GameObject machineGun, m => gun = MachineGunModel(m, camera, fx));
                 g.Child("Rocket Thrower", out GameObject thrower, t => RocketThrower(t, fx));
                 container.guns = [machineGun, thrower];
@@ -198,7 +198,7 @@ public static class PlayerRigTemplate
     private static MachineGun MachineGunModel(ObjectBuilder m, Camera camera, EffectSet fx)
     {
         RotaryGunModel.Build(m.Object);
-        m.Scaled(0.7f).With<AudioSource>(a => a.Volume = 0.6f);
+        m.Scaled(0.42f).With<AudioSource>(a => a.Volume = 0.6f);
         var spinners = new RotateNali[RotaryGunModel.Barrels];
         var barrels = new GameObject[RotaryGunModel.Barrels];
         var muzzles = new Transform[RotaryGunModel.Barrels];
