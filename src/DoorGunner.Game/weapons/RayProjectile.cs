@@ -199,7 +199,8 @@ public abstract class RayProjectile : Component
             line.SetPosition(0, origin);
             line.SetPosition(1, origin + d * length);
         }
-        trace.Name = $"laser {length} direction {d}";
+        // Culture-free, so the trace reads the same on every machine.
+        trace.Name = FormattableString.Invariant($"laser {length} direction {d}");
         Remove(trace, 10f);
     }
 }
