@@ -116,6 +116,11 @@ public sealed class ApnaControllerTests : GameTest
         _play.RunFor(1f, 0.05f);
         Assert.Equal(0, Bullets);
         Assert.DoesNotContain(_play.Gui.DisplayList, c => c.Texture == bg);
+
+        _controls.SendMessage("OnResumeGame");
+        _play.Frame(0.05f);
+        Assert.Equal(1, Bullets);
+        Assert.Contains(_play.Gui.DisplayList, c => c.Texture == bg);
     }
 
     [Fact]
