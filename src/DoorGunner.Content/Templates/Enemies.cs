@@ -160,6 +160,8 @@ public static class Enemies
             .With<AudioSource>();
         if (route is not null)
         {
+            // On its beat it walks; when its controller stops it, the follower turns it back to idling.
+            s.Object.GetComponent<AnimationPlayer>()!.DefaultClip = weapon == SoldierWeapon.Launcher ? LauncherClips.Walking : InfantryClips.Walking;
             s.With<RouteFollower>(f =>
             {
                 f.Route = route;
