@@ -10,10 +10,7 @@ internal sealed class WidgetDrawer(TextureCache textures, FontSet fonts)
 {
     public void Draw(Engine engine, int frame)
     {
-        if (engine.FindSystem<WidgetSystem>() is not { } widgets)
-        {
-            return;
-        }
+        WidgetSystem widgets = WidgetSystem.Of(engine);
         IReadOnlyList<WidgetDraw> draws = widgets.DrawList();
         for (int i = 0; i < draws.Count; i++)
         {
