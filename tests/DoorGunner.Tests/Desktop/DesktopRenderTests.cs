@@ -3,6 +3,7 @@ using DoorGunner.Desktop;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Rendering;
+using DoorGunner.Platform.Widgets;
 using Raylib_cs;
 using GameColor = DoorGunner.Platform.Core.Color;
 using Material = DoorGunner.Platform.Rendering.Material;
@@ -15,6 +16,8 @@ public sealed class DesktopRenderTests : IDisposable
     private static readonly GameColor Sky = GameColor.FromBytes(120, 170, 220);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("door-gunner-desktop-").FullName;
+
+    private static SpriteWidget? _badge;
 
     private static Engine BuildScene(DesktopHost host)
     {
@@ -36,6 +39,25 @@ public sealed class DesktopRenderTests : IDisposable
             ball.Transform.LocalScale = new Vector3(2.4f);
             ball.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Sphere(); r.Material = new Material(new GameColor(0.9f, 0.5f, 0.2f)); });
             e.CreateObject("Hud").AddComponent<HudProbe>(h => h.Image = HudProbe.Solid(250, 20, 200));
+            var sheet = new Texture("sheet", 16, 8);
+            for (int y = 0; y < 8; y++)
+            {
+                for (int x = 0; x < 16; x++)
+                {
+                    sheet.SetPixel(x, y, x < 8 ? (byte)0 : (byte)255, 230, x < 8 ? (byte)230 : (byte)0);
+                }
+            }
+            var atlas = new Atlas("sheet", sheet);
+            atlas.AddSprite("cyan", new Rect(0, 0, 8, 8));
+            atlas.AddSprite("yellow", new Rect(8, 0, 8, 8));
+            _badge = e.CreateObject("Badge").AddComponent<SpriteWidget>(w =>
+            {
+                w.Atlas = atlas;
+                w.SpriteName = "yellow";
+                w.Anchor = Anchor.Center;
+                w.Offset = new Vector2(400f, 0f);
+                w.Size = new Vector2(120f, 80f);
+            });
         });
         engine.Start("Probe");
         return engine;
@@ -73,6 +95,11 @@ public sealed class DesktopRenderTests : IDisposable
             AssertNear(GameColor.FromBytes(250, 20, 200), Raylib.GetImageColor(image, (int)(panel.X + 5), (int)(panel.Y + 5)), 2);
             AssertNear(GameColor.FromBytes(250, 20, 200), Raylib.GetImageColor(image, (int)(panel.XMax - 5), (int)(panel.YMax - 5)), 2);
             AssertNear(Sky, Raylib.GetImageColor(image, (int)(panel.XMax + 6), (int)(panel.Y + 5)), 3);
+
+            // The widget shows its own sprite of the atlas, over the 3D view.
+            Rect badge = _badge!.ScreenRect;
+            AssertNear(GameColor.FromBytes(255, 230, 0), Raylib.GetImageColor(image, (int)(badge.X + badge.Width / 2), (int)(badge.Y + badge.Height / 2)), 3);
+            AssertNear(GameColor.FromBytes(255, 230, 0), Raylib.GetImageColor(image, (int)badge.X + 3, (int)badge.Y + 3), 3);
 
             int bright = 0;
             var caption = HudProbe.Caption;
