@@ -10,5 +10,21 @@ public static class ClassWideState
     public static void Reset()
     {
         GameManager.instance = null;
+        PlayerHelthScript.health = PlayerHelthScript.FullHealth;
+        PlayerHelthScript.bardisplay = 0f;
+        PlayerHelthScript.EnemyKilledScore = 0;
+        PlayerHelthScript.pausemenuVisible = true;
+        PlayerHelthScript.health_ScoreVisible = true;
+        MachineGun.instance = null;
+        MachineGun.isShooting = false;
+        TouchScreenVal.count = 0;
+        PatrolBehavior.annimation_no = 1;
+        PatrolBehavior1.annimation_no = 1;
+        EnemyAIVexil.attackDist = 0f;
+        LauncherEnemyAIVexil.attackDist = 0f;
+        AS_Bullet.killedEnemies = 0;
+        AS_Bullet.killedLauncherEnemies = 0;
+        AS_Rocket.killedEnemies = 0;
+        BulletShoot.instance = null;
     }
 }

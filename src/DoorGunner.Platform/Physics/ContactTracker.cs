@@ -35,12 +35,6 @@ internal sealed class ContactTracker
 
     public void BeginStep() => _impact.Clear();
 
-    public void Clear()
-    {
-        _impact.Clear();
-        _lastSeen.Clear();
-    }
-
     private static (ulong, ulong) KeyOf(JBody a, JBody b) =>
         a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
 

@@ -130,7 +130,6 @@ public sealed class PhysicsWorld : IEngineSystem
             }
         }
         _orphans.RemoveAll(static c => !c.IsAlive);
-        _contacts.Clear();
         _syncedStamp = -1;
     }
 
