@@ -58,9 +58,9 @@ public static class ShowcaseScene
         Effects(scene, ground);
 
         GameObject rig = scene.Object("CameraRig").At(Village.X, 0f, Village.Y).With<Spinner>(s => s.Speed = 4f);
-        scene.Object("Main Camera", rig).Tag(Camera.MainCameraTag).At(0f, 19f, -62f).Rotated(10f, 0f, 0f)
+        scene.Object("Main Camera", rig).Tag(Camera.MainCameraTag).At(0f, 15f, -58f).Rotated(7f, 0f, 0f)
             .With<Camera>(cam => { cam.FieldOfView = 55f; cam.FarClip = 900f; });
-        GameObject heli = scene.Object("PlayerHelicopter", rig).At(13f, 13.5f, -40f).Rotated(4f, -8f, -3f);
+        GameObject heli = scene.Object("PlayerHelicopter", rig).At(11f, 10.5f, -38f).Rotated(4f, -8f, -3f);
         PlayerHelicopterModel.Build(heli);
         SpinRotors(heli);
 
@@ -133,9 +133,9 @@ public static class ShowcaseScene
                 NatureModels.Pine(tree, i);
             }
         }
-        for (int i = 0; i < 20; i++)
+        for (int i = 0; i < 34; i++)
         {
-            float x = random.Range(-80f, 80f), z = random.Range(0f, 140f);
+            float x = random.Range(-80f, 80f), z = random.Range(-15f, 140f);
             if (Vector2.Distance(new Vector2(x, z), Village) < 38f)
             {
                 continue;
