@@ -276,8 +276,8 @@ public sealed class Engine
     /// <summary>Runs frames until <paramref name="gameSeconds"/> of game time have passed (or a frame cap).</summary>
     public void RunFor(float gameSeconds, float frameSeconds = 1f / 60f)
     {
-        float end = Clock.Time + gameSeconds - 1e-5f;
-        for (int guard = 0; Clock.Time < end && guard < 10_000_000; guard++)
+        double end = Clock.ExactTime + gameSeconds - GameClock.DueTolerance;
+        for (int guard = 0; Clock.ExactTime < end && guard < 10_000_000; guard++)
         {
             Frame(frameSeconds);
         }

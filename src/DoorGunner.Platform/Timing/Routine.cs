@@ -16,7 +16,7 @@ public sealed class Routine
 
     internal Stack<IEnumerator> Stack { get; } = new();
 
-    internal float WaitUntil { get; set; } = float.NegativeInfinity;
+    internal double WaitUntil { get; set; } = double.NegativeInfinity;
 
     internal int ResumeFrame { get; set; }
 

@@ -59,7 +59,7 @@ public sealed class RoutineRunner
         for (int i = 0; i < count; i++)
         {
             Routine r = _routines[i];
-            if (r.IsRunning && r.Owner.IsAlive && _clock.Time >= r.WaitUntil && _clock.FrameCount >= r.ResumeFrame)
+            if (r.IsRunning && r.Owner.IsAlive && _clock.ExactTime + GameClock.DueTolerance >= r.WaitUntil && _clock.FrameCount >= r.ResumeFrame)
             {
                 Advance(r);
             }
@@ -74,7 +74,7 @@ public sealed class RoutineRunner
 
     private void Step(Routine r)
     {
-        r.WaitUntil = float.NegativeInfinity;
+        r.WaitUntil = double.NegativeInfinity;
         while (r.IsRunning && r.Stack.Count > 0)
         {
             IEnumerator top = r.Stack.Peek();
@@ -86,14 +86,16 @@ public sealed class RoutineRunner
             switch (top.Current)
             {
                 case WaitSeconds w:
-                    r.WaitUntil = _clock.Time + w.Seconds;
+                    // Even a wait of no time lasts until a later frame, or a routine could spin within one.
+                    r.WaitUntil = _clock.ExactTime + w.Seconds;
+                    r.ResumeFrame = _clock.NextFrame;
                     return;
                 case IEnumerator nested:
                     r.Stack.Push(nested);
                     continue;
                 default:
                     // null or anything else: resume next frame.
-                    r.ResumeFrame = _clock.FrameCount + 1;
+                    r.ResumeFrame = _clock.NextFrame;
                     return;
             }
         }

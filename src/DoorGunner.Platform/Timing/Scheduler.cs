@@ -14,7 +14,7 @@ public sealed class Scheduler
         public Component? Owner;
         public string? Method;
         public Action? Action;
-        public float Due;
+        public double Due;
         public float Interval;
         public long Seq;
         public bool Cancelled;
@@ -22,7 +22,7 @@ public sealed class Scheduler
 
     private readonly GameClock _clock;
     private readonly Action<Component, Action> _guard;
-    private readonly PriorityQueue<Entry, (float, long)> _queue = new();
+    private readonly PriorityQueue<Entry, (double, long)> _queue = new();
     private readonly List<Entry> _live = [];
     private readonly List<Entry> _addedWhileRunning = [];
     private bool _running;
@@ -42,12 +42,12 @@ public sealed class Scheduler
         {
             return;
         }
-        Add(new Entry { Owner = owner, Method = method, Due = _clock.Time + Math.Max(0f, delay), Interval = interval });
+        Add(new Entry { Owner = owner, Method = method, Due = _clock.ExactTime + Math.Max(0f, delay), Interval = interval });
     }
 
     /// <summary>Runs an engine action after a delay in game time (used for scheduled removal).</summary>
     internal void ScheduleAction(Action action, float delay) =>
-        Add(new Entry { Action = action, Due = _clock.Time + Math.Max(0f, delay), Interval = -1f });
+        Add(new Entry { Action = action, Due = _clock.ExactTime + Math.Max(0f, delay), Interval = -1f });
 
     private void Add(Entry e)
     {
@@ -92,7 +92,7 @@ public sealed class Scheduler
         _running = true;
         try
         {
-            float now = _clock.Time;
+            double now = _clock.ExactTime + GameClock.DueTolerance;
             while (_queue.TryPeek(out Entry? e, out _) && e.Due <= now)
             {
                 _queue.Dequeue();
