@@ -1,6 +1,6 @@
 namespace DoorGunner.Platform.Core;
 
-/// <summary>The step hooks a component type may declare; the engine lists each component only under the hooks it overrides.</summary>
+/// <summary>The hooks a component type may declare; the engine calls each component only through the hooks it overrides.</summary>
 [Flags]
 public enum Hook
 {
@@ -9,4 +9,6 @@ public enum Hook
     Frame = 2,
     AfterFrame = 4,
     DrawPass = 8,
+    CollisionBegin = 16,
+    TriggerEnter = 32,
 }

@@ -14,6 +14,8 @@ internal static class HookTable
         (Hook.Frame, nameof(Component.OnFrame)),
         (Hook.AfterFrame, nameof(Component.OnAfterFrame)),
         (Hook.DrawPass, nameof(Component.OnDrawPass)),
+        (Hook.CollisionBegin, nameof(Component.OnCollisionBegin)),
+        (Hook.TriggerEnter, nameof(Component.OnTriggerEnter)),
     ];
 
     public static Hook For(Type type) => Cache.GetOrAdd(type, Resolve);

@@ -1,0 +1,31 @@
+using System.Numerics;
+using DoorGunner.Platform.Physics.Shapes;
+using Jitter2.Collision.Shapes;
+
+namespace DoorGunner.Platform.Physics;
+
+/// <summary>A box of <see cref="Size"/> centred at <see cref="Center"/> in the object's frame.</summary>
+public sealed class BoxCollider : Collider
+{
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+
+    public Vector3 Center
+    {
+        get => _center;
+        set { _center = value; ShapeChanged(); }
+    }
+
+    public Vector3 Size
+    {
+        get => _size;
+        set { _size = value; ShapeChanged(); }
+    }
+
+    internal override RigidBodyShape[] BuildShapes(Vector3 offset, Quaternion rotation, Vector3 scale)
+    {
+        Vector3 size = Vector3.Max(Abs(_size * scale), new Vector3(MinExtent));
+        var box = new ColliderBoxShape(this, size);
+        return [Place(box, offset + Vector3.Transform(_center * scale, rotation), rotation)];
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Physics.Shapes;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace DoorGunner.Platform.Physics;
+
+/// <summary>
+/// A solid (or, as a trigger, an overlap zone) of an object. A collider on an object with a rigid body, or on one
+/// of its descendants, belongs to that body; any other collider is static scenery. Sizes are scaled by the object's
+/// world scale. A switched-off collider, or one on an inactive object, is out of the physics world: nothing touches it
+/// and no ray hits it.
+/// </summary>
+public abstract class Collider : Component
+{
+    private bool _isTrigger;
+
+    // Physics-world state; rebuilt for every copy (see OnCloned).
+    internal PhysicsWorld? World;
+    internal JBody? HostBody;
+    internal RigidBodyShape[]? Shapes;
+    internal bool OwnsHost;
+    internal RigidBody? Owner;
+    internal int Id;
+    internal int SyncedVersion;
+    internal Vector3 PosePosition;
+    internal Quaternion PoseRotation;
+    internal Vector3 PoseScale;
+
+    /// <summary>A trigger reports overlaps (<see cref="Component.OnTriggerEnter"/>) and pushes nothing.</summary>
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set => _isTrigger = value;
+    }
+
+    /// <summary>The rigid body this collider moves with, or null while it is static scenery or out of the world.</summary>
+    public RigidBody? AttachedRigidBody => Owner;
+
+    /// <summary>Whether this collider is in the physics world now.</summary>
+    public bool IsInWorld => World is not null;
+
+    /// <summary>Builds the physics shapes for this collider, placed at <paramref name="offset"/>/<paramref name="rotation"/> in its body's frame.</summary>
+    internal abstract RigidBodyShape[] BuildShapes(Vector3 offset, Quaternion rotation, Vector3 scale);
+
+    /// <summary>Only static colliders (the terrain mesh) refuse to join a rigid body.</summary>
+    internal virtual bool StaticOnly => false;
+
+    /// <summary>Re-makes the shapes after a size change.</summary>
+    protected void ShapeChanged() => World?.Rebuild(this);
+
+    /// <summary>Wraps a shape built at the body's origin into one placed off it, when needed.</summary>
+    internal RigidBodyShape Place(RigidBodyShape shape, Vector3 offset, Quaternion rotation)
+    {
+        bool moved = offset != Vector3.Zero;
+        bool turned = rotation != Quaternion.Identity;
+        if (!moved && !turned)
+        {
+            return shape;
+        }
+        JMatrix m = turned ? JMatrix.CreateFromQuaternion(rotation) : JMatrix.Identity;
+        return new ColliderTransformedShape(this, shape, offset, m);
+    }
+
+    internal static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
+
+    internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
+
+    /// <summary>Smallest extent a shape is given, so a zero size never reaches the physics library.</summary>
+    internal const float MinExtent = 1e-4f;
+
+    protected internal sealed override void OnEnabled() => PhysicsWorld.Of(Engine).AddCollider(this);
+
+    protected internal sealed override void OnDisabled() => World?.RemoveCollider(this);
+
+    protected internal sealed override void OnCloned(Component original)
+    {
+        World = null;
+        HostBody = null;
+        Shapes = null;
+        OwnsHost = false;
+        Owner = null;
+        Id = 0;
+        SyncedVersion = 0;
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using DoorGunner.Platform.Physics.Shapes;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace DoorGunner.Platform.Physics;
+
+/// <summary>
+/// Finds, after each step, the body pairs that began touching. The library reports each new shape pair (a ball rolling
+/// over terrain meets triangle after triangle), so contact is tracked per body pair: a pair begins when it had no
+/// contact after the previous step. Velocities are taken when the library first sees the pair, before the impact.
+/// </summary>
+internal sealed class ContactTracker
+{
+    internal sealed record Begin(Collider A, Collider B, ContactPoint[] ContactsOfA, ContactPoint[] ContactsOfB, Vector3 VelocityA, Vector3 VelocityB);
+
+    private readonly object _gate = new();
+    private readonly Action<Arbiter> _onBegin;
+    private readonly Dictionary<(ulong, ulong), (Vector3 Low, Vector3 High)> _impact = [];
+    private HashSet<(ulong, ulong)> _now = [];
+    private HashSet<(ulong, ulong)> _previous = [];
+
+    public ContactTracker() => _onBegin = OnBegin;
+
+    public void Watch(JBody body) => body.BeginCollide += _onBegin;
+
+    public void Forget(JBody body) => body.BeginCollide -= _onBegin;
+
+    public void BeginStep() => _impact.Clear();
+
+    public void Clear()
+    {
+        _impact.Clear();
+        _now.Clear();
+        _previous.Clear();
+    }
+
+    private static (ulong, ulong) KeyOf(JBody a, JBody b) =>
+        a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
+
+    private void OnBegin(Arbiter arbiter)
+    {
+        JBody a = arbiter.Body1, b = arbiter.Body2;
+        bool aLow = a.RigidBodyId < b.RigidBodyId;
+        Vector3 va = a.Velocity, vb = b.Velocity;
+        lock (_gate)
+        {
+            _impact.TryAdd(KeyOf(a, b), aLow ? (va, vb) : (vb, va));
+        }
+    }
+
+    public List<Begin> EndStep(List<RigidBody> bodies)
+    {
+        var begun = new List<((ulong, ulong) Key, JBody Low, JBody High)>();
+        foreach (RigidBody rb in bodies)
+        {
+            foreach (Arbiter arbiter in rb.Body!.Contacts)
+            {
+                if ((arbiter.Handle.Data.UsageMask & ContactData.MaskContactAll) == 0)
+                {
+                    continue;
+                }
+                (ulong, ulong) key = KeyOf(arbiter.Body1, arbiter.Body2);
+                if (_now.Add(key) && !_previous.Contains(key))
+                {
+                    bool oneLow = arbiter.Body1.RigidBodyId < arbiter.Body2.RigidBodyId;
+                    begun.Add((key, oneLow ? arbiter.Body1 : arbiter.Body2, oneLow ? arbiter.Body2 : arbiter.Body1));
+                }
+            }
+        }
+        (_previous, _now) = (_now, _previous);
+        _now.Clear();
+        begun.Sort(static (x, y) => x.Key.CompareTo(y.Key));
+        var result = new List<Begin>(begun.Count);
+        foreach (((ulong, ulong) key, JBody low, JBody high) in begun)
+        {
+            if (Describe(key, low, high) is { } b)
+            {
+                result.Add(b);
+            }
+        }
+        return result;
+    }
+
+    private Begin? Describe((ulong, ulong) key, JBody low, JBody high)
+    {
+        var ofLow = new List<ContactPoint>();
+        var ofHigh = new List<ContactPoint>();
+        Collider? first = null, second = null;
+        foreach (Arbiter arbiter in low.Contacts)
+        {
+            bool lowIsOne = arbiter.Body1 == low;
+            if ((lowIsOne ? arbiter.Body2 : arbiter.Body1) != high)
+            {
+                continue;
+            }
+            ref ContactData data = ref arbiter.Handle.Data;
+            Collider? one = ColliderOf(arbiter.Body1, data.Key.Key1, data.Key.Key2);
+            Collider? two = ColliderOf(arbiter.Body2, data.Key.Key1, data.Key.Key2);
+            if (one is null || two is null)
+            {
+                continue;
+            }
+            Collider cLow = lowIsOne ? one : two, cHigh = lowIsOne ? two : one;
+            first ??= cLow;
+            second ??= cHigh;
+            Vector3 origin = arbiter.Body1.Position;
+            AddPoint(data.UsageMask, ContactData.MaskContact0, in data.Contact0, origin, lowIsOne, cLow, cHigh, ofLow, ofHigh);
+            AddPoint(data.UsageMask, ContactData.MaskContact1, in data.Contact1, origin, lowIsOne, cLow, cHigh, ofLow, ofHigh);
+            AddPoint(data.UsageMask, ContactData.MaskContact2, in data.Contact2, origin, lowIsOne, cLow, cHigh, ofLow, ofHigh);
+            AddPoint(data.UsageMask, ContactData.MaskContact3, in data.Contact3, origin, lowIsOne, cLow, cHigh, ofLow, ofHigh);
+        }
+        if (first is null || second is null)
+        {
+            return null;
+        }
+        (Vector3 vLow, Vector3 vHigh) = _impact.TryGetValue(key, out var v) ? v : ((Vector3)low.Velocity, (Vector3)high.Velocity);
+        return new Begin(first, second, [.. ofLow], [.. ofHigh], vLow, vHigh);
+    }
+
+    private static void AddPoint(uint usage, uint mask, in ContactData.Contact contact, Vector3 bodyOneCentre, bool lowIsOne,
+        Collider cLow, Collider cHigh, List<ContactPoint> ofLow, List<ContactPoint> ofHigh)
+    {
+        if ((usage & mask) == 0)
+        {
+            return;
+        }
+        Vector3 point = bodyOneCentre + (Vector3)contact.RelativePosition1;
+        // The library's normal points from the first body toward the second (it pushes the second along it).
+        Vector3 towardOne = -(Vector3)contact.Normal;
+        Vector3 towardLow = lowIsOne ? towardOne : -towardOne;
+        ofLow.Add(new ContactPoint(point, towardLow, cLow, cHigh));
+        ofHigh.Add(new ContactPoint(point, -towardLow, cHigh, cLow));
+    }
+
+    private static Collider? ColliderOf(JBody body, ulong key1, ulong key2)
+    {
+        switch (body.Tag)
+        {
+            case Collider c:
+                return c;
+            case RigidBody:
+                var shapes = body.Shapes;
+                if (shapes.Count == 1)
+                {
+                    return (shapes[0] as IColliderShape)?.Collider;
+                }
+                foreach (RigidBodyShape s in shapes)
+                {
+                    if (s.ShapeId == key1 || s.ShapeId == key2)
+                    {
+                        return (s as IColliderShape)?.Collider;
+                    }
+                }
+                return null;
+            default:
+                return null;
+        }
+    }
+}
