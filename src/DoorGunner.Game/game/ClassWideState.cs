@@ -10,5 +10,17 @@ public static class ClassWideState
     public static void Reset()
     {
         GameManager.instance = null;
+        PlayerHelthScript.health = PlayerHelthScript.FullHealth;
+        PlayerHelthScript.bardisplay = 0f;
+        PlayerHelthScript.EnemyKilledScore = 0;
+        PlayerHelthScript.pausemenuVisible = true;
+        PlayerHelthScript.health_ScoreVisible = true;
+        MachineGun.instance = null;
+        MachineGun.isShooting = false;
+        TouchScreenVal.count = 0;
+        PatrolBehavior.annimation_no = 1;
+        PatrolBehavior1.annimation_no = 1;
+        EnemyAIVexil.attackDist = 0f;
+        LauncherEnemyAIVexil.attackDist = 0f;
     }
 }

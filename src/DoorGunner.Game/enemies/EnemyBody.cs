@@ -1,0 +1,37 @@
+using DoorGunner.Platform.Audio;
+using DoorGunner.Platform.Physics;
+
+namespace DoorGunner.Game;
+
+/// <summary>Small steps every enemy body shares: turning to the player, freezing, going through, sounds.</summary>
+public static class EnemyBody
+{
+    /// <summary>
+    /// Faces <paramref name="target"/> by turning about the vertical axis only: the look rotation with its
+    /// x and z parts dropped, so the body stays upright whatever the height difference.
+    /// </summary>
+    public static void TurnHeadingOnly(Transform self, Vector3 target)
+    {
+        Quaternion look = Rotations.LookRotation(target - self.Position);
+        look.X = 0f;
+        look.Z = 0f;
+        self.Rotation = Quaternion.Normalize(look);
+    }
+
+    /// <summary>Locks every position and rotation axis of the object's rigid body.</summary>
+    public static void Freeze(GameObject body) =>
+        body.GetComponent<RigidBody>()!.Constraints = RigidBodyConstraints.FreezeAll;
+
+    /// <summary>Switches the object's collider off, so no later shot can reach it.</summary>
+    public static void SwitchOffCollider(GameObject body) =>
+        body.GetComponent<Collider>()!.Enabled = false;
+
+    /// <summary>Plays a clip once on the object's sound source.</summary>
+    public static void PlaySound(GameObject body, AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is not null)
+        {
+            body.GetComponent<AudioSource>()!.PlayOneShot(clip, volumeScale);
+        }
+    }
+}

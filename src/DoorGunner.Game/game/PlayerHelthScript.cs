@@ -1,0 +1,184 @@
+using System.Globalization;
+using DoorGunner.Platform.Audio;
+using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Rendering;
+
+namespace DoorGunner.Game;
+
+/// <summary>
+/// The mission's referee: resets health and kill counters at start, totals the kills every frame against
+/// the level goal, watches the health, schedules the outcome 4 s after the goal is reached or the health
+/// runs out, and draws the HUD (kill score, health bar) and the outcome banners.
+/// </summary>
+public sealed class PlayerHelthScript : Component
+{
+    /// <summary>Health at the start of a mission; at or below <see cref="DeadAt"/> the mission is lost.</summary>
+    public const float FullHealth = 1000f;
+
+    public const float DeadAt = 1f;
+
+    /// <summary>Seconds from the outcome to its panel.</summary>
+    public const float OutcomeDelay = 4f;
+
+    public static float health = FullHealth;
+
+    /// <summary>The health the bar shows.</summary>
+    public static float bardisplay;
+
+    /// <summary>Kills counted toward the level goal.</summary>
+    public static int EnemyKilledScore;
+
+    /// <summary>While false the weapons draw no crosshair.</summary>
+    public static bool pausemenuVisible = true;
+
+    /// <summary>While false the HUD is not drawn.</summary>
+    public static bool health_ScoreVisible = true;
+
+    public GameObject? levelComplete;
+    public ApnaController? myPlayerScript;
+    public PlayerHelthScript? script;
+    public MouseLook? mouseLookScript;
+    public GameObject? myShip;
+    public GameObject? EnemyShip1;
+    public TextStyle Style_b = new();
+    public GameObject? pauseButton;
+    public GameObject? skipButton;
+    public GameObject? bndaKhatam;
+    public AudioClip? destroyHeliSound;
+
+    /// <summary>Drawn with aspect 674 : 62.</summary>
+    public Texture? missionCompleteTexture;
+
+    /// <summary>Drawn with aspect 549 : 62.</summary>
+    public Texture? missionFailedTexture;
+
+    public Texture? score;
+    public Texture? fullTexture;
+    public Texture? emptyTexture;
+
+    /// <summary>Kills needed to win the running level.</summary>
+    public int totalEnemies;
+
+    /// <summary>True until the success outcome has been scheduled.</summary>
+    public bool adbool;
+
+    /// <summary>True until the failure outcome has been scheduled.</summary>
+    public bool adboolf;
+
+    /// <summary>Kills needed, by level 1..15.</summary>
+    private static readonly int[] Goals = [3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 9, 9, 10, 13];
+
+    protected override void OnStarted()
+    {
+        Time.TimeScale = 1f;
+        MachineGun.isShooting = false;
+        adbool = true;
+        adboolf = true;
+        pausemenuVisible = true;
+        health = FullHealth;
+        bardisplay = health;
+        EnemyKilledScore = 0;
+        Style_b.FontSize = Engine.ScreenWidth / 32;
+        AS_Bullet.killedEnemies = 0;
+        AS_Bullet.killedLauncherEnemies = 0;
+        health_ScoreVisible = true;
+        if (GameManager.IsLevel(2))
+        {
+            myShip?.SetActive(false);
+            EnemyShip1?.SetActive(false);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        Host.TargetFrameRate = 30;
+        EnemyKilledScore = AS_Bullet.killedEnemies + AS_Bullet.killedLauncherEnemies;
+        SetGoal();
+        if (EnemyKilledScore >= totalEnemies)
+        {
+            pauseButton?.SetActive(false);
+            if (MachineGun.instance is { } gun)
+            {
+                gun.gameover = true;
+            }
+            if (adbool)
+            {
+                CallLater("missionCompleteMenuShow", OutcomeDelay);
+                adbool = false;
+            }
+        }
+        if (!(health > DeadAt))
+        {
+            if (mouseLookScript is not null)
+            {
+                mouseLookScript.Enabled = false;
+            }
+            bndaKhatam?.SetActive(false);
+            // Restarts every frame until the outcome steps switch this component off and mute the listener.
+            if (destroyHeliSound is not null)
+            {
+                GetComponent<AudioSource>()?.PlayOneShot(destroyHeliSound);
+            }
+            pauseButton?.SetActive(false);
+            if (adboolf)
+            {
+                CallLater("missionFailedMenuShow", OutcomeDelay);
+                adboolf = false;
+            }
+        }
+    }
+
+    protected override void OnDrawPass()
+    {
+        float w = Engine.ScreenWidth;
+        float h = Engine.ScreenHeight;
+        if (health_ScoreVisible)
+        {
+            pauseButton?.SetActive(true);
+            Gui.DrawTexture(new Rect(0.38f * w, 0.0215f * h, 0.2f * w, 0.13f * h), score);
+            string label = string.Create(CultureInfo.InvariantCulture, $"{EnemyKilledScore}/{totalEnemies}");
+            Gui.Label(new Rect(0.43f * w, 0.02859063f * h, 0.11f * w, 0.085f * h), label, Style_b);
+            if (bardisplay >= 0f)
+            {
+                Gui.DrawTexture(new Rect(0.05f * w, 0.0215f * h, 0.17f * w, 0.1f * h), emptyTexture);
+                Gui.DrawTexture(new Rect(0.113f * w, 0.054f * h, bardisplay * 0.000077f * w, 0.025f * h), fullTexture);
+            }
+        }
+        skipButton?.SetActive(false);
+        if (EnemyKilledScore >= totalEnemies)
+        {
+            DrawCentred(missionCompleteTexture, 0.6f * w, 674f, w, h);
+        }
+        if (!(health > DeadAt))
+        {
+            DrawCentred(missionFailedTexture, 0.55f * w, 549f, w, h);
+        }
+    }
+
+    /// <summary>Lowers the player's health by one hit; a hit costs 3 more in level 2. There is no floor.</summary>
+    public static void DecreaseHealthOnGetFire(float value)
+    {
+        float damage = GameManager.IsLevel(2) ? value + 3f : value;
+        health -= damage;
+        bardisplay = health;
+    }
+
+    private void SetGoal()
+    {
+        for (int level = 1; level <= Goals.Length; level++)
+        {
+            if (GameManager.IsLevel(level))
+            {
+                totalEnemies = Goals[level - 1];
+                return;
+            }
+        }
+    }
+
+    /// <summary>A banner 62 units high for every <paramref name="aspectWidth"/> wide, centred on the screen.</summary>
+    private void DrawCentred(Texture? texture, float width, float aspectWidth, float w, float h)
+    {
+        float height = width * 62f / aspectWidth;
+        Gui.DrawTexture(new Rect((w - width) / 2f, (h - height) / 2f, width, height), texture);
+    }
+}

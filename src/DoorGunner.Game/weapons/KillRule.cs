@@ -1,0 +1,7 @@
+namespace DoorGunner.Game;
+
+/// <summary>
+/// One row of the bullet's kill rules: which hit objects it covers, in which levels, what it tells the
+/// hit object, which counter it raises and whether the kill bleeds.
+/// </summary>
+internal sealed record KillRule(Func<GameObject, bool> Covers, Func<bool> InLevel, Action<GameObject> Kill, KillCounter Counter, bool Blood);
