@@ -77,8 +77,7 @@ internal sealed class GameHost : IDisposable
     {
         if (!Options.Headless)
         {
-            Console.Error.WriteLine($"{CommandLine.ProgramName}: this build has no window yet; run with --headless --frames N");
-            return 1;
+            return Desktop.DesktopRun.Start(this);
         }
         var engine = new Engine(BuildEngineOptions());
         engine.Start(RegisterScenes(engine));

@@ -22,5 +22,9 @@ public static class ClassWideState
         PatrolBehavior1.annimation_no = 1;
         EnemyAIVexil.attackDist = 0f;
         LauncherEnemyAIVexil.attackDist = 0f;
+        AS_Bullet.killedEnemies = 0;
+        AS_Bullet.killedLauncherEnemies = 0;
+        AS_Rocket.killedEnemies = 0;
+        BulletShoot.instance = null;
     }
 }

@@ -8,8 +8,10 @@ namespace DoorGunner.Platform.Physics;
 
 /// <summary>
 /// Finds, after each step, the body pairs that began touching. The library reports each new shape pair (a ball rolling
-/// over terrain meets triangle after triangle), so contact is tracked per body pair: a pair begins when it had no
-/// contact after the previous step. Velocities are taken when the library first sees the pair, before the impact.
+/// over terrain meets triangle after triangle), so contact is tracked per body pair; and as it drops a contact for a
+/// step or two while a body crosses from one triangle to the next, a pair begins again only after it has been out of
+/// contact for longer than <see cref="GraceSteps"/>. Velocities are taken when the library first sees the pair,
+/// before the impact.
 /// </summary>
 internal sealed class ContactTracker
 {
@@ -18,8 +20,12 @@ internal sealed class ContactTracker
     private readonly object _gate = new();
     private readonly Action<Arbiter> _onBegin;
     private readonly Dictionary<(ulong, ulong), (Vector3 Low, Vector3 High)> _impact = [];
-    private HashSet<(ulong, ulong)> _now = [];
-    private HashSet<(ulong, ulong)> _previous = [];
+    private readonly Dictionary<(ulong, ulong), int> _lastSeen = [];
+    private readonly List<(ulong, ulong)> _expired = [];
+    private int _step;
+
+    /// <summary>Steps a pair may be out of contact and still count as the same touch (0.1 s at the fixed step).</summary>
+    internal const int GraceSteps = 5;
 
     public ContactTracker() => _onBegin = OnBegin;
 
@@ -28,13 +34,6 @@ internal sealed class ContactTracker
     public void Forget(JBody body) => body.BeginCollide -= _onBegin;
 
     public void BeginStep() => _impact.Clear();
-
-    public void Clear()
-    {
-        _impact.Clear();
-        _now.Clear();
-        _previous.Clear();
-    }
 
     private static (ulong, ulong) KeyOf(JBody a, JBody b) =>
         a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
@@ -57,20 +56,33 @@ internal sealed class ContactTracker
         {
             foreach (Arbiter arbiter in rb.Body!.Contacts)
             {
-                if ((arbiter.Handle.Data.UsageMask & ContactData.MaskContactAll) == 0)
+                (ulong, ulong) key = KeyOf(arbiter.Body1, arbiter.Body2);
+                bool known = _lastSeen.TryGetValue(key, out int seen);
+                if (known && seen == _step)
                 {
                     continue;
                 }
-                (ulong, ulong) key = KeyOf(arbiter.Body1, arbiter.Body2);
-                if (_now.Add(key) && !_previous.Contains(key))
+                _lastSeen[key] = _step;
+                if (!known || _step - seen > GraceSteps)
                 {
                     bool oneLow = arbiter.Body1.RigidBodyId < arbiter.Body2.RigidBodyId;
                     begun.Add((key, oneLow ? arbiter.Body1 : arbiter.Body2, oneLow ? arbiter.Body2 : arbiter.Body1));
                 }
             }
         }
-        (_previous, _now) = (_now, _previous);
-        _now.Clear();
+        foreach (KeyValuePair<(ulong, ulong), int> entry in _lastSeen)
+        {
+            if (_step - entry.Value > GraceSteps)
+            {
+                _expired.Add(entry.Key);
+            }
+        }
+        foreach ((ulong, ulong) key in _expired)
+        {
+            _lastSeen.Remove(key);
+        }
+        _expired.Clear();
+        _step++;
         begun.Sort(static (x, y) => x.Key.CompareTo(y.Key));
         var result = new List<Begin>(begun.Count);
         foreach (((ulong, ulong) key, JBody low, JBody high) in begun)
@@ -122,7 +134,8 @@ internal sealed class ContactTracker
     private static void AddPoint(uint usage, uint mask, in ContactData.Contact contact, Vector3 bodyOneCentre, bool lowIsOne,
         Collider cLow, Collider cHigh, List<ContactPoint> ofLow, List<ContactPoint> ofHigh)
     {
-        if ((usage & mask) == 0)
+        // Bits 0-3 mark the contacts valid now, bits 4-7 those the solver used this step.
+        if ((usage & (mask | mask << 4)) == 0)
         {
             return;
         }

@@ -20,6 +20,7 @@ public sealed class PhysicsWorld : IEngineSystem
     private readonly JWorld _world;
     private readonly List<RigidBody> _bodies = [];
     private readonly List<Collider> _colliders = [];
+    private readonly List<Collider> _orphans = [];
     private readonly RayCaster _rays;
     private readonly TriggerTracker _triggers;
     private readonly ContactTracker _contacts;
@@ -67,6 +68,7 @@ public sealed class PhysicsWorld : IEngineSystem
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultRaycastLayers, bool hitTriggers = true)
     {
+        AdoptOrphans();
         SyncIfStale();
         return _rays.Closest(origin, direction, maxDistance, layerMask, hitTriggers, out hit);
     }
@@ -75,6 +77,7 @@ public sealed class PhysicsWorld : IEngineSystem
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.DefaultRaycastLayers, bool hitTriggers = true)
     {
+        AdoptOrphans();
         SyncIfStale();
         return _rays.All(origin, direction, maxDistance, layerMask, hitTriggers);
     }
@@ -83,6 +86,7 @@ public sealed class PhysicsWorld : IEngineSystem
 
     public void PhysicsStep(float dt)
     {
+        AdoptOrphans();
         Sync();
         foreach (RigidBody rb in _bodies)
         {
@@ -125,7 +129,7 @@ public sealed class PhysicsWorld : IEngineSystem
                 RemoveCollider(c);
             }
         }
-        _contacts.Clear();
+        _orphans.RemoveAll(static c => !c.IsAlive);
         _syncedStamp = -1;
     }
 
@@ -159,13 +163,12 @@ public sealed class PhysicsWorld : IEngineSystem
         {
             return;
         }
-        var owned = new List<Collider>();
         foreach (Collider c in _colliders)
         {
             if (c.Owner == rb)
             {
-                owned.Add(c);
                 Detach(c);
+                _orphans.Add(c);
             }
         }
         JBody body = rb.Body;
@@ -173,14 +176,26 @@ public sealed class PhysicsWorld : IEngineSystem
         _contacts.Forget(body);
         rb.Release();
         _world.Remove(body);
-        // Whatever stays in the world falls back to scenery, or to a body further up.
-        foreach (Collider c in owned)
+    }
+
+    /// <summary>
+    /// Colliders left behind by a removed body fall back to scenery (or to a body further up) before the world is
+    /// next used; when the whole object goes, they leave the world before that and nothing is rebuilt.
+    /// </summary>
+    private void AdoptOrphans()
+    {
+        if (_orphans.Count == 0)
         {
-            if (c.IsAlive && c.World == this)
+            return;
+        }
+        foreach (Collider c in _orphans)
+        {
+            if (c.IsAlive && c.World == this && c.HostBody is null)
             {
                 Attach(c);
             }
         }
+        _orphans.Clear();
     }
 
     internal void AddCollider(Collider c)
@@ -204,6 +219,7 @@ public sealed class PhysicsWorld : IEngineSystem
         _triggers.Forget(c);
         Detach(c);
         _colliders.Remove(c);
+        _orphans.Remove(c);
         c.World = null;
     }
 

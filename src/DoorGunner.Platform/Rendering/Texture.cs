@@ -37,6 +37,9 @@ public sealed class Texture
     /// <summary>Sample with bilinear filtering (true) or nearest (false).</summary>
     public bool Smooth { get; set; } = true;
 
+    /// <summary>Repeats for texture coordinates outside 0..1 (tiled ground); otherwise edges are clamped (HUD images).</summary>
+    public bool Repeat { get; set; }
+
     /// <summary>Bump after editing <see cref="Pixels"/> so the renderer uploads again.</summary>
     public int Version { get; private set; }
 

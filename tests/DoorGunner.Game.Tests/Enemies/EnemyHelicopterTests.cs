@@ -120,10 +120,27 @@ public sealed class EnemyHelicopterTests : EnemyTest
             h.explosionSound = Sound("boom");
         });
 
-        Engine.RunFor(1f);
+        float explodedAt = float.NaN;
+        while (Now < 1f)
+        {
+            Engine.Frame(0.02f);
+            if (float.IsNaN(explodedAt) && Alive("Explosion(Clone)") > 0)
+            {
+                explodedAt = Now;
+            }
+        }
         Assert.Equal(explodes ? 1 : 0, Alive("Explosion(Clone)"));
         Assert.Equal(explodes ? 1 : 0, SoundsPlayed("boom"));
-        Engine.RunFor(2f);
+        if (explodes)
+        {
+            RunUntil(explodedAt + 1.95f, 0.02f);
+            Assert.True(wreck.IsAlive);
+            RunUntil(explodedAt + 2.05f, 0.02f);
+        }
+        else
+        {
+            Engine.RunFor(3f);
+        }
         Assert.Equal(!explodes, wreck.IsAlive);
     }
 

@@ -54,15 +54,7 @@ public sealed class EnemyMovementTests : EnemyTest
             f.Route = route.GetComponent<WaypointRoute>();
             f.InitialValue = 2f;
         });
-        s.AddComponent<launcher_EnemyFiring>(f =>
-        {
-            f.model = s.Transform;
-            f.attackAnim = ClipOf(s, "MRG_Fire_Squat");
-            f.IDLE = ClipOf(s, "MRG_IDLE");
-            f.dieAnim = ClipOf(s, "MRG_Daying_on_back");
-            f.rocketPostion = s;
-            f.Enabled = false;
-        });
+        AddLauncherFiring(s, s);
         s.AddComponent<LauncherEnemyAIVexil>(c => c.Enemymodel = s.Transform);
         return s;
     }

@@ -82,6 +82,41 @@ public abstract class EnemyTest : GameTest
         return clip;
     }
 
+    /// <summary>The first patrol soldier's component on a fixture soldier, with the model, clips and muzzle flash it needs.</summary>
+    protected static PatrolBehavior AddPatrol(GameObject s, GameObject muzzle) =>
+        s.AddComponent<PatrolBehavior>(p =>
+        {
+            p.model = s.Transform;
+            p.runAnim = ClipOf(s, "Run");
+            p.attackAnim = ClipOf(s, "Fire_standing");
+            p.dieAnim = ClipOf(s, "Daying_on_back");
+            p.enemyMuzzle = muzzle;
+        });
+
+    /// <summary>The running patrol soldier's component, set up like <see cref="AddPatrol"/>.</summary>
+    protected static PatrolBehavior1 AddRunner(GameObject s, GameObject muzzle) =>
+        s.AddComponent<PatrolBehavior1>(p =>
+        {
+            p.model = s.Transform;
+            p.runAnim = ClipOf(s, "Run");
+            p.attackAnim = ClipOf(s, "Fire_standing");
+            p.dieAnim = ClipOf(s, "Daying_on_back");
+            p.EnemyMuzzel = muzzle;
+        });
+
+    /// <summary>A rocket soldier's firing component, switched off as scenes have it; <paramref name="more"/> sets the rest.</summary>
+    protected static launcher_EnemyFiring AddLauncherFiring(GameObject s, GameObject launchPoint, Action<launcher_EnemyFiring>? more = null) =>
+        s.AddComponent<launcher_EnemyFiring>(f =>
+        {
+            f.model = s.Transform;
+            f.attackAnim = ClipOf(s, "MRG_Fire_Squat");
+            f.IDLE = ClipOf(s, "MRG_IDLE");
+            f.dieAnim = ClipOf(s, "MRG_Daying_on_back");
+            f.rocketPostion = launchPoint;
+            f.Enabled = false;
+            more?.Invoke(f);
+        });
+
     protected static AnimationPlayer AnimationOf(GameObject o) => o.GetComponent<AnimationPlayer>()!;
 
     protected static AnimationClip ClipOf(GameObject o, string name) => AnimationOf(o)[name]!.Clip;

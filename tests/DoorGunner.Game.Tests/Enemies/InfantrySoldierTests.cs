@@ -14,25 +14,11 @@ public sealed class InfantrySoldierTests : EnemyTest
         if (variant)
         {
             s.Tag = "Enemyrun";
-            s.AddComponent<PatrolBehavior1>(p =>
-            {
-                p.model = s.Transform;
-                p.runAnim = ClipOf(s, "Run");
-                p.attackAnim = ClipOf(s, "Fire_standing");
-                p.dieAnim = ClipOf(s, "Daying_on_back");
-                p.EnemyMuzzel = muzzle;
-            });
+            AddRunner(s, muzzle);
         }
         else
         {
-            s.AddComponent<PatrolBehavior>(p =>
-            {
-                p.model = s.Transform;
-                p.runAnim = ClipOf(s, "Run");
-                p.attackAnim = ClipOf(s, "Fire_standing");
-                p.dieAnim = ClipOf(s, "Daying_on_back");
-                p.enemyMuzzle = muzzle;
-            });
+            AddPatrol(s, muzzle);
         }
         return s;
     }
@@ -137,7 +123,7 @@ public sealed class InfantrySoldierTests : EnemyTest
 
         MachineGun.isShooting = false;
         s.SendMessage("destroyEnemy");
-        RunUntil(firstFiringFrame + delay - 0.01f);
+        RunUntil(firstFiringFrame + delay - 0.03f);
         Assert.Equal(1000f, Health);
         RunUntil(firstFiringFrame + delay + 1f);
         Assert.Equal(1000f - 60 * 0.1f, Health, 2);

@@ -18,16 +18,11 @@ public sealed class LauncherSoldierTests : EnemyTest
         Create("AnimationFreeObject", launcher.Transform).Transform.LocalPosition = new Vector3(0f, 40f, 50f);
         GameObject launchPoint = Create("LaunchPoint", s.Transform);
         launchPoint.Transform.LocalPosition = new Vector3(0f, 1f, 1f);
-        s.AddComponent<launcher_EnemyFiring>(f =>
+        AddLauncherFiring(s, launchPoint, f =>
         {
-            f.model = s.Transform;
-            f.attackAnim = ClipOf(s, "MRG_Fire_Squat");
-            f.IDLE = ClipOf(s, "MRG_IDLE");
             f.dieAnim = ClipOf(s, dieClip);
-            f.rocketPostion = launchPoint;
             f.fireSound = Sound("rocket");
             f.deathSound = Sound("death");
-            f.Enabled = false;
         });
         return s;
     }
@@ -69,6 +64,25 @@ public sealed class LauncherSoldierTests : EnemyTest
         Assert.Equal(2, SoundsPlayed("rocket"));
         RunUntil(firstShot + 14.02f);
         Assert.Equal(3, SoundsPlayed("rocket"));
+    }
+
+    [Fact]
+    public void The_copy_flies_by_the_missile_the_shown_rocket_carries_and_explodes_on_the_helicopter()
+    {
+        OpenScene();
+        GameObject heli = Player(new Vector3(0f, 1f, 360f));
+        heli.AddComponent<BoxCollider>(c => c.Size = new Vector3(6f, 3f, 10f));
+        GameObject s = LauncherSoldier("Launcher soldier", Vector3.Zero);
+        GameObject shown = s.Transform.Find("Launcher/AnimationFreeObject")!.GameObject;
+        shown.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.04f, 0.04f, 0.2f));
+        shown.AddComponent<MissileTrajectory>(m => m.autodestroySec = 600f);
+        s.GetComponent<launcher_EnemyFiring>()!.Enabled = true;
+
+        Engine.RunFor(1f);
+
+        Assert.Equal(960f, Health);
+        Assert.Equal(0, Alive(Copy));
+        Assert.Single(shown.GetComponents<BoxCollider>());
     }
 
     [Fact]

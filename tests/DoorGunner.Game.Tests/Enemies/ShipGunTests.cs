@@ -48,13 +48,8 @@ public sealed class ShipGunTests : EnemyTest
         OpenScene();
         GameObject player = Player(new Vector3(distance, 0f, 0f));
         ShipGunN19Script gun = Gun(player);
-        Engine.Frame(0.02f);
-        float inRangeAt = Now;
-        Assert.Equal(attacks, Vector3.Distance(Vector3.UnitX, gun.Transform.Forward) < 1e-4f);
-
-        // The helicopter flies off; the flashes go on.
-        player.Transform.Position = new Vector3(0f, 0f, 5000f);
         var flashes = new List<float>();
+        float inRangeAt = 0.02f;
         while (Now < inRangeAt + 10.5f)
         {
             int before = Alive("Flash(Clone)");
@@ -62,6 +57,12 @@ public sealed class ShipGunTests : EnemyTest
             if (Alive("Flash(Clone)") > before)
             {
                 flashes.Add(MathF.Round(Now - inRangeAt, 1));
+            }
+            if (Now == inRangeAt)
+            {
+                Assert.Equal(attacks, Vector3.Distance(Vector3.UnitX, gun.Transform.Forward) < 1e-4f);
+                // The helicopter flies off; the flashes go on.
+                player.Transform.Position = new Vector3(0f, 0f, 5000f);
             }
         }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
 
 namespace DoorGunner.Platform.Tests.Physics;
@@ -10,7 +11,7 @@ public class FallingTests
     {
         var scene = new PhysicsScene();
         scene.Ground();
-        Core.GameObject ball = scene.Ball("Ball", new Vector3(0, 5, 0));
+        GameObject ball = scene.Ball("Ball", new Vector3(0, 5, 0));
 
         scene.Seconds(0.5f);
         float fallen = 5f - ball.Transform.Position.Y;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
 
 namespace DoorGunner.Platform.Tests.Physics;
@@ -6,7 +7,7 @@ namespace DoorGunner.Platform.Tests.Physics;
 public class RaycastTests
 {
     /// <summary>Boxes 1 unit wide at x = 5, 10, 15, 20: their near faces at 4.5, 9.5, 14.5, 19.5.</summary>
-    private static PhysicsScene Row(out Core.GameObject[] boxes)
+    private static PhysicsScene Row(out GameObject[] boxes)
     {
         var scene = new PhysicsScene();
         boxes = [.. Enumerable.Range(1, 4).Select(i => scene.Box($"Box{i}", new Vector3(5 * i, 0, 0)))];
@@ -16,7 +17,7 @@ public class RaycastTests
     [Fact]
     public void All_hits_come_nearest_first_with_distances_points_and_normals()
     {
-        PhysicsScene scene = Row(out Core.GameObject[] boxes);
+        PhysicsScene scene = Row(out GameObject[] boxes);
 
         RaycastHit[] hits = scene.World.RaycastAll(Vector3.Zero, new Vector3(2, 0, 0), 30f);
 
@@ -30,7 +31,7 @@ public class RaycastTests
     [Fact]
     public void Closest_hit_and_length_limit()
     {
-        PhysicsScene scene = Row(out Core.GameObject[] boxes);
+        PhysicsScene scene = Row(out GameObject[] boxes);
 
         Assert.True(scene.World.Raycast(Vector3.Zero, Vector3.UnitX, out RaycastHit hit));
         Assert.Same(boxes[0], hit.GameObject);
@@ -48,8 +49,8 @@ public class RaycastTests
     [InlineData("collider removed")]
     public void Skipped_boxes_are_never_hit(string how)
     {
-        PhysicsScene scene = Row(out Core.GameObject[] boxes);
-        Core.GameObject second = boxes[1];
+        PhysicsScene scene = Row(out GameObject[] boxes);
+        GameObject second = boxes[1];
         int mask = Layers.DefaultRaycastLayers;
         switch (how)
         {
@@ -70,7 +71,7 @@ public class RaycastTests
     [Fact]
     public void A_switched_back_collider_is_hit_again()
     {
-        PhysicsScene scene = Row(out Core.GameObject[] boxes);
+        PhysicsScene scene = Row(out GameObject[] boxes);
         boxes[0].SetActive(false);
         boxes[0].SetActive(true);
 
@@ -83,7 +84,7 @@ public class RaycastTests
     [InlineData(false, 3)]
     public void Triggers_are_hit_only_when_asked(bool hitTriggers, int expected)
     {
-        PhysicsScene scene = Row(out Core.GameObject[] boxes);
+        PhysicsScene scene = Row(out GameObject[] boxes);
         boxes[2].GetComponent<BoxCollider>()!.IsTrigger = true;
 
         Assert.Equal(expected, scene.World.RaycastAll(Vector3.Zero, Vector3.UnitX, 30f, hitTriggers: hitTriggers).Length);
@@ -92,7 +93,7 @@ public class RaycastTests
     [Fact]
     public void A_ray_from_inside_a_collider_does_not_hit_it()
     {
-        PhysicsScene scene = Row(out Core.GameObject[] boxes);
+        PhysicsScene scene = Row(out GameObject[] boxes);
 
         Assert.True(scene.World.Raycast(new Vector3(5, 0, 0), Vector3.UnitX, out RaycastHit hit));
         Assert.Same(boxes[1], hit.GameObject);
@@ -101,7 +102,7 @@ public class RaycastTests
     [Fact]
     public void A_moved_object_is_hit_where_it_now_is()
     {
-        PhysicsScene scene = Row(out Core.GameObject[] boxes);
+        PhysicsScene scene = Row(out GameObject[] boxes);
         scene.Engine.Frame(1f / 60f);
         boxes[0].Transform.Position = new Vector3(5, 0, 30);
         scene.Engine.Frame(1f / 60f);

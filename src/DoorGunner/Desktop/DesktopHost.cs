@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using System.Globalization;
+using DoorGunner.Platform.Hosting;
+
+namespace DoorGunner.Desktop;
+
+/// <summary>
+/// The game on the desktop: opens the window and its backends, then drives an engine built on them one
+/// frame per displayed frame until the window closes, the game quits or the asked number of frames ran
+/// (the last one saved as a screenshot when asked).
+/// <code>
+/// int code = DesktopHost.Run(options, host => { var e = new Engine(new EngineOptions { Renderer = host.Renderer, Input = host.Input, Audio = host.Audio, Clipboard = host.Clipboard }); e.Start("…"); return e; });
+/// </code>
+/// </summary>
+public sealed class DesktopHost : IDisposable
+{
+    private const float FirstFrameSeconds = 1f / 60f;
+
+    private bool _disposed;
+
+    private DesktopHost(DesktopOptions options)
+    {
+        Options = options;
+        Window = new DesktopWindow(options);
+        try
+        {
+            Renderer = new RaylibRenderer(options.FontBytes);
+            Audio = new RaylibAudio(options.Audio);
+        }
+        catch
+        {
+            Renderer?.Dispose();
+            Window.Dispose();
+            throw;
+        }
+        Input = new RaylibInput
+        {
+            FullscreenKey = DesktopWindow.ToggleFullscreen,
+            ScreenshotKey = () => Renderer.CaptureNextFrame(NextScreenshotPath()),
+        };
+    }
+
+    public DesktopOptions Options { get; }
+
+    public DesktopWindow Window { get; }
+
+    public RaylibRenderer Renderer { get; }
+
+    public RaylibInput Input { get; }
+
+    public RaylibAudio Audio { get; }
+
+    public RaylibClipboard Clipboard { get; } = new();
+
+    /// <summary>Screenshots written during the run, in order.</summary>
+    public List<string> Screenshots { get; } = [];
+
+    /// <summary>Opens the window and the backends. Throws when no window can be opened.</summary>
+    public static DesktopHost Open(DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return new DesktopHost(options);
+    }
+
+    /// <summary>Opens the window, builds the engine on its backends, runs it and closes; 0 when done, 1 when the asked screenshot could not be written.</summary>
+    public static int Run(DesktopOptions options, Func<DesktopHost, Engine> createEngine)
+    {
+        ArgumentNullException.ThrowIfNull(createEngine);
+        using DesktopHost host = Open(options);
+        Engine engine = createEngine(host);
+        host.Run(engine);
+        return options.ScreenshotPath is { } path && !host.Screenshots.Contains(path) ? 1 : 0;
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits or <see cref="DesktopOptions.Frames"/> ran; the frames run.</summary>
+    public int Run(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        float? fixedStep = Options.FixedFrameSeconds ?? (Options.ScreenshotPath is not null ? 1f / 60f : null);
+        long last = Stopwatch.GetTimestamp();
+        int frames = 0;
+        while (Options.Frames is not { } limit || frames < limit)
+        {
+            if (Window.CloseRequested || engine.Host.QuitRequested)
+            {
+                break;
+            }
+            Window.ApplyTargetFrameRate(engine.Host.TargetFrameRate);
+            bool lastFrame = Options.Frames is { } n && frames + 1 >= n;
+            if (lastFrame && Options.ScreenshotPath is { } shot)
+            {
+                Renderer.CaptureNextFrame(shot);
+            }
+            long now = Stopwatch.GetTimestamp();
+            float real = frames == 0 ? FirstFrameSeconds : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
+            last = now;
+            engine.Frame(fixedStep ?? real);
+            Audio.Update();
+            frames++;
+            NoteCapture(engine);
+        }
+        engine.Shutdown();
+        return frames;
+    }
+
+    private void NoteCapture(Engine engine)
+    {
+        if (Renderer.LastCapture is not { } capture)
+        {
+            return;
+        }
+        if (capture.Written)
+        {
+            Screenshots.Add(capture.Path);
+            engine.Log.Line($"Screenshot saved to {capture.Path}");
+        }
+        else
+        {
+            engine.Log.Line($"Screenshot could not be saved to {capture.Path}");
+        }
+        Renderer.ClearLastCapture();
+    }
+
+    private string NextScreenshotPath() =>
+        Path.Combine(Options.ScreenshotFolder,
+            "screenshot-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        Audio.Dispose();
+        Renderer.Dispose();
+        Window.Dispose();
+    }
+}

@@ -1,0 +1,87 @@
+using Raylib_cs;
+
+namespace DoorGunner.Desktop;
+
+/// <summary>
+/// The game's window: opened resizable at the asked size, Esc left to the game (it pauses), the frame
+/// rate the game sets applied when it changes, F11 between windowed and full screen, screenshots.
+/// </summary>
+public sealed class DesktopWindow : IDisposable
+{
+    private int _appliedFrameRate = int.MinValue;
+    private bool _open;
+
+    public DesktopWindow(DesktopOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = 0;
+        if (options.Resizable)
+        {
+            flags |= ConfigFlags.ResizableWindow;
+        }
+        if (options.VSync)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
+        _open = true;
+        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Applies the game's frame-rate wish; −1 or 0 runs free.</summary>
+    public void ApplyTargetFrameRate(int framesPerSecond)
+    {
+        if (framesPerSecond == _appliedFrameRate)
+        {
+            return;
+        }
+        _appliedFrameRate = framesPerSecond;
+        Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+    }
+
+    /// <summary>Switches between the window and a borderless window covering the monitor.</summary>
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    /// <summary>Writes what has been drawn so far this frame to a PNG; call before the frame is shown.</summary>
+    public static bool SaveScreenshot(string path)
+    {
+        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null)
+        {
+            Directory.CreateDirectory(folder);
+        }
+        Image image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_open)
+        {
+            _open = false;
+            Raylib.CloseWindow();
+        }
+    }
+}

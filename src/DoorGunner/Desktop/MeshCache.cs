@@ -1,0 +1,121 @@
+using System.Numerics;
+using GameMesh = DoorGunner.Platform.Rendering.Mesh;
+using GpuMesh = Raylib_cs.Mesh;
+using Raylib_cs;
+
+namespace DoorGunner.Desktop;
+
+/// <summary>
+/// GPU copies of game meshes, uploaded once per mesh and again when its version changes. Winding is
+/// reversed on the way (the game's front faces wind clockwise; the GPU culls clockwise faces) and uvs
+/// flipped to the image's top-down rows. Copies not drawn for a while are unloaded.
+/// </summary>
+internal sealed unsafe class MeshCache : IDisposable
+{
+    private sealed class Entry
+    {
+        public GpuMesh Gpu;
+        public int Version;
+        public int LastUsedFrame;
+    }
+
+    private readonly Dictionary<GameMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<GameMesh> _stale = [];
+
+    public int Count => _entries.Count;
+
+    public GpuMesh Get(GameMesh mesh, int frame)
+    {
+        if (_entries.TryGetValue(mesh, out Entry? e))
+        {
+            if (e.Version != mesh.Version)
+            {
+                Raylib.UnloadMesh(e.Gpu);
+                e.Gpu = Upload(mesh);
+                e.Version = mesh.Version;
+            }
+            e.LastUsedFrame = frame;
+            return e.Gpu;
+        }
+        e = new Entry { Gpu = Upload(mesh), Version = mesh.Version, LastUsedFrame = frame };
+        _entries.Add(mesh, e);
+        return e.Gpu;
+    }
+
+    /// <summary>Unloads meshes not drawn in the last <paramref name="idleFrames"/> frames.</summary>
+    public void Sweep(int frame, int idleFrames)
+    {
+        foreach ((GameMesh mesh, Entry e) in _entries)
+        {
+            if (frame - e.LastUsedFrame > idleFrames)
+            {
+                _stale.Add(mesh);
+            }
+        }
+        foreach (GameMesh mesh in _stale)
+        {
+            Raylib.UnloadMesh(_entries[mesh].Gpu);
+            _entries.Remove(mesh);
+        }
+        _stale.Clear();
+    }
+
+    private static GpuMesh Upload(GameMesh source)
+    {
+        int n = source.Vertices.Length;
+        var mesh = new GpuMesh(n, source.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        Span<Vector3> positions = mesh.VerticesAs<Vector3>();
+        Span<Vector3> normals = mesh.NormalsAs<Vector3>();
+        Span<Vector2> uvs = mesh.TexCoordsAs<Vector2>();
+        source.Vertices.CopyTo(positions);
+        source.Normals.CopyTo(normals);
+        if (source.Uvs is { } sourceUvs)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                uvs[i] = new Vector2(sourceUvs[i].X, 1f - sourceUvs[i].Y);
+            }
+        }
+        else
+        {
+            uvs.Clear();
+        }
+        if (source.Colors is { } colors)
+        {
+            mesh.AllocColors();
+            Span<byte> rgba = mesh.ColorsAs<byte>();
+            for (int i = 0; i < n; i++)
+            {
+                rgba[i * 4] = ToByte(colors[i].R);
+                rgba[i * 4 + 1] = ToByte(colors[i].G);
+                rgba[i * 4 + 2] = ToByte(colors[i].B);
+                rgba[i * 4 + 3] = ToByte(colors[i].A);
+            }
+        }
+        Span<ushort> indices = mesh.IndicesAs<ushort>();
+        ushort[] src = source.Indices;
+        for (int i = 0; i + 2 < src.Length; i += 3)
+        {
+            indices[i] = src[i];
+            indices[i + 1] = src[i + 2];
+            indices[i + 2] = src[i + 1];
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    internal static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
+
+    public void Dispose()
+    {
+        foreach (Entry e in _entries.Values)
+        {
+            Raylib.UnloadMesh(e.Gpu);
+        }
+        _entries.Clear();
+    }
+}

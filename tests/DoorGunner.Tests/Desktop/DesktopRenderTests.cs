@@ -1,0 +1,103 @@
+using System.Numerics;
+using DoorGunner.Desktop;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Rendering;
+using Raylib_cs;
+using GameColor = DoorGunner.Platform.Core.Color;
+using Material = DoorGunner.Platform.Rendering.Material;
+
+namespace DoorGunner.Tests.Desktop;
+
+[Collection(WindowCollection.Name)]
+public sealed class DesktopRenderTests : IDisposable
+{
+    private static readonly GameColor Sky = GameColor.FromBytes(120, 170, 220);
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("door-gunner-desktop-").FullName;
+
+    private static Engine BuildScene(DesktopHost host)
+    {
+        var engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Renderer = host.Renderer, Input = host.Input, Audio = host.Audio });
+        engine.Scenes.Register("Probe", e =>
+        {
+            RenderSettings.Of(e).SkyColor = Sky;
+            GameObject cam = e.CreateObject("Camera");
+            cam.Tag = Camera.MainCameraTag;
+            cam.Transform.Position = new Vector3(0f, 3f, -7f);
+            cam.Transform.LookAt(new Vector3(0f, 0.8f, 0f));
+            cam.AddComponent<Camera>();
+            GameObject sun = e.CreateObject("Sun");
+            sun.Transform.EulerAngles = new Vector3(50f, -40f, 0f);
+            sun.AddComponent<DirectionalLight>();
+            e.CreateObject("Ground").AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Ground(30f); r.Material = new Material(new GameColor(0.35f, 0.55f, 0.3f)); });
+            GameObject ball = e.CreateObject("Ball");
+            ball.Transform.Position = new Vector3(0f, 1.2f, 0f);
+            ball.Transform.LocalScale = new Vector3(2.4f);
+            ball.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Sphere(); r.Material = new Material(new GameColor(0.9f, 0.5f, 0.2f)); });
+            e.CreateObject("Hud").AddComponent<HudProbe>(h => h.Image = HudProbe.Solid(250, 20, 200));
+        });
+        engine.Start("Probe");
+        return engine;
+    }
+
+    [DisplayFact]
+    public void ScreenshotShowsSkyShadedGeometryAndTheHud()
+    {
+        string shot = Path.Combine(_folder, "frame.png");
+        var options = new DesktopOptions { Frames = 5, ScreenshotPath = shot, Audio = false, VSync = false };
+
+        int code = DesktopHost.Run(options, BuildScene);
+
+        Assert.Equal(0, code);
+        Image image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            for (int x = 0; x < 1280; x += 160)
+            {
+                AssertNear(Sky, Raylib.GetImageColor(image, x, 2), 3);
+            }
+
+            // The ball is lit from one side: across it the brightness must spread, not sit at one flat value.
+            var lum = new List<float>();
+            for (int x = 560; x <= 720; x += 8)
+            {
+                Raylib_cs.Color c = Raylib.GetImageColor(image, x, 330);
+                Assert.True(c.R > c.B + 30, $"ball pixel at {x} is {c}");
+                lum.Add(0.3f * c.R + 0.59f * c.G + 0.11f * c.B);
+            }
+            Assert.True(lum.Max() - lum.Min() > 40f, $"brightness across the ball spans {lum.Min()}..{lum.Max()}");
+
+            var panel = HudProbe.Panel;
+            AssertNear(GameColor.FromBytes(250, 20, 200), Raylib.GetImageColor(image, (int)(panel.X + 5), (int)(panel.Y + 5)), 2);
+            AssertNear(GameColor.FromBytes(250, 20, 200), Raylib.GetImageColor(image, (int)(panel.XMax - 5), (int)(panel.YMax - 5)), 2);
+            AssertNear(Sky, Raylib.GetImageColor(image, (int)(panel.XMax + 6), (int)(panel.Y + 5)), 3);
+
+            int bright = 0;
+            var caption = HudProbe.Caption;
+            for (int y = (int)caption.Y; y < (int)caption.YMax; y += 2)
+            {
+                for (int x = (int)caption.X; x < (int)caption.X + 200; x += 2)
+                {
+                    Raylib_cs.Color c = Raylib.GetImageColor(image, x, y);
+                    bright += c.R > 240 && c.G > 240 && c.B > 240 ? 1 : 0;
+                }
+            }
+            Assert.True(bright > 40, $"only {bright} white text pixels in the caption");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static void AssertNear(GameColor expected, Raylib_cs.Color actual, int tolerance)
+    {
+        Raylib_cs.Color e = new((int)MathF.Round(expected.R * 255f), (int)MathF.Round(expected.G * 255f), (int)MathF.Round(expected.B * 255f), 255);
+        bool near = Math.Abs(e.R - actual.R) <= tolerance && Math.Abs(e.G - actual.G) <= tolerance && Math.Abs(e.B - actual.B) <= tolerance;
+        Assert.True(near, $"expected about {e}, got {actual}");
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+}

@@ -1,0 +1,61 @@
+using DoorGunner.Desktop;
+using DoorGunner.Platform.Audio;
+
+namespace DoorGunner.Tests.Desktop;
+
+/// <summary>Sound through the device (a null device under CI), and silence without one.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class RaylibAudioTests
+{
+    private static AudioClip Tone(string name, float seconds, int rate = 22050) =>
+        new(name, Enumerable.Range(0, (int)(seconds * rate)).Select(i => 0.3f * MathF.Sin(i * 0.05f)).ToArray(), rate);
+
+    [Fact]
+    public void VoicesOverlapPauseAndStopOnTheDevice()
+    {
+        using var audio = new RaylibAudio();
+        if (!audio.IsDeviceReady)
+        {
+            return; // no device here: the silent path is covered below
+        }
+        // Long enough to still sound when the null device drains faster than real time.
+        AudioClip shot = Tone("shot", 20f);
+        for (int i = 0; i < 10; i++)
+        {
+            audio.PlayOneShot(shot, 0.8f);
+        }
+        Assert.Equal(6, audio.VoicesPlaying);
+        int loop = audio.StartLoop(Tone("rotor", 0.3f), 0.5f);
+        audio.Update();
+        Assert.Equal(6 + 1, audio.VoicesPlaying);
+
+        audio.ListenerPaused = true;
+        Assert.Equal(0, audio.VoicesPlaying);
+        audio.PlayOneShot(shot, 1f);
+        audio.ListenerPaused = false;
+        Assert.Equal(7, audio.VoicesPlaying);
+
+        audio.StopLoop(loop);
+        audio.StopLoop(loop + 100);
+        Assert.Equal(0, audio.LoopCount);
+        audio.PlayOneShot(new AudioClip("empty", [], 22050), 1f);
+    }
+
+    [Fact]
+    public void WithoutADeviceEverythingIsAcceptedInSilence()
+    {
+        using var audio = new RaylibAudio(openDevice: false);
+        AudioClip clip = Tone("shot", 0.1f);
+
+        audio.PlayOneShot(clip, 1f);
+        int voice = audio.StartLoop(clip, 1f);
+        audio.ListenerVolume = 0.3f;
+        audio.ListenerPaused = true;
+        audio.Update();
+        audio.StopLoop(voice);
+
+        Assert.False(audio.IsDeviceReady);
+        Assert.Equal(0, audio.VoicesPlaying);
+        Assert.Equal(0.3f, audio.ListenerVolume);
+    }
+}
