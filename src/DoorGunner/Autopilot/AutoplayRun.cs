@@ -37,27 +37,27 @@ public static class AutoplayRun
             frames++;
             if (engine.Scenes.ActiveName != PlayScene)
             {
-                return Failed(mission, wall, $"the game left the play scene for \"{engine.Scenes.ActiveName}\" (no such mission?)");
+                return Failed(mission, wall, frames, $"the game left the play scene for \"{engine.Scenes.ActiveName}\" (no such mission?)");
             }
             watch.AfterFrame(engine);
             if (watch.Referee is null && frames >= StartFrames)
             {
-                return Failed(mission, wall, "no mission started in the play scene");
+                return Failed(mission, wall, frames, "no mission started in the play scene");
             }
             if (!watch.Decided && (engine.Clock.Time - start >= GiveUpSeconds || frames >= frameCap))
             {
-                return Failed(mission, wall, $"no outcome after {GiveUpSeconds:0} s of game time");
+                return Failed(mission, wall, frames, $"no outcome after {GiveUpSeconds:0} s of game time");
             }
             if (engine.Host.QuitRequested)
             {
-                return Failed(mission, wall, "the game quit");
+                return Failed(mission, wall, frames, "the game quit");
             }
         }
         return new MissionReport(mission, Played: true, watch.Won,
             PlayerHelthScript.EnemyKilledScore, watch.Referee!.totalEnemies, PlayerHelthScript.health,
-            engine.Clock.Time - start, wall.Elapsed.TotalSeconds);
+            engine.Clock.Time - start, wall.Elapsed.TotalSeconds, frames);
     }
 
-    private static MissionReport Failed(int mission, Stopwatch wall, string problem) =>
-        new(mission, Played: false, Won: false, 0, 0, 0f, 0, wall.Elapsed.TotalSeconds, problem);
+    private static MissionReport Failed(int mission, Stopwatch wall, long frames, string problem) =>
+        new(mission, Played: false, Won: false, 0, 0, 0f, 0, wall.Elapsed.TotalSeconds, frames, problem);
 }

@@ -29,7 +29,7 @@ internal static class HeadlessAutoplay
         string first = host.PrepareStart(engine, mission);
         if (first != AutoplayRun.PlayScene)
         {
-            return new MissionReport(mission, Played: false, Won: false, 0, 0, 0f, 0, 0, "this build has no play scene");
+            return new MissionReport(mission, Played: false, Won: false, 0, 0, 0f, 0, 0, 0, "this build has no play scene");
         }
         engine.Start(first);
         try

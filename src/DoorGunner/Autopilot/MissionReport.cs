@@ -3,7 +3,7 @@ using System.Globalization;
 namespace DoorGunner.Autopilot;
 
 /// <summary>How an autopilot mission ended: decided (won or lost) or not played at all, and why.</summary>
-public sealed record MissionReport(int Mission, bool Played, bool Won, int Kills, int Goal, float Health, double GameSeconds, double WallSeconds, string? Problem = null)
+public sealed record MissionReport(int Mission, bool Played, bool Won, int Kills, int Goal, float Health, double GameSeconds, double WallSeconds, long Frames, string? Problem = null)
 {
     /// <summary>The one line the headless run prints.</summary>
     public string Line => Played
