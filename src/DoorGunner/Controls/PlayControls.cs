@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Game;
+using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Widgets;
@@ -10,21 +11,26 @@ namespace DoorGunner.Controls;
 /// <summary>
 /// The mouse and keyboard at play, laid over the window's own input. While a mission is in play the
 /// cursor is captured: mouse motion slides one finger held in the aim area, the left button or Space
-/// holds a finger on the fire button, and Q switches to the rocket weapon where there is one. Esc or the
-/// window losing focus frees the cursor, and the mouse is a plain finger again (for the menus and
-/// buttons); a click into the window outside any button captures it again. Pauses and the end of a
-/// mission free it on their own, and play resuming captures it again unless the player freed it.
+/// holds a finger on the fire button, and Q switches to the rocket weapon where there is one. Esc frees
+/// the cursor and taps the on-screen pause button; the window losing focus only frees it. With the
+/// cursor free the mouse is a plain finger again (for the menus and buttons), and a click into the
+/// window outside any button captures it again. Pauses and the end of a mission free it on their own,
+/// and play resuming captures it again unless the player freed it. Everything reaches the game as touches.
 /// </summary>
 public sealed class PlayControls : IInputBackend
 {
     /// <summary>Finger pixels per mouse pixel: one mouse pixel turns the view by about 0.15°.</summary>
     public const float MouseSensitivity = 0.1f;
 
+    /// <summary>The finger that taps the pause button.</summary>
+    public const int TapFinger = 2;
+
     private readonly IInputBackend _window;
     private readonly TouchControlMapper _mapper = new() { Sensitivity = MouseSensitivity };
     private readonly RunningControls _running = new();
     private bool _freedByPlayer;
     private bool _leftArmed;
+    private Vector2? _tapEnd;
 
     /// <param name="window">The window's input: keys, buttons, pointer, and the mouse as one finger.</param>
     public PlayControls(IInputBackend window)
@@ -39,6 +45,11 @@ public sealed class PlayControls : IInputBackend
     {
         ArgumentNullException.ThrowIfNull(input);
         _window.Poll(input);
+        if (_tapEnd is { } tap)
+        {
+            input.AddTouch(new Touch(TapFinger, tap, Vector2.Zero, TouchPhase.Ended));
+            _tapEnd = null;
+        }
         if (Engine.Current is not { } engine)
         {
             return;
@@ -51,7 +62,9 @@ public sealed class PlayControls : IInputBackend
             if (!playing || escape || !focused)
             {
                 Free(input);
-                _freedByPlayer = escape || !focused;
+                // Paused by Esc, the cursor comes back with play; freed without a pause, it waits for a click.
+                bool paused = escape && playing && TapPauseButton(engine, input);
+                _freedByPlayer = !focused || (escape && !paused);
                 return;
             }
             Play(input, controller!);
@@ -93,6 +106,21 @@ public sealed class PlayControls : IInputBackend
         _mapper.Release(input);
         Raylib.EnableCursor();
         Captured = false;
+    }
+
+    /// <summary>A quick tap on the mission's pause button, if it is on the screen: down now, up next frame.</summary>
+    private bool TapPauseButton(Engine engine, InputState input)
+    {
+        PlayerHelthScript[] referees = engine.World.FindComponents<PlayerHelthScript>();
+        if (referees.Length == 0 || referees[0].pauseButton?.GetComponent<Widget>() is not { Visible: true } button)
+        {
+            return false;
+        }
+        Rect r = button.ScreenRect;
+        var at = new Vector2(r.X + r.Width * 0.5f, input.ScreenHeight - (r.Y + r.Height * 0.5f));
+        input.AddTouch(new Touch(TapFinger, at, Vector2.Zero, TouchPhase.Began));
+        _tapEnd = at;
+        return true;
     }
 
     private static bool ClickedOutsideButtons(Engine engine, InputState input)
