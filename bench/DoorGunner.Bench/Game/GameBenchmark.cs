@@ -36,37 +36,52 @@ internal static class GameBenchmark
 
     private static int Headless()
     {
-        var rows = new List<(MissionReport Report, double BytesPerFrame)>();
+        var rows = new List<(MissionReport Report, double StartSeconds, double BytesPerFrame)>();
         for (int run = 0; run <= HeadlessRuns; run++)
         {
             using Scratch data = new();
             using GameHost host = GameHost.Open(new GameOptions { Headless = true, Autoplay = true, Level = Mission, Seed = 1 + run, DataDir = data.Path });
             GC.Collect();
+            // Building the scene and its first frame (colliders, terrain) are paid once per mission.
+            long start = Stopwatch.GetTimestamp();
+            Engine? engine = HeadlessAutoplay.Prepare(host, Mission);
+            if (engine is null)
+            {
+                Console.WriteLine($"headless: mission {Mission} cannot be played: no play scene");
+                return 1;
+            }
+            engine.Frame(GameHost.FrameSeconds);
+            double startSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds;
             long before = GC.GetTotalAllocatedBytes(precise: true);
-            MissionReport report = HeadlessAutoplay.Play(host);
+            MissionReport report = AutoplayRun.Play(engine, Mission, GameHost.FrameSeconds);
             long allocated = GC.GetTotalAllocatedBytes(precise: true) - before;
+            engine.Shutdown();
             if (!report.Played)
             {
                 Console.WriteLine($"headless: {report.Line}");
                 return 1;
             }
-            // The first run pays for the JIT and the first scene build.
+            // The first run pays for the JIT.
             if (run > 0)
             {
-                rows.Add((report, allocated / (double)Math.Max(1, report.Frames)));
+                rows.Add((report, startSeconds, allocated / (double)Math.Max(1, report.Frames)));
             }
         }
         Console.WriteLine();
-        Console.WriteLine($"headless autopilot, mission {Mission}, fixed 1/60 s frames:");
-        foreach ((MissionReport r, double bytes) in rows)
+        Console.WriteLine($"headless autopilot, mission {Mission}, fixed 1/60 s frames (after a warm-up run):");
+        foreach ((MissionReport r, double startSeconds, double bytes) in rows)
         {
-            Console.WriteLine(Invariant($"  {r.Line}; {r.GameSeconds / r.WallSeconds:0} game s per wall s, {bytes / 1024:0.0} KiB allocated per frame"));
+            Console.WriteLine(Invariant($"  {r.Line}; start {startSeconds * 1000:0} ms; {r.GameSeconds / r.WallSeconds:0} game s per wall s after the start, {Overall(r, startSeconds):0} with it; {bytes:0} bytes allocated per frame"));
         }
         double rate = Median(rows.Select(r => r.Report.GameSeconds / r.Report.WallSeconds));
+        double overall = Median(rows.Select(r => Overall(r.Report, r.StartSeconds)));
         double perFrame = Median(rows.Select(r => r.BytesPerFrame));
-        Console.WriteLine(Invariant($"  median: {rate:0} game seconds per wall second (target >= 100), {perFrame / 1024:0.0} KiB per frame"));
+        Console.WriteLine(Invariant($"  median: {rate:0} game seconds per wall second after the start (target >= 100), {overall:0} counting the start; {perFrame:0} bytes allocated per frame"));
         return 0;
     }
+
+    private static double Overall(MissionReport r, double startSeconds) =>
+        (r.GameSeconds + GameHost.FrameSeconds) / (r.WallSeconds + startSeconds);
 
     private static int Window()
     {

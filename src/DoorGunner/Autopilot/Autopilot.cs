@@ -16,8 +16,8 @@ namespace DoorGunner.Autopilot;
 /// </summary>
 public sealed class Autopilot : IInputBackend
 {
-    /// <summary>The crosshair must be this close to the target before the crosshair ray is even tried.</summary>
-    public const float FireConeDegrees = 4f;
+    /// <summary>The crosshair counts as on a target this close even when the target looks smaller.</summary>
+    public const float MinFireDegrees = 0.3f;
 
     /// <summary>Where the view rests without a target: ahead, this many degrees down.</summary>
     public const float RestPitchDegrees = 8f;
@@ -60,13 +60,19 @@ public sealed class Autopilot : IInputBackend
         Vector2 drag = _solver.Drag(controller, look, Vector3.Normalize(want), _aiming && target == _aimedAt);
         _aimedAt = target;
         _aiming = true;
-        bool fire = target is not null && OnTarget(engine, eye, forward, target, want);
+        bool fire = target is not null && OnTarget(forward, target, want);
         _fingers.Update(input, drag, fire, RunningControls.FireArea(controller));
     }
 
-    private static bool OnTarget(Engine engine, Transform eye, Vector3 forward, GameObject target, Vector3 want) =>
-        Rotations.AngleBetween(forward, want) < FireConeDegrees
-        && TargetFinder.FirstHit(engine, eye.Position, forward, TargetFinder.MaxRange) == target;
+    /// <summary>
+    /// The crosshair is on the target (which the finder keeps only while a bullet would reach it): within
+    /// the angle its body covers seen from here.
+    /// </summary>
+    private static bool OnTarget(Vector3 forward, GameObject target, Vector3 want)
+    {
+        float cover = MathF.Atan2(TargetFinder.Girth(target), want.Length()) * GameMath.Rad2Deg;
+        return Rotations.AngleBetween(forward, want) < MathF.Max(cover, MinFireDegrees);
+    }
 
     /// <summary>The camera bullets leave from: the gun's own camera, else the one the view turns.</summary>
     private static Camera Eye(MouseLook look) =>

@@ -23,15 +23,10 @@ internal static class HeadlessAutoplay
     {
         ArgumentNullException.ThrowIfNull(host);
         int mission = host.Options.Level ?? 1;
-        // A run in a process that already played keeps no game state from before.
-        ClassWideState.Reset();
-        var engine = new Engine(host.BuildEngineOptions(input: new Autopilot()));
-        string first = host.PrepareStart(engine, mission);
-        if (first != AutoplayRun.PlayScene)
+        if (Prepare(host, mission) is not { } engine)
         {
             return new MissionReport(mission, Played: false, Won: false, 0, 0, 0f, 0, 0, 0, "this build has no play scene");
         }
-        engine.Start(first);
         try
         {
             return AutoplayRun.Play(engine, mission, GameHost.FrameSeconds);
@@ -40,5 +35,21 @@ internal static class HeadlessAutoplay
         {
             engine.Shutdown();
         }
+    }
+
+    /// <summary>The engine with the autopilot for input, started in the play scene on <paramref name="mission"/>; null without a play scene.</summary>
+    public static Engine? Prepare(GameHost host, int mission)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        // A run in a process that already played keeps no game state from before.
+        ClassWideState.Reset();
+        var engine = new Engine(host.BuildEngineOptions(input: new Autopilot()));
+        string first = host.PrepareStart(engine, mission);
+        if (first != AutoplayRun.PlayScene)
+        {
+            return null;
+        }
+        engine.Start(first);
+        return engine;
     }
 }

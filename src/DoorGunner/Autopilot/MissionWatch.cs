@@ -1,3 +1,4 @@
+using DoorGunner.Controls;
 using DoorGunner.Game;
 using DoorGunner.Platform.Hosting;
 
@@ -32,8 +33,7 @@ public sealed class MissionWatch
         ArgumentNullException.ThrowIfNull(engine);
         if (_referee is not { IsAlive: true })
         {
-            PlayerHelthScript[] found = engine.World.FindComponents<PlayerHelthScript>();
-            _referee = found.Length > 0 ? found[0] : null;
+            _referee = SceneSearch.First<PlayerHelthScript>(engine);
             return;
         }
         if (Decided)

@@ -78,6 +78,20 @@ public sealed class TargetFinder
         };
     }
 
+    /// <summary>Half the narrowest side of an enemy's collider, in world units: how far off its middle a shot still hits.</summary>
+    public static float Girth(GameObject enemy)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        Vector3 scale = Vector3.Abs(enemy.Transform.LossyScale);
+        return enemy.GetComponent<Collider>() switch
+        {
+            BoxCollider box => 0.5f * MathF.Min(box.Size.X * scale.X, MathF.Min(box.Size.Y * scale.Y, box.Size.Z * scale.Z)),
+            SphereCollider sphere => sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z)),
+            CapsuleCollider capsule => capsule.Radius * MathF.Max(scale.X, scale.Z),
+            _ => 0.3f,
+        };
+    }
+
     /// <summary>Alive, active and still shootable: a dead enemy's collider is switched off.</summary>
     public static bool IsLive(GameObject enemy) =>
         enemy.IsAlive && enemy.ActiveInHierarchy && enemy.GetComponent<Collider>() is { IsActiveAndEnabled: true };
@@ -103,18 +117,29 @@ public sealed class TargetFinder
     public static GameObject? FirstHit(Engine engine, Vector3 eye, Vector3 direction, float range)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        RaycastHit[] hits = PhysicsWorld.Of(engine).RaycastAll(eye, direction, range, RayProjectile.ignoreWalkThru);
-        foreach (RaycastHit hit in hits)
+        PhysicsWorld physics = PhysicsWorld.Of(engine);
+        // The nearest hit is nearly always the answer; only when the bullet would pass it by are all hits needed.
+        if (!physics.Raycast(eye, direction, out RaycastHit nearest, range, RayProjectile.ignoreWalkThru))
         {
-            // Written as the bullet tests it, so a hit at the muzzle itself counts as the bullet counts it.
-            if (Vector3.Dot(Vector3.Normalize(hit.Point - eye), direction) <= 0.5f || hit.GameObject.Tag == "Player")
+            return null;
+        }
+        if (Counts(nearest, eye, direction))
+        {
+            return nearest.GameObject;
+        }
+        foreach (RaycastHit hit in physics.RaycastAll(eye, direction, range, RayProjectile.ignoreWalkThru))
+        {
+            if (Counts(hit, eye, direction))
             {
-                continue;
+                return hit.GameObject;
             }
-            return hit.GameObject;
         }
         return null;
     }
+
+    // Written as the bullet tests its candidates, so a hit at the muzzle itself counts as the bullet counts it.
+    private static bool Counts(RaycastHit hit, Vector3 eye, Vector3 direction) =>
+        !(Vector3.Dot(Vector3.Normalize(hit.Point - eye), direction) <= 0.5f) && hit.GameObject.Tag != "Player";
 
     private void Scan(Engine engine)
     {

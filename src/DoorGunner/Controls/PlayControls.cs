@@ -111,8 +111,7 @@ public sealed class PlayControls : IInputBackend
     /// <summary>A quick tap on the mission's pause button, if it is on the screen: down now, up next frame.</summary>
     private bool TapPauseButton(Engine engine, InputState input)
     {
-        PlayerHelthScript[] referees = engine.World.FindComponents<PlayerHelthScript>();
-        if (referees.Length == 0 || referees[0].pauseButton?.GetComponent<Widget>() is not { Visible: true } button)
+        if (SceneSearch.First<PlayerHelthScript>(engine)?.pauseButton?.GetComponent<Widget>() is not { Visible: true } button)
         {
             return false;
         }

@@ -7,7 +7,8 @@ namespace DoorGunner.Controls;
 
 /// <summary>
 /// The running mission's weapon controller, found in the scene and kept until it goes away. Looking it
-/// up again costs a walk over the scene, so a miss is retried only every half second of frames.
+/// up again costs a walk over the scene, so while the kept one is off (a pause, the intro) or none is
+/// found, the walk is repeated only every half second of frames.
 /// </summary>
 public sealed class RunningControls
 {
@@ -28,11 +29,7 @@ public sealed class RunningControls
         if (frame >= _nextLookup)
         {
             _nextLookup = frame + RetryFrames;
-            ApnaController[] found = engine.World.FindComponents<ApnaController>();
-            if (found.Length > 0)
-            {
-                _controller = found[0];
-            }
+            _controller = SceneSearch.First<ApnaController>(engine) ?? (_controller is { IsAlive: true } ? _controller : null);
         }
         return _controller is { IsActiveAndEnabled: true } ? _controller : null;
     }
