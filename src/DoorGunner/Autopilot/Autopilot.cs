@@ -51,9 +51,11 @@ public sealed class Autopilot : IInputBackend
             _aiming = false;
             return;
         }
-        Transform eye = Eye(look).Transform;
+        Camera camera = Eye(look);
+        Transform eye = camera.Transform;
         Vector3 forward = eye.Forward;
-        float halfView = Eye(look).FieldOfView * 0.5f * MathF.Max(1f, input.ScreenWidth / (float)input.ScreenHeight);
+        // Half the view's width, roughly: wide screens see farther to the sides than up and down.
+        float halfView = camera.FieldOfView * 0.5f * MathF.Max(1f, input.ScreenWidth / (float)input.ScreenHeight);
         GameObject? target = _finder.Update(engine, eye.Position, forward, halfView);
 
         Vector3 want = target is null ? RestDirection(look) : TargetFinder.AimPoint(target) - eye.Position;
