@@ -2,14 +2,22 @@ using DoorGunner.Platform.Storage;
 
 namespace DoorGunner.Game;
 
-/// <summary>Every key the game keeps in the persistent store, and the numbered keys built from them.</summary>
+/// <summary>
+/// Every key the game keeps in the persistent store, and the numbered keys built from them. An absent int
+/// reads as 0 and an absent string as "" (the store's defaults); entries are only added or overwritten.
+/// </summary>
 public static class StoredKeys
 {
     /// <summary>int: the level index of the last mission chosen or reached.</summary>
     public const string Level = "Level";
 
+    /// <summary>string: "true" unlocks the mission-2 button, "false" shows its lock.</summary>
     public const string M2On = "m2_on";
+
+    /// <summary>string: "true" once the second mission's completion screen has started; nothing reads it.</summary>
     public const string M3On = "m3_on";
+
+    /// <summary>string: "true" once the fourth mission's completion screen has started; nothing reads it.</summary>
     public const string M5On = "m5_on";
 
     /// <summary>int: 1 once the main menu has started at least once.</summary>
@@ -21,15 +29,16 @@ public static class StoredKeys
     /// <summary>int: 1 shows the frame-rate meter.</summary>
     public const string Fps = "FPS";
 
+    /// <summary>int: 1 once the player has had the ads removed.</summary>
     public const string RemoveAds = "RemoveAds";
 
     /// <summary>int: 1 asks for non-personalised ads.</summary>
     public const string Gdpr = "GDPR";
 
-    /// <summary>The completion entry of level <paramref name="n"/> (1..15): "Level" + n.</summary>
+    /// <summary>The completion entry of level <paramref name="n"/> (1..15): "Level" + n, a string, always "0"; only its presence counts.</summary>
     public static string LevelCompleted(int n) => Level + n;
 
-    /// <summary>The mission mark <paramref name="k"/> (1..14): "m" + k.</summary>
+    /// <summary>The mission mark <paramref name="k"/> (1..14): "m" + k, an int, 1 once earned.</summary>
     public static string Mark(int k) => "m" + k;
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace DoorGunner.Game;
 
-/// <summary>Recoil tuning carried by a weapon object; the weapons read nothing from it yet.</summary>
+/// <summary>Recoil tuning carried by a weapon object as scene data; no weapon reads it.</summary>
 public sealed class GunJerk : Component
 {
     public float jerkOffset = 1f;

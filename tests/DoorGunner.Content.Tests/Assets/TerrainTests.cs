@@ -1,5 +1,7 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Rendering;
 
 namespace DoorGunner.Content.Tests.Assets;
@@ -60,6 +62,29 @@ public class TerrainTests
         }
         // Outside the area the edge height holds.
         Assert.Equal(terrain.HeightAt(50f, 0f), terrain.HeightAt(500f, 0f), 3);
+    }
+
+    [Fact]
+    public void Building_twice_gives_the_same_ground()
+    {
+        Terrain a = Terrain.Build(Ground), b = Terrain.Build(Ground);
+
+        for (int i = 0; i < a.Chunks.Count; i++)
+        {
+            Assert.Equal(a.Chunks[i].Vertices, b.Chunks[i].Vertices);
+            Assert.Equal(a.Chunks[i].Colors, b.Chunks[i].Colors);
+        }
+    }
+
+    [Fact]
+    public void Terrain_object_draws_every_chunk()
+    {
+        var engine = new Engine();
+        Terrain terrain = Terrain.Build(Ground);
+
+        IReadOnlyList<GameObject> chunks = TerrainModel.Build(engine.CreateObject("D_Terrain"), terrain);
+
+        Assert.Equal(terrain.Chunks, chunks.Select(c => c.GetComponent<MeshRenderer>()!.Mesh!));
     }
 
     [Fact]

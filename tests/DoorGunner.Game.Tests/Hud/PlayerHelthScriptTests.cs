@@ -83,12 +83,15 @@ public sealed class PlayerHelthScriptTests : GameTest
     }
 
     [Theory]
-    [InlineData(1000f, 98.56f)]
-    [InlineData(0.5f, 0.04928f)]
-    [InlineData(-0.5f, null)]
-    public void Health_bar_shrinks_with_the_health_and_vanishes_below_zero(float health, float? width)
+    [InlineData(1280, 720, 1000f, 98.56f)]
+    [InlineData(1280, 720, 0.5f, 0.04928f)]
+    [InlineData(1280, 720, -0.5f, null)]
+    [InlineData(800, 480, 1000f, 61.6f)]
+    [InlineData(800, 480, 0.5f, 0.0308f)]
+    [InlineData(800, 480, -0.5f, null)]
+    public void Health_bar_shrinks_with_the_health_and_vanishes_below_zero(int w, int h, float health, float? width)
     {
-        StartMission(1);
+        StartMission(1, w, h);
         PlayerHelthScript.bardisplay = health;
         Engine.Frame(0.02f);
 

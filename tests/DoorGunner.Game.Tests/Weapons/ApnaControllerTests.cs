@@ -81,14 +81,15 @@ public sealed class ApnaControllerTests : GameTest
     }
 
     [Fact]
-    public void Dragging_up_looks_up_and_the_pitch_stays_inside_its_limits()
+    public void Dragging_up_looks_up_and_the_view_angles_stay_inside_their_limits()
     {
-        _fingers.Press(0, Screen(500, 600));
+        _fingers.Press(0, Screen(10, 600));
         _play.Frame(0.05f);
-        _fingers.MoveTo(0, Screen(500, 100));
+        _fingers.MoveTo(0, Screen(1010, 100));
         _play.Frames(20, 0.05f);
 
         Assert.Equal(60f, _look.rotationY);
+        Assert.Equal(360f, _look.rotationX);
         // The view pitches up: forward leans to +Y.
         Assert.True(_look.Transform.Forward.Y > 0.8f);
     }
@@ -116,6 +117,11 @@ public sealed class ApnaControllerTests : GameTest
         _play.RunFor(1f, 0.05f);
         Assert.Equal(0, Bullets);
         Assert.DoesNotContain(_play.Gui.DisplayList, c => c.Texture == bg);
+
+        _controls.SendMessage("OnResumeGame");
+        _play.Frame(0.05f);
+        Assert.Equal(1, Bullets);
+        Assert.Contains(_play.Gui.DisplayList, c => c.Texture == bg);
     }
 
     [Fact]

@@ -177,6 +177,21 @@ public sealed class MachineGunTests : GameTest
         Assert.False(MachineGun.isShooting);
     }
 
+    [Fact]
+    public void Pause_messages_hide_the_crosshair_without_stopping_the_gun()
+    {
+        StartGun();
+        _gun.SendMessage("OnPauseGame");
+        Engine.Frame(0.125f);
+        Assert.Empty(Engine.Gui.DisplayList);
+        _gun.Fire();
+        Assert.Single(Alive("Bullet"));
+
+        _gun.SendMessage("OnResumeGame");
+        Engine.Frame(0.02f);
+        Assert.Same(_crosshair, Assert.Single(Engine.Gui.DisplayList).Texture);
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]

@@ -7,7 +7,7 @@ public sealed record TerrainPalette(Color Shore, Color Low, Color High, Color Ro
 {
     /// <summary>Green hills with sandy shores and snow above 160.</summary>
     public static readonly TerrainPalette Temperate = new(
-        Color.FromBytes(214, 196, 142), Color.FromBytes(104, 156, 72), Color.FromBytes(70, 122, 56),
+        Color.FromBytes(206, 190, 140), Color.FromBytes(98, 142, 70), Color.FromBytes(70, 112, 56),
         Color.FromBytes(128, 120, 110), Color.FromBytes(236, 240, 245), ShoreTop: 3f, HighFrom: 45f, PeakFrom: 160f);
 
     /// <summary>Sand and red rock.</summary>
