@@ -114,10 +114,14 @@ internal sealed class GameHost : IDisposable
             StartupAssemblies = [typeof(GameManager).Assembly, typeof(SceneBuilder).Assembly],
         };
 
-    /// <summary>Registers every scene of the game and returns the one to start in.</summary>
+    /// <summary>
+    /// Registers every scene of the game and returns the one a run without a mission starts in: still the
+    /// empty scene (the window shows its showcase there) until the start-up screen takes over.
+    /// </summary>
     public static string RegisterScenes(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        GameScenes.RegisterAll(engine);
         engine.Scenes.Register(EmptyScene, static _ => { });
         return EmptyScene;
     }
@@ -129,10 +133,10 @@ internal sealed class GameHost : IDisposable
     public string PrepareStart(Engine engine, int? mission)
     {
         string first = RegisterScenes(engine);
-        if (mission is int n && engine.Scenes.IsRegistered(AutoplayRun.PlayScene))
+        if (mission is int n && engine.Scenes.IsRegistered(GameScenes.GamePlay))
         {
             Store.SetInt(StoredKeys.Level, n - 1);
-            return AutoplayRun.PlayScene;
+            return GameScenes.GamePlay;
         }
         return first;
     }

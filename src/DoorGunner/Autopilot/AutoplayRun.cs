@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Hosting;
 
@@ -11,7 +12,7 @@ namespace DoorGunner.Autopilot;
 /// </summary>
 public static class AutoplayRun
 {
-    public const string PlayScene = "GamePlay";
+    public const string PlayScene = GameScenes.GamePlay;
 
     /// <summary>Game time after which an undecided mission counts as not played.</summary>
     public const double GiveUpSeconds = 600;
