@@ -13,11 +13,12 @@ namespace DoorGunner.Bench.Game;
 /// The whole game under the autopilot: mission 1 headless (game seconds per wall second, bytes allocated
 /// per frame) and, when a display is there, in a 1280x720 window (frame time against the 33 ms of a
 /// 30-frames-per-second frame). Whole missions are too long for per-call statistics, so this measures
-/// runs directly: one warm-up, then the median of the measured runs.
+/// runs directly: a few warm-up runs, then the median of the measured runs.
 /// </summary>
 internal static class GameBenchmark
 {
     private const int Mission = 1;
+    private const int HeadlessWarmups = 12;
     private const int HeadlessRuns = 3;
     private const int WindowWarmupFrames = 90;
     private const int WindowFrames = 900;
@@ -37,7 +38,8 @@ internal static class GameBenchmark
     private static int Headless()
     {
         var rows = new List<(MissionReport Report, double StartSeconds, double BytesPerFrame)>();
-        for (int run = 0; run <= HeadlessRuns; run++)
+        (MissionReport Report, double StartSeconds)? cold = null;
+        for (int run = 0; run < HeadlessWarmups + HeadlessRuns; run++)
         {
             using Scratch data = new();
             using GameHost host = GameHost.Open(new GameOptions { Headless = true, Autoplay = true, Level = Mission, Seed = 1 + run, DataDir = data.Path });
@@ -61,14 +63,21 @@ internal static class GameBenchmark
                 Console.WriteLine($"headless: {report.Line}");
                 return 1;
             }
-            // The first run pays for the JIT.
-            if (run > 0)
+            // The first runs pay for the JIT: a mission is short, and methods are recompiled fully optimised
+            // only once they have run a while.
+            cold ??= (report, startSeconds);
+            if (run >= HeadlessWarmups)
             {
                 rows.Add((report, startSeconds, allocated / (double)Math.Max(1, report.Frames)));
             }
         }
         Console.WriteLine();
-        Console.WriteLine($"headless autopilot, mission {Mission}, fixed 1/60 s frames (after a warm-up run):");
+        Console.WriteLine($"headless autopilot, mission {Mission}, fixed 1/60 s frames:");
+        if (cold is { } first)
+        {
+            Console.WriteLine(Invariant($"  first run of the process, cold JIT: {first.Report.GameSeconds / first.Report.WallSeconds:0} game s per wall s after a start of {first.StartSeconds * 1000:0} ms"));
+        }
+        Console.WriteLine($"  after {HeadlessWarmups} warm-up runs:");
         foreach ((MissionReport r, double startSeconds, double bytes) in rows)
         {
             Console.WriteLine(Invariant($"  {r.Line}; start {startSeconds * 1000:0} ms; {r.GameSeconds / r.WallSeconds:0} game s per wall s after the start, {Overall(r, startSeconds):0} with it; {bytes:0} bytes allocated per frame"));
