@@ -26,12 +26,12 @@ public static class EnemyBody
     public static void SwitchOffCollider(GameObject body) =>
         body.GetComponent<Collider>()!.Enabled = false;
 
-    /// <summary>Plays a clip once on the object's sound source.</summary>
+    /// <summary>Plays a clip once on the object's sound source; without a source the moment is silent, and what follows it still happens.</summary>
     public static void PlaySound(GameObject body, AudioClip? clip, float volumeScale = 1f)
     {
         if (clip is not null)
         {
-            body.GetComponent<AudioSource>()!.PlayOneShot(clip, volumeScale);
+            body.GetComponent<AudioSource>()?.PlayOneShot(clip, volumeScale);
         }
     }
 }

@@ -64,7 +64,10 @@ public abstract class RayProjectile : Component
         {
             launched.Velocity = initialVelocity;
         }
-        Transform.Forward = Vector3.Normalize(initialVelocity);
+        if (initialVelocity != Vector3.Zero)
+        {
+            Transform.Forward = Vector3.Normalize(initialVelocity);
+        }
     }
 
     protected override void OnPhysicsStep()
@@ -166,7 +169,9 @@ public abstract class RayProjectile : Component
             {
                 continue;
             }
-            if (Vector3.Dot(Vector3.Normalize(hit.Point - initialPosition), initialDirection) <= 0.5f)
+            // A hit at the firing point itself (a ray starting inside a collider) has no direction: never ahead.
+            Vector3 fromFiringPoint = hit.Point - initialPosition;
+            if (fromFiringPoint == Vector3.Zero || !(Vector3.Dot(Vector3.Normalize(fromFiringPoint), initialDirection) > 0.5f))
             {
                 continue;
             }
@@ -194,7 +199,8 @@ public abstract class RayProjectile : Component
             line.SetPosition(0, origin);
             line.SetPosition(1, origin + d * length);
         }
-        trace.Name = $"laser {length} direction {d}";
+        // Culture-free, so the trace reads the same on every machine.
+        trace.Name = FormattableString.Invariant($"laser {length} direction {d}");
         Remove(trace, 10f);
     }
 }

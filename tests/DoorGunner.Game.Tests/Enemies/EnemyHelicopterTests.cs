@@ -101,9 +101,10 @@ public sealed class EnemyHelicopterTests : EnemyTest
     }
 
     [Theory]
-    [InlineData("D_Terrain", true)]
-    [InlineData("Hill", false)]
-    public void A_wreck_explodes_on_the_terrain_and_is_gone_two_seconds_later(string groundName, bool explodes)
+    [InlineData("D_Terrain", true, true)]
+    [InlineData("D_Terrain", true, false)]
+    [InlineData("Hill", false, true)]
+    public void A_wreck_explodes_on_the_terrain_and_is_gone_two_seconds_later(string groundName, bool explodes, bool audible)
     {
         OpenScene();
         GameObject ground = Create(groundName);
@@ -113,7 +114,10 @@ public sealed class EnemyHelicopterTests : EnemyTest
         wreck.Transform.Position = new Vector3(0f, 3f, 0f);
         wreck.AddComponent<RigidBody>();
         wreck.AddComponent<SphereCollider>(c => c.IsTrigger = true);
-        wreck.AddComponent<AudioSource>();
+        if (audible)
+        {
+            wreck.AddComponent<AudioSource>();
+        }
         wreck.AddComponent<HeliExplode>(h =>
         {
             h.explosion = explosion;
@@ -130,7 +134,7 @@ public sealed class EnemyHelicopterTests : EnemyTest
             }
         }
         Assert.Equal(explodes ? 1 : 0, Alive("Explosion(Clone)"));
-        Assert.Equal(explodes ? 1 : 0, SoundsPlayed("boom"));
+        Assert.Equal(explodes && audible ? 1 : 0, SoundsPlayed("boom"));
         if (explodes)
         {
             RunUntil(explodedAt + 1.95f, 0.02f);

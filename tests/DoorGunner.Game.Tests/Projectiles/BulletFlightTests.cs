@@ -76,14 +76,24 @@ public sealed class BulletFlightTests : ProjectileTest
         Assert.Single(bullet.hittedList);
     }
 
-    [Fact]
-    public void A_bullet_that_has_not_moved_casts_a_two_unit_ray_ending_at_it()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bullet_that_has_not_moved_casts_a_two_unit_ray_ending_at_it(bool held)
     {
         OpenLevel(1);
         GameObject trace = Engine.CreateTemplate("Trace");
         trace.AddComponent<LineRenderer>();
-        AS_Bullet bullet = Bullet(Vector3.Zero, b => b.lineRenderer = trace);
-        bullet.GetComponent<RigidBody>()!.Constraints = RigidBodyConstraints.FreezeAll;
+        // Held in place, or launched without speed: either way it keeps facing the firing line.
+        AS_Bullet bullet = Bullet(Vector3.Zero, b =>
+        {
+            b.lineRenderer = trace;
+            b.ForceShoot = held ? 1500f : 0f;
+        });
+        if (held)
+        {
+            bullet.GetComponent<RigidBody>()!.Constraints = RigidBodyConstraints.FreezeAll;
+        }
 
         Engine.Frames(4, 0.02f);
 
