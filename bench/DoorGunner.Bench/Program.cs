@@ -22,9 +22,13 @@ internal static class Program
         {
             return GameBenchmark.Run();
         }
+        if (args.Length > 0 && args[0].Equals("render", StringComparison.OrdinalIgnoreCase))
+        {
+            return Render.RenderBenchmark.Run(args[1..]);
+        }
         if (args.Length == 0 || !Suites.TryGetValue(args[0], out Type? suite))
         {
-            Console.Error.WriteLine($"usage: DoorGunner.Bench <{string.Join('|', Suites.Keys.Append("game"))}> [BenchmarkDotNet options]");
+            Console.Error.WriteLine($"usage: DoorGunner.Bench <{string.Join('|', Suites.Keys.Append("game").Append("render"))}> [BenchmarkDotNet options]");
             return 2;
         }
         IConfig config = DefaultConfig.Instance

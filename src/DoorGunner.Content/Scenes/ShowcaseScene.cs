@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Platform.Animation;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Rendering;
@@ -7,15 +8,20 @@ using DoorGunner.Platform.Rendering;
 namespace DoorGunner.Content.Scenes;
 
 /// <summary>
-/// A valley laid out with the asset kit under the afternoon sun: hills, a village, trees and rocks, smoke
-/// and sparks, a route line, and the HUD over it. The exe starts here until the game's own scenes exist.
+/// A valley by the sea laid out with the asset kit under the afternoon sun: a village with its soldiers and a
+/// launcher truck, the player's helicopter in front of the camera, an enemy helicopter, a gunboat offshore,
+/// woods and rocks, smoke and sparks from a burning hut, a route line, and the HUD over it all.
+/// The exe starts here until the game's own scenes exist.
 /// </summary>
 public static class ShowcaseScene
 {
     public const string Name = "Showcase";
 
+    private const float RotorSpeed = 1080f;
+
     private static readonly Color Sky = Color.FromBytes(140, 184, 226);
-    private static readonly Color Haze = Color.FromBytes(176, 200, 222);
+    private static readonly Color Haze = Color.FromBytes(178, 202, 224);
+    private static readonly Vector2 Village = new(0f, 40f);
 
     public static void Register(Engine engine)
     {
@@ -32,116 +38,144 @@ public static class ShowcaseScene
         look.Ambient = new Color(0.46f, 0.48f, 0.56f);
         look.Fog = true;
         look.FogColor = Haze;
-        look.FogDensity = 0.0042f;
+        look.FogDensity = 0.0032f;
 
         scene.Object("Sun").Rotated(38f, -32f, 0f).With<DirectionalLight>(l => { l.Color = new Color(1f, 0.95f, 0.86f); l.Intensity = 1.05f; });
 
         Terrain ground = Terrain.Build(
-            Hills.Rolling(seed: 7, height: 34f, featureSize: 120f).Flatten(new Vector2(0f, 40f), 50f, 8f, 45f).Rim(170f, 320f, 40f),
+            Hills.Rolling(seed: 7, height: 30f, featureSize: 110f)
+                .Flatten(Village, 46f, 8f, 40f)
+                .Rim(170f, 320f, 45f)
+                .Coast(new Vector2(0.25f, 1f), 215f, 45f, 0f, 8f),
             new TerrainOptions { SizeX = 640f, SizeZ = 640f, CellsX = 64, CellsZ = 64, ChunkCells = 16, Seed = 7 });
-        ObjectBuilder terrain = scene.Object("Terrain");
-        for (int i = 0; i < ground.Chunks.Count; i++)
-        {
-            Mesh chunk = ground.Chunks[i];
-            terrain.Child($"Chunk{i}", c => c.With<MeshRenderer>(r => r.Mesh = chunk));
-        }
+        TerrainModel.Build(scene.Object("Terrain"), ground);
+        PropModels.Water(scene.Object("Sea").At(0f, 0.4f, 0f));
 
-        Village(scene, ground);
-        Trees(scene, ground);
-        Rocks(scene, ground);
+        Houses(scene, ground);
+        Troops(scene, ground);
+        Woods(scene, ground);
+        Craft(scene);
         Effects(scene, ground);
 
-        scene.Object("CameraRig").At(0f, 0f, 40f).With<Spinner>(s => s.Speed = 4f)
-            .Child("Main Camera", c => c.Tag(Camera.MainCameraTag).At(0f, 26f, -78f).Rotated(11f, 0f, 0f)
-                .With<Camera>(cam => { cam.FieldOfView = 55f; cam.FarClip = 900f; }));
+        GameObject rig = scene.Object("CameraRig").At(Village.X, 0f, Village.Y).With<Spinner>(s => s.Speed = 4f);
+        scene.Object("Main Camera", rig).Tag(Camera.MainCameraTag).At(0f, 15f, -58f).Rotated(7f, 0f, 0f)
+            .With<Camera>(cam => { cam.FieldOfView = 55f; cam.FarClip = 900f; });
+        GameObject heli = scene.Object("PlayerHelicopter", rig).At(11f, 10.5f, -38f).Rotated(4f, -8f, -3f);
+        PlayerHelicopterModel.Build(heli);
+        SpinRotors(heli);
+
         scene.Object("Hud").With<ShowcaseHud>();
     }
 
-    private static void Village(SceneBuilder scene, Terrain ground)
+    private static void Houses(SceneBuilder scene, Terrain ground)
     {
-        Color[] walls = [Color.FromBytes(222, 208, 180), Color.FromBytes(196, 170, 140), Color.FromBytes(232, 226, 214), Color.FromBytes(180, 150, 120)];
-        Color roof = Color.FromBytes(168, 72, 52);
-        Mesh box = Primitives.Box();
-        Mesh pyramid = Primitives.Cone(0.72f, 1f, 4);
-        (float X, float Z, float W, float H, float D, float Turn)[] houses =
+        (float X, float Z, float W, float D, float H, float Turn, bool Thatched)[] huts =
         [
-            (-22f, 40f, 9f, 6f, 7f, 8f), (-8f, 58f, 7f, 5f, 6f, -12f), (10f, 52f, 10f, 8f, 8f, 4f),
-            (24f, 34f, 8f, 5f, 7f, 30f), (-30f, 66f, 6f, 4f, 6f, 15f), (2f, 74f, 12f, 10f, 9f, -4f), (30f, 64f, 7f, 6f, 7f, -20f),
+            (-16f, 40f, 7f, 5f, 3.2f, 8f, false), (-6f, 54f, 5f, 4f, 2.8f, -12f, true), (9f, 50f, 8f, 6f, 3.6f, 4f, false),
+            (18f, 34f, 6f, 5f, 3f, 30f, false), (-24f, 58f, 5f, 4f, 2.6f, 15f, true), (2f, 66f, 9f, 6f, 4f, -4f, false),
+            (22f, 60f, 6f, 5f, 3f, -20f, true), (-14f, 24f, 5f, 4f, 2.6f, 40f, true),
         ];
-        for (int i = 0; i < houses.Length; i++)
+        for (int i = 0; i < huts.Length; i++)
         {
-            var (x, z, w, h, d, turn) = houses[i];
-            float y = ground.HeightAt(x, z);
-            Color wall = walls[i % walls.Length];
-            scene.Object($"House{i}").At(x, y, z).Rotated(0f, turn, 0f)
-                .Child("Walls", c => c.At(0f, h / 2f, 0f).Scaled(new Vector3(w, h, d)).With<MeshRenderer>(r => { r.Mesh = box; r.Material = new Material(wall); }))
-                .Child("Roof", c => c.At(0f, h * 1.275f, 0f).Rotated(0f, 45f, 0f).Scaled(new Vector3(w, h * 0.55f, d)).With<MeshRenderer>(r => { r.Mesh = pyramid; r.Material = new Material(roof); }));
+            var (x, z, w, d, h, turn, thatched) = huts[i];
+            BuildingModels.Hut(scene.Object($"Hut{i}").At(x, ground.HeightAt(x, z), z).Rotated(0f, turn, 0f), w, d, h, thatched);
         }
-        float ty = ground.HeightAt(-4f, 30f);
-        scene.Object("Tower").At(-4f, ty, 30f)
-            .Child("Mast", c => c.At(0f, 9f, 0f).Scaled(new Vector3(1.2f, 9f, 1.2f)).With<MeshRenderer>(r => { r.Mesh = Primitives.Cylinder(0.5f, 2f, 8); r.Material = new Material(Color.FromBytes(150, 150, 156)); }))
-            .Child("Head", c => c.At(0f, 18.5f, 0f)
-                .With<Spinner>(s => s.Speed = 60f)
-                .Child("Blade", b => b.Scaled(new Vector3(9f, 0.3f, 0.8f)).With<MeshRenderer>(r => { r.Mesh = box; r.Material = new Material(Color.FromBytes(60, 62, 70)); })));
+        BuildingModels.Tower(scene.Object("Watchtower").At(-30f, ground.HeightAt(-30f, 34f), 34f).Rotated(0f, 20f, 0f), 9f);
+        BuildingModels.Wall(scene.Object("WallEast").At(30f, ground.HeightAt(30f, 44f), 44f).Rotated(0f, 80f, 0f), 14f);
+        BuildingModels.Wall(scene.Object("WallSouth").At(-2f, ground.HeightAt(-2f, 20f), 20f).Rotated(0f, 3f, 0f), 12f);
     }
 
-    private static void Trees(SceneBuilder scene, Terrain ground)
+    private static void Troops(SceneBuilder scene, Terrain ground)
     {
-        Mesh trunk = Primitives.Cylinder(0.5f, 2f, 6);
-        Mesh crown = Primitives.Cone(0.5f, 1f, 7);
-        var bark = new Material(Color.FromBytes(104, 76, 52));
-        Color[] leaves = [Color.FromBytes(58, 112, 52), Color.FromBytes(72, 128, 58), Color.FromBytes(48, 96, 50)];
+        (float X, float Z, float Turn, SoldierWeapon Weapon, string Clip)[] squad =
+        [
+            (-4f, 30f, 190f, SoldierWeapon.Rifle, SoldierClips.FireStanding), (0f, 27f, 175f, SoldierWeapon.Rifle, SoldierClips.Idle),
+            (5f, 31f, 160f, SoldierWeapon.Launcher, SoldierClips.Idle), (11f, 26f, 200f, SoldierWeapon.Rifle, SoldierClips.FireSquat),
+            (-10f, 33f, 150f, SoldierWeapon.Rifle, SoldierClips.Walking),
+        ];
+        for (int i = 0; i < squad.Length; i++)
+        {
+            var (x, z, turn, weapon, clip) = squad[i];
+            GameObject soldier = scene.Object($"Soldier{i}").At(x, ground.HeightAt(x, z), z).Rotated(0f, turn, 0f).Scaled(1.3f);
+            SoldierModel.Build(soldier, weapon);
+            if (soldier.GetComponent<AnimationPlayer>() is { } player)
+            {
+                player.DefaultClip = clip;
+            }
+        }
+        MissileLauncherModel.Build(scene.Object("Launcher").At(26f, ground.HeightAt(26f, 50f), 50f).Rotated(0f, 200f, 0f));
+    }
+
+    private static void Woods(SceneBuilder scene, Terrain ground)
+    {
         var random = new GameRandom(11);
-        for (int i = 0; i < 70; i++)
+        for (int i = 0; i < 80; i++)
         {
-            float angle = random.Range(0f, MathF.Tau);
-            // Outside the camera's circle, with a few inside it beside the village.
-            float dist = i % 6 == 0 ? random.Range(42f, 55f) : random.Range(92f, 190f);
-            float x = MathF.Cos(angle) * dist, z = 40f + MathF.Sin(angle) * dist;
-            float size = random.Range(0.8f, 1.5f);
-            var leaf = new Material(leaves[i % leaves.Length]);
-            scene.Object($"Tree{i}").At(x, ground.HeightAt(x, z), z).Scaled(size)
-                .Child("Trunk", c => c.At(0f, 1.5f, 0f).Scaled(new Vector3(0.9f, 1.5f, 0.9f)).With<MeshRenderer>(r => { r.Mesh = trunk; r.Material = bark; }))
-                .Child("Crown", c => c.At(0f, 6f, 0f).Scaled(new Vector3(6f, 9f, 6f)).With<MeshRenderer>(r => { r.Mesh = crown; r.Material = leaf; }));
-        }
-    }
-
-    private static void Rocks(SceneBuilder scene, Terrain ground)
-    {
-        Mesh rock = Primitives.Sphere(0.5f, 7, 5);
-        var stone = new Material(Color.FromBytes(138, 132, 124));
-        var random = new GameRandom(5);
-        for (int i = 0; i < 24; i++)
-        {
-            float x = random.Range(-90f, 90f), z = random.Range(-10f, 130f);
-            if (MathF.Abs(x) < 40f && z is > 20f and < 85f)
+            // Outside the camera's circle, with a few inside it behind the village.
+            bool near = i % 6 == 0;
+            float angle = near ? random.Range(0.35f, MathF.PI - 0.35f) : random.Range(0f, MathF.Tau);
+            float dist = near ? random.Range(36f, 46f) : random.Range(80f, 190f);
+            float x = Village.X + MathF.Cos(angle) * dist, z = Village.Y + MathF.Sin(angle) * dist;
+            float y = ground.HeightAt(x, z);
+            if (y < 3f)
             {
                 continue;
             }
-            var size = new Vector3(random.Range(2f, 5f), random.Range(1.2f, 3f), random.Range(2f, 5f));
-            scene.Object($"Rock{i}").At(x, ground.HeightAt(x, z) + size.Y * 0.25f, z).Rotated(0f, random.Range(0f, 360f), 0f).Scaled(size)
-                .With<MeshRenderer>(r => { r.Mesh = rock; r.Material = stone; });
+            bool broad = i % 3 == 0;
+            float size = broad ? random.Range(0.9f, 1.4f) : random.Range(1.2f, 2f);
+            ObjectBuilder tree = scene.Object($"Tree{i}").At(x, y, z).Rotated(0f, random.Range(0f, 360f), 0f).Scaled(size);
+            if (broad)
+            {
+                NatureModels.Broadleaf(tree, i);
+            }
+            else
+            {
+                NatureModels.Pine(tree, i);
+            }
         }
+        for (int i = 0; i < 34; i++)
+        {
+            float x = random.Range(-80f, 80f), z = random.Range(-15f, 140f);
+            if (Vector2.Distance(new Vector2(x, z), Village) < 38f)
+            {
+                continue;
+            }
+            NatureModels.Rock(scene.Object($"Rock{i}").At(x, ground.HeightAt(x, z), z).Rotated(0f, random.Range(0f, 360f), 0f).Scaled(random.Range(1.5f, 3.5f)), i);
+        }
+    }
+
+    private static void Craft(SceneBuilder scene)
+    {
+        GameObject enemy = scene.Object("EnemyHelicopter").At(-42f, 36f, 110f).Rotated(6f, 105f, 8f);
+        EnemyHelicopterModel.Build(enemy);
+        SpinRotors(enemy);
+        ShipModel.Build(scene.Object("Gunboat").At(70f, 0.4f, 275f).Rotated(0f, -75f, 0f), guns: 2);
+    }
+
+    private static void SpinRotors(GameObject craft)
+    {
+        craft.Transform.Find("MainRotor")?.GameObject.AddComponent<Spinner>(s => s.Speed = RotorSpeed);
+        craft.Transform.Find("TailRotor")?.GameObject.AddComponent<Spinner>(s => { s.Axis = Vector3.UnitX; s.Speed = RotorSpeed * 1.6f; });
     }
 
     private static void Effects(SceneBuilder scene, Terrain ground)
     {
-        float sy = ground.HeightAt(24f, 34f);
-        scene.Object("Smoke").At(24f, sy + 5f, 34f).Rotated(-90f, 0f, 0f).With<ParticleEmitter>(p =>
+        float sy = ground.HeightAt(18f, 34f);
+        scene.Object("Smoke").At(18f, sy + 3.5f, 34f).Rotated(-90f, 0f, 0f).With<ParticleEmitter>(p =>
         {
             p.EmitRate = 16f; p.Looping = true; p.Duration = 2f; p.Lifetime = 5f; p.BurstCount = 40;
             p.MinSpeed = 3f; p.MaxSpeed = 6f; p.SpreadAngle = 16f; p.Gravity = -0.05f;
-            p.StartSize = 2.5f; p.EndSize = 10f;
+            p.StartSize = 2f; p.EndSize = 9f;
             p.StartColor = new Color(0.25f, 0.24f, 0.24f, 0.75f); p.EndColor = new Color(0.55f, 0.55f, 0.56f, 0f);
         });
-        scene.Object("Sparks").At(24f, sy + 4f, 34f).Rotated(-90f, 0f, 0f).With<ParticleEmitter>(p =>
+        scene.Object("Sparks").At(18f, sy + 3f, 34f).Rotated(-90f, 0f, 0f).With<ParticleEmitter>(p =>
         {
             p.EmitRate = 40f; p.Looping = true; p.Duration = 1f; p.Lifetime = 1.1f; p.BurstCount = 30;
-            p.MinSpeed = 6f; p.MaxSpeed = 12f; p.SpreadAngle = 45f; p.Gravity = 1f; p.Additive = true;
-            p.StartSize = 0.9f; p.EndSize = 0.2f;
+            p.MinSpeed = 5f; p.MaxSpeed = 10f; p.SpreadAngle = 45f; p.Gravity = 1f; p.Additive = true;
+            p.StartSize = 0.7f; p.EndSize = 0.15f;
             p.StartColor = new Color(1f, 0.8f, 0.35f); p.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
         });
-        Vector3[] route = [new(-70f, 30f, 0f), new(-40f, 34f, 30f), new(-10f, 36f, 50f), new(25f, 33f, 70f), new(60f, 30f, 60f), new(80f, 28f, 25f)];
-        scene.Object("Route").With<LineRenderer>(l => { l.SetPositions(route); l.Width = 0.6f; l.Color = new Color(1f, 0.86f, 0.2f, 0.75f); });
+        Vector3[] route = [new(-90f, 34f, 10f), new(-55f, 38f, 60f), new(-15f, 40f, 95f), new(30f, 37f, 105f), new(75f, 33f, 80f), new(95f, 30f, 35f)];
+        scene.Object("Route").With<LineRenderer>(l => { l.SetPositions(route); l.Width = 0.5f; l.Color = new Color(1f, 0.86f, 0.2f, 0.7f); });
     }
 }

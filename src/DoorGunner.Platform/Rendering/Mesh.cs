@@ -47,6 +47,7 @@ public sealed class Mesh
     /// <summary>Per-vertex colours multiplied with the material colour; null means white.</summary>
     public Color[]? Colors { get; }
 
+    /// <summary>Texture coordinates: (0, 0) is the top-left texel of the image, v runs down its rows, as <see cref="Texture"/> stores them.</summary>
     public Vector2[]? Uvs { get; }
 
     public Vector3 BoundsMin { get; private set; }

@@ -14,6 +14,12 @@ public sealed class DesktopWindow : IDisposable
     public DesktopWindow(DesktopOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // The window library brings the process down when it has no display to open on; refuse first.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            throw new InvalidOperationException("no display to open the window on (set DISPLAY, or run under xvfb-run)");
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = 0;
         if (options.Resizable)
@@ -28,7 +34,7 @@ public sealed class DesktopWindow : IDisposable
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
-            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+            throw new InvalidOperationException("the window could not be opened");
         }
         _open = true;
         Raylib.SetWindowMinSize(320, 180);

@@ -7,8 +7,8 @@ namespace DoorGunner.Desktop;
 
 /// <summary>
 /// GPU copies of game meshes, uploaded once per mesh and again when its version changes. Winding is
-/// reversed on the way (the game's front faces wind clockwise; the GPU culls clockwise faces) and uvs
-/// flipped to the image's top-down rows. Copies not drawn for a while are unloaded.
+/// reversed on the way (the game's front faces wind clockwise; the GPU culls clockwise faces).
+/// Copies not drawn for a while are unloaded.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -75,10 +75,7 @@ internal sealed unsafe class MeshCache : IDisposable
         source.Normals.CopyTo(normals);
         if (source.Uvs is { } sourceUvs)
         {
-            for (int i = 0; i < n; i++)
-            {
-                uvs[i] = new Vector2(sourceUvs[i].X, 1f - sourceUvs[i].Y);
-            }
+            sourceUvs.CopyTo(uvs);
         }
         else
         {

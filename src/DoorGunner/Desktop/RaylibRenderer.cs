@@ -94,15 +94,13 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         int w = Math.Max(1, (int)MathF.Round(v.Width * width)), h = Math.Max(1, (int)MathF.Round(v.Height * height));
         RlColor clear = (camera.ClearColor ?? settings.SkyColor).ToRaylib();
         bool full = x == 0 && y == 0 && w == width && h == height;
-        if (full)
+        if (full && camera.ClearColor is null && settings.Fog)
+        {
+            DrawSky(camera, settings, width, height);
+        }
+        else if (full)
         {
             Raylib.ClearBackground(clear);
-            if (camera.ClearColor is null && settings.Fog)
-            {
-                // The sky pales towards the haze of the horizon.
-                Raylib.DrawRectangleGradientV(0, 0, width, height, clear, GameColor.Lerp(settings.SkyColor, settings.FogColor, 0.85f).ToRaylib());
-                Rlgl.DrawRenderBatchActive();
-            }
         }
         else
         {
@@ -134,6 +132,38 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
         Raylib.EndMode3D();
         Rlgl.Viewport(0, 0, width, height);
+    }
+
+    /// <summary>
+    /// The sky pales from its colour at the top of the screen to the haze at the horizon; below the horizon the
+    /// haze fills in. Only the band above the horizon is painted, without blending: filling pixels is what costs.
+    /// </summary>
+    private static void DrawSky(Camera camera, RenderSettings settings, int width, int height)
+    {
+        RlColor haze = GameColor.Lerp(settings.SkyColor, settings.FogColor, 0.85f).ToRaylib();
+        Raylib.ClearBackground(haze);
+        Transform eye = camera.Transform;
+        Vector3 level = new(eye.Forward.X, 0f, eye.Forward.Z);
+        if (level.LengthSquared() < 1e-6f)
+        {
+            level = Vector3.UnitZ;
+        }
+        level = Vector3.Normalize(level) * camera.FarClip;
+        Vector3 side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, level)) * camera.FarClip;
+        float left = camera.WorldToViewportPoint(eye.Position + level - side).Y;
+        float right = camera.WorldToViewportPoint(eye.Position + level + side).Y;
+        float ahead = camera.WorldToViewportPoint(eye.Position + level).Y;
+        float highest = MathF.Max(ahead, MathF.Max(float.IsFinite(left) ? left : 0f, float.IsFinite(right) ? right : 0f));
+        int horizon = Math.Clamp((int)MathF.Ceiling((1f - highest) * height) + 2, 0, height);
+        if (eye.Forward.Y < -0.999f || horizon <= 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawRectangleGradientV(0, 0, width, horizon, settings.SkyColor.ToRaylib(), haze);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private static FrameLighting Lighting(RenderList list, RenderSettings settings, Vector3 eye)

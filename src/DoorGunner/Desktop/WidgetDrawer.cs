@@ -8,12 +8,23 @@ namespace DoorGunner.Desktop;
 /// <summary>Draws the widget layer over everything: sprites from their atlas, texts in the label font with a soft shadow.</summary>
 internal sealed class WidgetDrawer(TextureCache textures, FontSet fonts)
 {
+    /// <summary>
+    /// A sprite's texels; inside a smoothly filtered atlas its edges are pulled in half a texel so the filter
+    /// never reaches into the neighbouring sprite.
+    /// </summary>
+    private static Rectangle SourceIn(Platform.Rendering.Texture texture, Platform.Core.Rect sprite)
+    {
+        bool wholeTexture = sprite.X <= 0f && sprite.Y <= 0f && sprite.Width >= texture.Width && sprite.Height >= texture.Height;
+        if (!texture.Smooth || wholeTexture || sprite.Width < 2f || sprite.Height < 2f)
+        {
+            return new Rectangle(sprite.X, sprite.Y, sprite.Width, sprite.Height);
+        }
+        return new Rectangle(sprite.X + 0.5f, sprite.Y + 0.5f, sprite.Width - 1f, sprite.Height - 1f);
+    }
+
     public void Draw(Engine engine, int frame)
     {
-        if (engine.FindSystem<WidgetSystem>() is not { } widgets)
-        {
-            return;
-        }
+        WidgetSystem widgets = WidgetSystem.Of(engine);
         IReadOnlyList<WidgetDraw> draws = widgets.DrawList();
         for (int i = 0; i < draws.Count; i++)
         {
@@ -22,7 +33,7 @@ internal sealed class WidgetDrawer(TextureCache textures, FontSet fonts)
             if (d.Texture is { } texture)
             {
                 Texture2D gpu = textures.Get(texture, frame);
-                var source = new Rectangle(d.Source.X, d.Source.Y, d.Source.Width, d.Source.Height);
+                Rectangle source = SourceIn(texture, d.Source);
                 Raylib.DrawTexturePro(gpu, source, dest, Vector2.Zero, 0f, d.Color.ToRaylib());
             }
             if (d.Text is { Length: > 0 } text)

@@ -1,11 +1,14 @@
 using System.Numerics;
 using DoorGunner.Desktop;
 using DoorGunner.Platform.Core;
+using Transform = DoorGunner.Platform.Core.Transform;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Rendering;
+using DoorGunner.Platform.Widgets;
 using Raylib_cs;
 using GameColor = DoorGunner.Platform.Core.Color;
 using Material = DoorGunner.Platform.Rendering.Material;
+using Mesh = DoorGunner.Platform.Rendering.Mesh;
 
 namespace DoorGunner.Tests.Desktop;
 
@@ -15,6 +18,10 @@ public sealed class DesktopRenderTests : IDisposable
     private static readonly GameColor Sky = GameColor.FromBytes(120, 170, 220);
 
     private readonly string _folder = Directory.CreateTempSubdirectory("door-gunner-desktop-").FullName;
+
+    private static SpriteWidget? _badge;
+    private static Transform? _card;
+    private static Camera? _camera;
 
     private static Engine BuildScene(DesktopHost host)
     {
@@ -35,7 +42,46 @@ public sealed class DesktopRenderTests : IDisposable
             ball.Transform.Position = new Vector3(0f, 1.2f, 0f);
             ball.Transform.LocalScale = new Vector3(2.4f);
             ball.AddComponent<MeshRenderer>(r => { r.Mesh = Shapes.Sphere(); r.Material = new Material(new GameColor(0.9f, 0.5f, 0.2f)); });
+            var twoTone = new Texture("two-tone", 4, 4);
+            for (int y = 0; y < 4; y++)
+            {
+                for (int x = 0; x < 4; x++)
+                {
+                    twoTone.SetPixel(x, y, y < 2 ? (byte)220 : (byte)20, 30, y < 2 ? (byte)20 : (byte)220);
+                }
+            }
+            twoTone.Smooth = false;
+            // A flat card facing the camera, its texture's top row at the top, drawn without light.
+            Vector3[] corners = [new(-1f, 1f, 0f), new(1f, 1f, 0f), new(1f, -1f, 0f), new(-1f, -1f, 0f)];
+            GameObject card = e.CreateObject("Card");
+            card.Transform.Position = new Vector3(-3.2f, 1.5f, 0f);
+            card.AddComponent<MeshRenderer>(r =>
+            {
+                r.Mesh = new Mesh("card", corners, [0, 1, 2, 0, 2, 3], uvs: [new(0f, 0f), new(1f, 0f), new(1f, 1f), new(0f, 1f)]);
+                r.Material = new Material { Texture = twoTone, Lit = false };
+            });
+            _card = card.Transform;
+            _camera = cam.GetComponent<Camera>();
             e.CreateObject("Hud").AddComponent<HudProbe>(h => h.Image = HudProbe.Solid(250, 20, 200));
+            var sheet = new Texture("sheet", 16, 8);
+            for (int y = 0; y < 8; y++)
+            {
+                for (int x = 0; x < 16; x++)
+                {
+                    sheet.SetPixel(x, y, x < 8 ? (byte)0 : (byte)255, 230, x < 8 ? (byte)230 : (byte)0);
+                }
+            }
+            var atlas = new Atlas("sheet", sheet);
+            atlas.AddSprite("cyan", new Rect(0, 0, 8, 8));
+            atlas.AddSprite("yellow", new Rect(8, 0, 8, 8));
+            _badge = e.CreateObject("Badge").AddComponent<SpriteWidget>(w =>
+            {
+                w.Atlas = atlas;
+                w.SpriteName = "yellow";
+                w.Anchor = Anchor.Center;
+                w.Offset = new Vector2(400f, 0f);
+                w.Size = new Vector2(120f, 80f);
+            });
         });
         engine.Start("Probe");
         return engine;
@@ -73,6 +119,17 @@ public sealed class DesktopRenderTests : IDisposable
             AssertNear(GameColor.FromBytes(250, 20, 200), Raylib.GetImageColor(image, (int)(panel.X + 5), (int)(panel.Y + 5)), 2);
             AssertNear(GameColor.FromBytes(250, 20, 200), Raylib.GetImageColor(image, (int)(panel.XMax - 5), (int)(panel.YMax - 5)), 2);
             AssertNear(Sky, Raylib.GetImageColor(image, (int)(panel.XMax + 6), (int)(panel.Y + 5)), 3);
+
+            // The card's front faces the camera (clockwise winding) and shows its texture upright.
+            Vector3 top = _camera!.WorldToScreenPoint(_card!.TransformPoint(new Vector3(0f, 0.5f, 0f)));
+            Vector3 bottom = _camera.WorldToScreenPoint(_card.TransformPoint(new Vector3(0f, -0.5f, 0f)));
+            AssertNear(GameColor.FromBytes(220, 30, 20), Raylib.GetImageColor(image, (int)top.X, 720 - (int)top.Y), 2);
+            AssertNear(GameColor.FromBytes(20, 30, 220), Raylib.GetImageColor(image, (int)bottom.X, 720 - (int)bottom.Y), 2);
+
+            // The widget shows its own sprite of the atlas, over the 3D view.
+            Rect badge = _badge!.ScreenRect;
+            AssertNear(GameColor.FromBytes(255, 230, 0), Raylib.GetImageColor(image, (int)(badge.X + badge.Width / 2), (int)(badge.Y + badge.Height / 2)), 3);
+            AssertNear(GameColor.FromBytes(255, 230, 0), Raylib.GetImageColor(image, (int)badge.X + 3, (int)badge.Y + 3), 3);
 
             int bright = 0;
             var caption = HudProbe.Caption;

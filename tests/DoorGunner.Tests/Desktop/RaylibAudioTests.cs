@@ -18,27 +18,31 @@ public sealed class RaylibAudioTests
         {
             return; // no device here: the silent path is covered below
         }
-        // Long enough to still sound when the null device drains faster than real time.
-        AudioClip shot = Tone("shot", 20f);
-        for (int i = 0; i < 10; i++)
+        // A null device drains one-shots faster than real time, so only the loop's state is steady enough to read.
+        AudioClip shot = Tone("shot", 0.2f);
+        for (int i = 0; i < 20; i++)
         {
             audio.PlayOneShot(shot, 0.8f);
         }
-        Assert.Equal(6, audio.VoicesPlaying);
+        audio.PlayOneShot(new AudioClip("empty", [], 22050), 1f);
         int loop = audio.StartLoop(Tone("rotor", 0.3f), 0.5f);
         audio.Update();
-        Assert.Equal(6 + 1, audio.VoicesPlaying);
+        Assert.InRange(audio.VoicesPlaying, 1, 7);
 
         audio.ListenerPaused = true;
+        audio.Update();
         Assert.Equal(0, audio.VoicesPlaying);
-        audio.PlayOneShot(shot, 1f);
-        audio.ListenerPaused = false;
-        Assert.Equal(7, audio.VoicesPlaying);
+        int quiet = audio.StartLoop(Tone("engine", 0.3f), 0.5f);
+        Assert.Equal(0, audio.VoicesPlaying);
 
+        audio.ListenerPaused = false;
+        audio.Update();
+        Assert.InRange(audio.VoicesPlaying, 2, 8);
         audio.StopLoop(loop);
         audio.StopLoop(loop + 100);
+        Assert.Equal(1, audio.LoopCount);
+        audio.StopLoop(quiet);
         Assert.Equal(0, audio.LoopCount);
-        audio.PlayOneShot(new AudioClip("empty", [], 22050), 1f);
     }
 
     [Fact]

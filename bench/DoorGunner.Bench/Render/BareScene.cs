@@ -1,0 +1,202 @@
+using System.Numerics;
+using DoorGunner.Desktop;
+using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Rendering;
+using Raylib_cs;
+using GameMesh = DoorGunner.Platform.Rendering.Mesh;
+using RlMaterial = Raylib_cs.Material;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace DoorGunner.Bench.Render;
+
+/// <summary>
+/// The showcase frozen at one frame and drawn with plain raylib calls: the same meshes with the same shader and
+/// matrices, the same particle squares and HUD images — the yardstick the engine's renderer is held to.
+/// </summary>
+internal sealed unsafe class BareScene : IDisposable
+{
+    private readonly List<(RlMesh Mesh, Matrix4x4 Matrix, Raylib_cs.Color Color, bool Lit)> _draws = [];
+    private readonly Dictionary<GameMesh, RlMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Texture2D Texture, Rectangle Dest, Raylib_cs.Color Tint)> _hud = [];
+    private readonly List<(Vector3 Center, float Size, Raylib_cs.Color Color)> _quads = [];
+    private readonly List<(string Text, Vector2 At, float Size, Raylib_cs.Color Color)> _labels = [];
+    private readonly Font _font;
+    private readonly LitShader _shader = new();
+    private readonly Texture2D _dot;
+    private readonly Matrix4x4 _projection, _view;
+    private readonly FrameLighting _lighting;
+    private readonly Vector3 _right, _up;
+    private readonly Raylib_cs.Color _sky;
+    private RlMaterial _material;
+
+    /// <param name="engine">The running showcase, frozen at its current frame.</param>
+    /// <param name="visibleOnly">Keep only the meshes whose bounds meet the view, as the renderer's culling does.</param>
+    /// <param name="fontBytes">The label font, as the renderer is given it.</param>
+    public BareScene(Engine engine, bool visibleOnly, byte[] fontBytes)
+    {
+        int[] ascii = Enumerable.Range(32, 95).ToArray();
+        _font = Raylib.LoadFontFromMemory(".ttf", fontBytes, 72, ascii, ascii.Length);
+        Camera camera = Camera.Rendering(engine) ?? throw new InvalidOperationException("The scene has no camera.");
+        RenderList list = RenderList.Of(engine);
+        RenderSettings settings = RenderSettings.Of(engine);
+        _projection = Matrix4x4.Transpose(camera.ProjectionMatrix(Raylib.GetRenderWidth() / (float)Raylib.GetRenderHeight()));
+        _view = Matrix4x4.Transpose(camera.ViewMatrix);
+        _right = camera.Transform.Right;
+        _up = camera.Transform.Up;
+        _sky = settings.SkyColor.ToRaylib();
+        DirectionalLight sun = list.Sun!;
+        Vector3 ambient = settings.Ambient.Rgb();
+        _lighting = new FrameLighting(-sun.Direction, sun.Color.Rgb() * sun.Intensity, Vector3.UnitY, Vector3.Zero,
+            ambient * 1.15f, ambient * 0.6f, settings.FogColor.Rgb(), settings.Fog ? settings.FogDensity : 0f, camera.Transform.Position);
+        var frustum = new ViewFrustum(camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView,
+            Raylib.GetRenderWidth() / (float)Raylib.GetRenderHeight(), camera.NearClip, camera.FarClip);
+        foreach (MeshRenderer r in list.MeshRenderers)
+        {
+            if (r.Mesh is { } mesh && r.TryGetWorldBounds(out Vector3 center, out float radius) && (!visibleOnly || frustum.MayContain(center, radius)))
+            {
+                _draws.Add((Upload(mesh), Matrix4x4.Transpose(r.WorldMatrix), r.Material.Color.ToRaylib(), r.Material.Lit));
+            }
+        }
+        foreach (ParticleEmitter e in list.ParticleEmitters)
+        {
+            foreach (Particle p in e.Particles)
+            {
+                _quads.Add((p.Position, p.Size, p.Color.ToRaylib()));
+            }
+        }
+        foreach (DrawCommand c in engine.Gui.DisplayList)
+        {
+            if (c.Text is { } text)
+            {
+                Vector2 extent = Raylib.MeasureTextEx(_font, text, c.FontSize, 0f);
+                var at = new Vector2(c.Rect.X + (c.Rect.Width - extent.X) / 2f, c.Rect.Y + (c.Rect.Height - extent.Y) / 2f);
+                _labels.Add((text, at, c.FontSize, (c.TextColor * c.Tint).ToRaylib()));
+            }
+            if (c.Texture is { } t)
+            {
+                var image = new Image { Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                fixed (byte* pixels = t.Pixels)
+                {
+                    image.Data = pixels;
+                    _hud.Add((Raylib.LoadTextureFromImage(image), new Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height), c.Tint.ToRaylib()));
+                }
+            }
+        }
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+        Image dot = Raylib.GenImageGradientRadial(64, 64, 0.15f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        _dot = Raylib.LoadTextureFromImage(dot);
+        Raylib.UnloadImage(dot);
+    }
+
+    public int DrawCount => _draws.Count;
+
+    public void DrawFrame()
+    {
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(_sky);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(_projection);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(_view);
+        Rlgl.EnableDepthTest();
+        _shader.SetFrame(_lighting);
+        foreach (var (mesh, matrix, color, lit) in _draws)
+        {
+            _material.Maps[0].Color = color;
+            _shader.SetLit(lit);
+            Raylib.DrawMesh(mesh, _material, matrix);
+        }
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(_dot.Id);
+        Rlgl.Begin(0x0007);
+        foreach (var (c, size, color) in _quads)
+        {
+            Vector3 r = _right * (size * 0.5f), u = _up * (size * 0.5f);
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+            Corner(c - r - u, 0, 1);
+            Corner(c + r - u, 1, 1);
+            Corner(c + r + u, 1, 0);
+            Corner(c - r + u, 0, 0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        foreach (var (texture, dest, tint) in _hud)
+        {
+            Raylib.DrawTexturePro(texture, new Rectangle(0, 0, texture.Width, texture.Height), dest, Vector2.Zero, 0f, tint);
+        }
+        foreach (var (text, at, size, color) in _labels)
+        {
+            Raylib.DrawTextEx(_font, text, at, size, 0f, color);
+        }
+        Raylib.EndDrawing();
+    }
+
+    private static void Corner(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private RlMesh Upload(GameMesh source)
+    {
+        if (_uploaded.TryGetValue(source, out RlMesh done))
+        {
+            return done;
+        }
+        var mesh = new RlMesh(source.Vertices.Length, source.Indices.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocTexCoords();
+        mesh.AllocIndices();
+        source.Vertices.CopyTo(mesh.VerticesAs<Vector3>());
+        source.Normals.CopyTo(mesh.NormalsAs<Vector3>());
+        mesh.TexCoordsAs<Vector2>().Clear();
+        if (source.Colors is { } colors)
+        {
+            mesh.AllocColors();
+            Span<Raylib_cs.Color> rgba = mesh.ColorsAs<Raylib_cs.Color>();
+            for (int i = 0; i < colors.Length; i++)
+            {
+                rgba[i] = colors[i].ToRaylib();
+            }
+        }
+        Span<ushort> indices = mesh.IndicesAs<ushort>();
+        for (int i = 0; i < source.Indices.Length; i += 3)
+        {
+            indices[i] = source.Indices[i];
+            indices[i + 1] = source.Indices[i + 2];
+            indices[i + 2] = source.Indices[i + 1];
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        _uploaded[source] = mesh;
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (RlMesh m in _uploaded.Values)
+        {
+            Raylib.UnloadMesh(m);
+        }
+        foreach (var (texture, _, _) in _hud)
+        {
+            Raylib.UnloadTexture(texture);
+        }
+        Raylib.UnloadTexture(_dot);
+        Raylib.UnloadFont(_font);
+        Raylib.MemFree(_material.Maps);
+        _shader.Dispose();
+    }
+}
