@@ -24,6 +24,9 @@ public static class Enemies
     /// <summary>Walking pace of a soldier on a route, units per second.</summary>
     public const float WalkSpeed = 1.6f;
 
+    /// <summary>Seconds a launcher soldier's rocket (and every copy fired from it) lasts.</summary>
+    public const float LauncherRocketLife = 240f;
+
     /// <summary>The death clips rifle soldiers fall by, in turn, so neighbours fall differently.</summary>
     private static readonly string[] RifleDeaths =
         [InfantryClips.DyingOnBelt, InfantryClips.DyingOnBack, InfantryClips.KnockedBackward, InfantryClips.DyingSquat];
@@ -67,8 +70,9 @@ public static class Enemies
         GameObject rocket = s.Transform.Find(SoldierRig.LauncherRocket)!.GameObject;
         // Fitted to the shown rocket's own small mesh: its copies fly at the shot scale.
         rocket.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.12f, 0.12f, 0.24f));
-        // Copies fly by it; the shown rocket itself must outlast the mission, so its timer is long.
-        rocket.AddComponent<MissileTrajectory>(m => m.autodestroySec = 900f);
+        // Copies fly by it. Its timer also runs on the shown rocket itself, so it outlasts a mission; the same
+        // timer ends copies that missed everything, which would otherwise fly on ever faster.
+        rocket.AddComponent<MissileTrajectory>(m => m.autodestroySec = LauncherRocketLife);
         s.With<launcher_EnemyFiring>(e =>
         {
             e.Enabled = false;
@@ -156,6 +160,8 @@ public static class Enemies
             .With<AudioSource>();
         if (route is not null)
         {
+            // On its beat it walks; when its controller stops it, the follower turns it back to idling.
+            s.Object.GetComponent<AnimationPlayer>()!.DefaultClip = weapon == SoldierWeapon.Launcher ? LauncherClips.Walking : InfantryClips.Walking;
             s.With<RouteFollower>(f =>
             {
                 f.Route = route;
