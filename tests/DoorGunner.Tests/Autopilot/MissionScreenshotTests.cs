@@ -41,7 +41,7 @@ public sealed class MissionScreenshotTests : IDisposable
         try
         {
             Assert.Equal((1280, 720), (image.Width, image.Height));
-            AssertSkyAboveTerrain(image, twin.Sky);
+            AssertSkyAboveTerrain(image);
             AssertTextureShows(image, twin.Score, Drawn(twin, twin.Score), opacity: 1f);
             AssertTextureShows(image, twin.BarFrame, Drawn(twin, twin.BarFrame), opacity: 1f);
             AssertTextureShows(image, twin.Crosshair, Drawn(twin, twin.Crosshair), opacity: 0.8f);
@@ -61,12 +61,7 @@ public sealed class MissionScreenshotTests : IDisposable
         engine.Frames(Frames, 1f / 60f);
         PlayerHelthScript referee = Assert.Single(engine.World.FindComponents<PlayerHelthScript>());
         Assert.True(Camera.Main(engine) is not null, "the gunner's view is not on yet");
-        var twin = new Twin(
-            [.. engine.Gui.DisplayList],
-            referee.score!,
-            referee.emptyTexture!,
-            MachineGun.instance!.CrosshairImg!,
-            Camera.Main(engine)!.ClearColor ?? RenderSettings.Of(engine).SkyColor);
+        var twin = new Twin([.. engine.Gui.DisplayList], referee.score!, referee.emptyTexture!, MachineGun.instance!.CrosshairImg!);
         engine.Shutdown();
         return twin;
     }
@@ -74,36 +69,39 @@ public sealed class MissionScreenshotTests : IDisposable
     private static Platform.Core.Rect Drawn(Twin twin, Texture texture) =>
         Assert.Single(twin.DisplayList, c => c.Kind == DrawKind.Texture && ReferenceEquals(c.Texture, texture)).Rect;
 
-    /// <summary>Sky colour fills much of the band under the HUD; the lower third is lit ground of many tones.</summary>
-    private static void AssertSkyAboveTerrain(Image image, Platform.Core.Color sky)
+    /// <summary>Clear blue sky fills much of the band under the HUD; the lower third is lit ground of many tones, mostly green.</summary>
+    private static void AssertSkyAboveTerrain(Image image)
     {
-        (int r, int g, int b) = ((int)(sky.R * 255f), (int)(sky.G * 255f), (int)(sky.B * 255f));
-        int skyLike = 0, samples = 0;
-        for (int y = 160; y < 260; y += 10)
+        int sky = 0, samples = 0;
+        for (int y = 130; y < 260; y += 10)
         {
             for (int x = 20; x < 1260; x += 20)
             {
-                Raylib_cs.Color c = Raylib.GetImageColor(image, x, y);
-                skyLike += Math.Abs(c.R - r) <= 12 && Math.Abs(c.G - g) <= 12 && Math.Abs(c.B - b) <= 12 ? 1 : 0;
+                sky += IsSky(Raylib.GetImageColor(image, x, y)) ? 1 : 0;
                 samples++;
             }
         }
-        Assert.True(skyLike > samples / 4, $"only {skyLike} of {samples} pixels under the HUD are sky ({r},{g},{b})");
+        Assert.True(sky > samples / 4, $"only {sky} of {samples} pixels under the HUD are sky");
 
         var tones = new HashSet<int>();
-        int groundSky = 0;
+        int green = 0, ground = 0;
         for (int y = 500; y < 700; y += 10)
         {
-            for (int x = 20; x < 1000; x += 20)
+            for (int x = 20; x < 760; x += 20)
             {
                 Raylib_cs.Color c = Raylib.GetImageColor(image, x, y);
                 tones.Add(c.R << 16 | c.G << 8 | c.B);
-                groundSky += Math.Abs(c.R - r) <= 12 && Math.Abs(c.G - g) <= 12 && Math.Abs(c.B - b) <= 12 ? 1 : 0;
+                green += c.G > c.R && c.G > c.B ? 1 : 0;
+                ground++;
             }
         }
         Assert.True(tones.Count > 40, $"only {tones.Count} tones in the lower third");
-        Assert.True(groundSky < 50, $"{groundSky} sky pixels in the lower third");
+        // Water may show blue down there too; the land is green.
+        Assert.True(green > ground / 2, $"only {green} green pixels of {ground} in the lower third");
     }
+
+    // Blue well above red and green: the sky, not the grey-blue of fogged hills.
+    private static bool IsSky(Raylib_cs.Color c) => c.B > 150 && c.B > c.R + 50 && c.B > c.G + 20;
 
     /// <summary>
     /// Opaque texels show in the picture where the stretch into <paramref name="rect"/> puts them (when
@@ -162,5 +160,5 @@ public sealed class MissionScreenshotTests : IDisposable
         return true;
     }
 
-    private sealed record Twin(IReadOnlyList<DrawCommand> DisplayList, Texture Score, Texture BarFrame, Texture Crosshair, Platform.Core.Color Sky);
+    private sealed record Twin(IReadOnlyList<DrawCommand> DisplayList, Texture Score, Texture BarFrame, Texture Crosshair);
 }
