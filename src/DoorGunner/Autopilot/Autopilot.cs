@@ -63,7 +63,7 @@ public sealed class Autopilot : IInputBackend
         _aimedAt = target;
         _aiming = true;
         bool fire = target is not null && OnTarget(forward, target, want);
-        _fingers.Update(input, drag, fire, RunningControls.FireArea(controller));
+        _fingers.Update(input, drag, fire, RunningControls.FireArea(controller), RunningControls.AimArea(controller));
     }
 
     /// <summary>

@@ -86,7 +86,7 @@ public sealed class PlayControls : IInputBackend
         bool left = input.IsHeld(PointerButton.Left);
         _leftArmed |= !left;
         bool fire = (left && _leftArmed) || input.IsHeld(Key.Space);
-        _mapper.Update(input, Raylib.GetMouseDelta(), fire, RunningControls.FireArea(controller));
+        _mapper.Update(input, Raylib.GetMouseDelta(), fire, RunningControls.FireArea(controller), RunningControls.AimArea(controller));
         if (input.WasPressed(Key.Q))
         {
             RunningControls.SwitchWeapon(controller);

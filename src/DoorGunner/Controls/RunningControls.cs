@@ -51,6 +51,13 @@ public sealed class RunningControls
         return controller.touchShoot.AreaTouch;
     }
 
+    /// <summary>The aim area's rectangle on the screen (pixels, origin top-left), once the controller has built it.</summary>
+    public static Rect? AimArea(ApnaController controller)
+    {
+        ArgumentNullException.ThrowIfNull(controller);
+        return controller.touchAim?.AreaTouch;
+    }
+
     /// <summary>Switches between the machine gun and the rocket weapon, where the rocket weapon exists.</summary>
     public static bool SwitchWeapon(ApnaController controller)
     {

@@ -6,7 +6,8 @@ namespace DoorGunner.Controls;
 
 /// <summary>
 /// Turns relative mouse motion and a fire switch into the two fingers the game's touch controls read:
-/// an aim finger held in the aim area (the left 80 % of the screen) that slides by the motion, and a fire
+/// an aim finger held in the aim area (as the running controls placed it, else the left 80 % of the
+/// screen) that slides by the motion, and a fire
 /// finger resting on the fire button while fire is held. The aim finger has the lower id, so the aim area
 /// always tracks it first even where the fire button overlaps the aim area. When the aim finger nears the
 /// edge of its area (or strays onto the fire button) it is lifted and put down again at its home point the
@@ -42,22 +43,26 @@ public sealed class TouchControlMapper
     /// <summary>Where the fire finger is (pixels, origin bottom-left); meaningful while <see cref="FireDown"/>.</summary>
     public Vector2 FirePosition => _fire.Position;
 
+    /// <summary>The game's aim area on a screen of this size: the left 80 %, full height (pixels, origin top-left).</summary>
+    public static Rect DefaultAimArea(int screenWidth, int screenHeight) => new(0f, 0f, screenWidth * AimAreaShare, screenHeight);
+
     /// <summary>The aim finger's resting point: the middle of the aim area (pixels, origin bottom-left).</summary>
-    public static Vector2 AimHome(int screenWidth, int screenHeight) =>
-        new(screenWidth * AimAreaShare * 0.5f, screenHeight * 0.5f);
+    public static Vector2 AimHome(Rect aimArea, int screenHeight) =>
+        new(aimArea.X + aimArea.Width * 0.5f, screenHeight - (aimArea.Y + aimArea.Height * 0.5f));
 
     /// <summary>
     /// Adds this frame's fingers to <paramref name="input"/>. <paramref name="mouseDelta"/> is the mouse
     /// motion since the last frame in screen pixels with y growing downward; <paramref name="fireArea"/>
-    /// is the fire button's rectangle on the screen (pixels, origin top-left), null where there is none.
+    /// is the fire button's rectangle on the screen (pixels, origin top-left), null where there is none;
+    /// <paramref name="aimArea"/> the aim area's (same pixels), null for <see cref="DefaultAimArea"/>.
     /// </summary>
-    public void Update(InputState input, Vector2 mouseDelta, bool fire, Rect? fireArea)
+    public void Update(InputState input, Vector2 mouseDelta, bool fire, Rect? fireArea, Rect? aimArea = null)
     {
         ArgumentNullException.ThrowIfNull(input);
-        int width = input.ScreenWidth;
         int height = input.ScreenHeight;
-        UpdateAim(input, mouseDelta, fireArea, width, height);
-        UpdateFire(input, fire, fireArea, width, height);
+        Rect aim = aimArea is { Width: > 0f, Height: > 0f } given ? given : DefaultAimArea(input.ScreenWidth, height);
+        UpdateAim(input, mouseDelta, fireArea, aim, height);
+        UpdateFire(input, fire, fireArea, aim, height);
     }
 
     /// <summary>Lifts every finger still on the screen (ended this frame), so the controls forget them.</summary>
@@ -68,11 +73,11 @@ public sealed class TouchControlMapper
         Lift(input, FireFinger, ref _fire);
     }
 
-    private void UpdateAim(InputState input, Vector2 mouseDelta, Rect? fireArea, int width, int height)
+    private void UpdateAim(InputState input, Vector2 mouseDelta, Rect? fireArea, Rect aim, int height)
     {
         if (!_aim.Down)
         {
-            Vector2 home = AimHome(width, height);
+            Vector2 home = AimHome(aim, height);
             _aim = new Finger(true, home);
             input.AddTouch(new Touch(AimFinger, home, Vector2.Zero, TouchPhase.Began));
             return;
@@ -80,9 +85,9 @@ public sealed class TouchControlMapper
         // Touch y grows upward, mouse y downward.
         var step = new Vector2(mouseDelta.X, -mouseDelta.Y) * Sensitivity;
         Vector2 next = _aim.Position + step;
-        if (!InAimRoom(next, fireArea, width, height))
+        if (!InAimRoom(next, fireArea, aim, height))
         {
-            next = ClampToAimArea(next, width, height);
+            next = ClampInto(aim, next, height);
             input.AddTouch(new Touch(AimFinger, next, next - _aim.Position, TouchPhase.Ended));
             // It comes back at home next frame: the game sees it end before it begins again.
             _aim = default;
@@ -93,14 +98,14 @@ public sealed class TouchControlMapper
         _aim = new Finger(true, next);
     }
 
-    private void UpdateFire(InputState input, bool fire, Rect? fireArea, int width, int height)
+    private void UpdateFire(InputState input, bool fire, Rect? fireArea, Rect aim, int height)
     {
         if (!fire || fireArea is not { } area || area.Width <= 0f || area.Height <= 0f)
         {
             Lift(input, FireFinger, ref _fire);
             return;
         }
-        Vector2 at = FirePoint(area, width, height);
+        Vector2 at = FirePoint(area, aim, height);
         if (!_fire.Down)
         {
             input.AddTouch(new Touch(FireFinger, at, Vector2.Zero, TouchPhase.Began));
@@ -118,28 +123,28 @@ public sealed class TouchControlMapper
     /// The point the fire finger rests on (origin bottom-left): the middle of the part of the button
     /// outside the aim area, or the button's middle when all of it lies inside.
     /// </summary>
-    public static Vector2 FirePoint(Rect area, int width, int height)
+    public static Vector2 FirePoint(Rect area, Rect aimArea, int height)
     {
-        float aimRight = width * AimAreaShare;
+        float aimRight = aimArea.XMax;
         float left = area.XMax > aimRight + 1f ? MathF.Max(area.X, aimRight + 1f) : area.X;
         float x = (left + area.XMax) * 0.5f;
         float yTop = area.Y + area.Height * 0.5f;
         return new Vector2(x, height - yTop);
     }
 
-    private static bool InAimRoom(Vector2 p, Rect? fireArea, int width, int height)
+    private static bool InAimRoom(Vector2 p, Rect? fireArea, Rect aim, int height)
     {
-        float right = width * AimAreaShare;
-        if (p.X < EdgeMargin || p.X > right - EdgeMargin || p.Y < EdgeMargin || p.Y > height - EdgeMargin)
+        float y = height - p.Y;
+        if (p.X < aim.X + EdgeMargin || p.X > aim.XMax - EdgeMargin || y < aim.Y + EdgeMargin || y > aim.YMax - EdgeMargin)
         {
             return false;
         }
         // Resting on the fire button would press it.
-        return fireArea is not { } area || !area.Contains(p.X, height - p.Y);
+        return fireArea is not { } area || !area.Contains(p.X, y);
     }
 
-    private static Vector2 ClampToAimArea(Vector2 p, int width, int height) =>
-        new(Math.Clamp(p.X, 0f, width * AimAreaShare), Math.Clamp(p.Y, 0f, height));
+    private static Vector2 ClampInto(Rect aim, Vector2 p, int height) =>
+        new(Math.Clamp(p.X, aim.X, aim.XMax), height - Math.Clamp(height - p.Y, aim.Y, aim.YMax));
 
     private static void Lift(InputState input, int id, ref Finger finger)
     {

@@ -144,7 +144,24 @@ public sealed class TouchControlMapperTests
         Step(Vector2.Zero, fire: false, frames: 1);
         Touch again = Assert.Single(_engine.Input.Touches);
         Assert.Equal(TouchPhase.Began, again.Phase);
-        Assert.Equal(TouchControlMapper.AimHome(1280, 720), again.Position);
+        Assert.Equal(TouchControlMapper.AimHome(TouchControlMapper.DefaultAimArea(1280, 720), 720), again.Position);
+    }
+
+    [Fact]
+    public void A_window_grown_after_the_start_keeps_the_finger_in_the_aim_area_the_game_built()
+    {
+        // The controller built its aim area for 1280x720; it does not follow the window.
+        _mouse.ScreenSize = (1920, 1080);
+        _mouse.AimArea = _controller.touchAim!.AreaTouch;
+        _look.minimumX = -1e6f;
+        _look.maximumX = 1e6f;
+        for (int i = 0; i < 60; i++)
+        {
+            Step(new Vector2(30f, -9f), fire: false, frames: 1);
+            Touch aim = Assert.Single(_engine.Input.Touches);
+            Assert.True(_controller.touchAim.AreaTouch.Contains(aim.Position.X, 1080f - aim.Position.Y), $"frame {i}: {aim.Position}");
+        }
+        Assert.True(_look.rotationX > 0.8f * 60 * 30 * DegreesPerFingerPixel, $"turned only {_look.rotationX}°");
     }
 
     private void Step(Vector2 mouse, bool fire, int frames)
@@ -170,15 +187,23 @@ public sealed class TouchControlMapperTests
 
         public Rect? FireArea { get; set; }
 
+        public Rect? AimArea { get; set; }
+
+        public (int Width, int Height)? ScreenSize { get; set; }
+
         public void Poll(InputState input)
         {
+            if (ScreenSize is (int w, int h))
+            {
+                input.SetScreenSize(w, h);
+            }
             if (ReleaseNext)
             {
                 ReleaseNext = false;
                 Mapper.Release(input);
                 return;
             }
-            Mapper.Update(input, Delta, Fire, FireArea);
+            Mapper.Update(input, Delta, Fire, FireArea, AimArea);
         }
     }
 }
