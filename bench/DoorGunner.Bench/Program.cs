@@ -2,6 +2,7 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
+using DoorGunner.Bench.Game;
 using DoorGunner.Bench.Physics;
 
 namespace DoorGunner.Bench;
@@ -16,13 +17,18 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // Whole missions are measured run by run, not by BenchmarkDotNet.
+        if (args.Length > 0 && string.Equals(args[0], "game", StringComparison.OrdinalIgnoreCase))
+        {
+            return GameBenchmark.Run();
+        }
         if (args.Length > 0 && args[0].Equals("render", StringComparison.OrdinalIgnoreCase))
         {
             return Render.RenderBenchmark.Run(args[1..]);
         }
         if (args.Length == 0 || !Suites.TryGetValue(args[0], out Type? suite))
         {
-            Console.Error.WriteLine($"usage: DoorGunner.Bench <{string.Join('|', Suites.Keys.Append("render"))}> [BenchmarkDotNet options]");
+            Console.Error.WriteLine($"usage: DoorGunner.Bench <{string.Join('|', Suites.Keys.Append("game").Append("render"))}> [BenchmarkDotNet options]");
             return 2;
         }
         IConfig config = DefaultConfig.Instance

@@ -1,3 +1,4 @@
+using DoorGunner.Autopilot;
 using DoorGunner.Cli;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
@@ -79,8 +80,12 @@ internal sealed class GameHost : IDisposable
         {
             return Desktop.DesktopRun.Start(this);
         }
+        if (Options.Autoplay)
+        {
+            return HeadlessAutoplay.Run(this);
+        }
         var engine = new Engine(BuildEngineOptions());
-        engine.Start(RegisterScenes(engine));
+        engine.Start(PrepareStart(engine, Options.Level));
         int frames = RunHeadless(engine, Options.Frames);
         engine.Shutdown();
         Log.Line($"Ran {frames} frames headless");
@@ -109,12 +114,31 @@ internal sealed class GameHost : IDisposable
             StartupAssemblies = [typeof(GameManager).Assembly, typeof(SceneBuilder).Assembly],
         };
 
-    /// <summary>Registers every scene of the game and returns the one to start in.</summary>
+    /// <summary>
+    /// Registers every scene of the game and returns the one a run without a mission starts in: still the
+    /// empty scene (the window shows its showcase there) until the start-up screen takes over.
+    /// </summary>
     public static string RegisterScenes(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        GameScenes.RegisterAll(engine);
         engine.Scenes.Register(EmptyScene, static _ => { });
         return EmptyScene;
+    }
+
+    /// <summary>
+    /// Registers the scenes and returns the one to start in: for a mission (1..15) its level index is
+    /// stored and the play scene opens directly; otherwise the game's first scene.
+    /// </summary>
+    public string PrepareStart(Engine engine, int? mission)
+    {
+        string first = RegisterScenes(engine);
+        if (mission is int n && engine.Scenes.IsRegistered(GameScenes.GamePlay))
+        {
+            Store.SetInt(StoredKeys.Level, n - 1);
+            return GameScenes.GamePlay;
+        }
+        return first;
     }
 
     /// <summary>Steps fixed frames until <paramref name="frames"/> have run (if given) or the game quits.</summary>

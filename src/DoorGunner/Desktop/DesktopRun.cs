@@ -1,7 +1,9 @@
 using DoorGunner.Cli;
 using DoorGunner.Content.Assets;
 using DoorGunner.Content.Scenes;
+using DoorGunner.Controls;
 using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Input;
 
 namespace DoorGunner.Desktop;
 
@@ -21,8 +23,9 @@ internal static class DesktopRun
         {
             return DesktopHost.Run(options, desktop =>
             {
-                var engine = new Engine(host.BuildEngineOptions(desktop.Renderer, desktop.Audio, desktop.Input, desktop.Clipboard));
-                string first = GameHost.RegisterScenes(engine);
+                IInputBackend input = host.Options.Autoplay ? new Autopilot.Autopilot { Next = desktop.Input } : new PlayControls(desktop.Input);
+                var engine = new Engine(host.BuildEngineOptions(desktop.Renderer, desktop.Audio, input, desktop.Clipboard));
+                string first = host.PrepareStart(engine, host.Options.Level);
                 if (first == GameHost.EmptyScene)
                 {
                     ShowcaseScene.Register(engine);
