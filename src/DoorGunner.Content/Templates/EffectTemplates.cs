@@ -76,10 +76,14 @@ public static class EffectTemplates
             {
                 b.Mass = 0.1f;
                 b.UseGravity = false;
+                // The thrust would push a round on to well over the speed of sound; drag holds it near 400,
+                // fast enough to look like cannon fire, slow enough for the physics step to find the airframe.
+                b.Drag = 4f;
             })
-            .With<SphereCollider>(c => c.Radius = 0.25f)
-            .Drawn(Primitives.Box(new Vector3(0.12f, 0.12f, 1.8f)), EnemyTracerGlow)
-            .With<MissileTrajectory>(m => m.autodestroySec = 1.5f);
+            // A round bursts close by: it counts on a near miss, as a shell with a proximity fuse would.
+            .With<SphereCollider>(c => c.Radius = 1.2f)
+            .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
+            .With<MissileTrajectory>(m => m.autodestroySec = 2.5f);
 
     /// <summary>The stationary launcher's missile, flown along the launcher's aim.</summary>
     private static GameObject EnemyMissile(SceneBuilder scene, Transform holder) =>
@@ -108,8 +112,10 @@ public static class EffectTemplates
             {
                 b.Mass = 0.4f;
                 b.UseGravity = false;
+                // Near 110 units a second: a streak the gunner sees coming, not a flicker.
+                b.Drag = 2f;
             })
-            .With<SphereCollider>(c => c.Radius = 0.35f)
+            .With<SphereCollider>(c => c.Radius = 0.6f)
             .With<AudioSource>()
             .Missile()
             .With<missileScript>(m =>
