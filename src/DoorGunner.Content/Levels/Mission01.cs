@@ -117,15 +117,15 @@ public static class Mission01
         return root;
     }
 
-    /// <summary>Hamlet, farm and hill outpost, inside the loop; the first two some 50 units in from the route.</summary>
+    /// <summary>Hamlet, farm and hill outpost, inside the loop; the first two under 40 units in from the route, so that the gunner meets their men close by.</summary>
     private static readonly Vector2[] Villages =
     [
-        Polar(62f, 245f),
-        Polar(130f, 245f),
+        Polar(50f, 262f),
+        Polar(125f, 265f),
         Polar(250f, 205f),
     ];
 
-    private static readonly Vector2 TruckSpot = Polar(80f, 240f);
+    private static readonly Vector2 TruckSpot = Polar(60f, 256f);
 
     /// <summary>
     /// Rolling hills round a wooded knoll in the middle, under ridges on three sides, sinking into the sea to the
