@@ -190,7 +190,8 @@ public static class Enemies
         flash.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
         flash.AddComponent<ParticleEmitter>(e =>
         {
-            Effects.Flash(e);
+            // Seen from the air, a rifle's flash must be larger than life to show at all.
+            Effects.Flash(e, 1.6f);
             e.Looping = true;
             e.Duration = 0.12f;
         });
