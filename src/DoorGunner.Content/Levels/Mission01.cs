@@ -30,8 +30,10 @@ public static class Mission01
     private const float KnollRadius = 110f;
     private const int RoutePoints = 12;
 
-    /// <summary>The route point whose passing wakes the farm's guards.</summary>
-    private const int FarmMarkerPoint = 4;
+    /// <summary>Where on the drawn route (samples per waypoint, and which sample) the farm's guards wake.</summary>
+    private const int RouteSamples = 8;
+
+    private const int FarmMarkerSample = 3 * RouteSamples + 4;
     private const float RouteRadiusX = 330f;
     private const float RouteRadiusZ = 290f;
 
@@ -69,7 +71,7 @@ public static class Mission01
         // The farm's guards wait, out of sight of the lookups, until the helicopter comes round the knoll to their
         // marker; until then the gunner has the hamlet and the truck to deal with.
         ObjectBuilder farmGuard = scene.Object("Farm Guard", r).Inactive();
-        GameObject marker = scene.Object("Farm Guard Marker", r).At(loop[FarmMarkerPoint]);
+        GameObject marker = scene.Object("Farm Guard Marker", r).At(route.DrawPoints(RouteSamples)[FarmMarkerSample]);
 
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
         {
@@ -109,9 +111,9 @@ public static class Mission01
         Enemies.RifleSoldier(scene, r, "Rifleman Outpost", post + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), 90f, 0);
         Enemies.LauncherSoldier(scene, r, "Rocket Man Outpost", post + new Vector3(-5f, 0f, 6f), 270f);
 
-        // The attack helicopter keeps station ahead of the left door, above the route, firing back along the flight
-        // path, so its rounds meet the helicopter instead of falling behind it.
-        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-60f, 10f, 110f);
+        // The attack helicopter keeps station close off the left door, a little ahead and above, in the gunner's
+        // view: near enough that its rounds meet the helicopter instead of falling behind it.
+        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-55f, 2f, 28f);
         Enemies.AttackHelicopter(scene, r, "Attack Helicopter", Ground(terrain, Polar(110f, 480f)) + new Vector3(0f, 120f, 0f),
             player, station.Transform, fx);
         return root;
@@ -121,7 +123,7 @@ public static class Mission01
     private static readonly Vector2[] Villages =
     [
         Polar(50f, 262f),
-        Polar(125f, 265f),
+        Polar(118f, 266f),
         Polar(250f, 205f),
     ];
 
