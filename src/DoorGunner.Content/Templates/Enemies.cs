@@ -142,9 +142,9 @@ public static class Enemies
             // Fast enough to catch the cruising helicopter a few seconds into the fight; a rocket every few
             // seconds between the cannon bursts.
             e.flySpeed = 70f;
-            e.minDistance = 30f;
+            e.minDistance = 15f;
             e.Spread = 120;
-            e.gunFireRate = 0.25f;
+            e.gunFireRate = 0.4f;
             e.rocketFireRate = 2.5f;
         });
         return h;
