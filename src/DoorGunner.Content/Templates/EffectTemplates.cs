@@ -106,6 +106,8 @@ public static class EffectTemplates
             {
                 b.Mass = 0.6f;
                 b.UseGravity = false;
+                // Near 125 units a second: a missile the gunner can follow across the sky.
+                b.Drag = 2f;
             })
             .With<CapsuleCollider>(c =>
             {

@@ -103,17 +103,17 @@ public static class Effects
         e.EndColor = new Color(1f, 0.55f, 0.1f, 0f);
     }
 
-    /// <summary>A trail left behind a flying missile.</summary>
+    /// <summary>A trail left behind a flying missile; dense, so a fast one still draws a line, not a row of dots.</summary>
     public static void Trail(ParticleEmitter e)
     {
-        e.EmitRate = 40f;
+        e.EmitRate = 150f;
         e.Duration = 1f;
         e.Looping = true;
-        e.Lifetime = 0.8f;
+        e.Lifetime = 1.2f;
         e.MinSpeed = 0.2f;
         e.MaxSpeed = 0.8f;
         e.SpreadAngle = 15f;
-        e.StartSize = 0.5f;
+        e.StartSize = 0.8f;
         e.EndSize = 1.6f;
         e.StartColor = new Color(0.8f, 0.78f, 0.75f, 0.7f);
         e.EndColor = new Color(0.6f, 0.6f, 0.6f, 0f);
