@@ -92,24 +92,24 @@ public static class Mission01
             w.Points = [Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), Ground(terrain, Villages[0] + new Vector2(16f, 12f))];
             w.Curved = false;
         });
-        Enemies.RifleSoldier(scene, r, "Rifleman Hamlet 1", Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), 0f, 0, beatRoute);
+        Enemies.RifleSoldier(scene, r, "Rifleman Hamlet 1", Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), 0f, 0, beatRoute, fx);
 
         // The launcher truck fires up its rack across the route, where the helicopter passes above.
         Vector3 truckAt = Ground(terrain, TruckSpot);
         Vector3 aim = loop[4] + new Vector3(0f, 10f, 0f) - truckAt;
         Enemies.LauncherTruck(scene, r, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
-        Enemies.LauncherSoldier(scene, r, "Rocket Man Truck", Ground(terrain, TruckSpot + new Vector2(9f, -7f)), 40f);
+        Enemies.LauncherSoldier(scene, r, "Rocket Man Truck", Ground(terrain, TruckSpot + new Vector2(9f, -7f)), 40f, fx: fx);
 
         // Farm: two riflemen behind the walls.
         Scenery.Village(scene, r, terrain, "Farm", Ground(terrain, Villages[1]), seed: 2);
-        Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 1", Ground(terrain, Villages[1] + new Vector2(10f, 6f)), 200f, 2);
-        Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 2", Ground(terrain, Villages[1] + new Vector2(-9f, -11f)), 30f, 3);
+        Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 1", Ground(terrain, Villages[1] + new Vector2(10f, 6f)), 200f, 2, fx: fx);
+        Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 2", Ground(terrain, Villages[1] + new Vector2(-9f, -11f)), 30f, 3, fx: fx);
 
         // Hill outpost across the knoll: a watchtower with a rifleman and a rocket man.
         Vector3 post = Ground(terrain, Villages[2]);
         Scenery.Outpost(scene, r, post);
-        Enemies.RifleSoldier(scene, r, "Rifleman Outpost", post + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), 90f, 0);
-        Enemies.LauncherSoldier(scene, r, "Rocket Man Outpost", post + new Vector3(-5f, 0f, 6f), 270f);
+        Enemies.RifleSoldier(scene, r, "Rifleman Outpost", post + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), 90f, 0, fx: fx);
+        Enemies.LauncherSoldier(scene, r, "Rocket Man Outpost", post + new Vector3(-5f, 0f, 6f), 270f, fx: fx);
 
         // The attack helicopter keeps station close off the left door, a little ahead and above, in the gunner's
         // view: near enough that its rounds meet the helicopter instead of falling behind it.
