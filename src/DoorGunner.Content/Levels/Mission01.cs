@@ -30,6 +30,9 @@ public static class Mission01
     private const float KnollRadius = 110f;
     private const int RoutePoints = 12;
 
+    /// <summary>The route point beside the truck, which its rack aims over.</summary>
+    private const int TruckAimPoint = 2;
+
     /// <summary>Where on the drawn route (samples per waypoint, and which sample) the farm's guards wake.</summary>
     private const int RouteSamples = 8;
 
@@ -96,7 +99,7 @@ public static class Mission01
 
         // The launcher truck fires up its rack across the route, where the helicopter passes above.
         Vector3 truckAt = Ground(terrain, TruckSpot);
-        Vector3 aim = loop[4] + new Vector3(0f, 10f, 0f) - truckAt;
+        Vector3 aim = loop[TruckAimPoint] + new Vector3(0f, 10f, 0f) - truckAt;
         Enemies.LauncherTruck(scene, r, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
         Enemies.LauncherSoldier(scene, r, "Rocket Man Truck", Ground(terrain, TruckSpot + new Vector2(9f, -7f)), 40f, fx: fx);
 

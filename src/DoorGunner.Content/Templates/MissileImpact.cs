@@ -6,14 +6,17 @@ using DoorGunner.Platform.Rendering;
 namespace DoorGunner.Content.Templates;
 
 /// <summary>
-/// The look of an enemy missile striking the ground, the water or a building: a blast (or a splash) where it
+/// The look of an enemy missile striking the ground or the water: a blast (or a splash) where it
 /// struck, once. The missile's own components decide what the strike does; this only shows it, and hides a
 /// missile that flies on after it until its own timer ends it.
 /// </summary>
 public sealed class MissileImpact : Component
 {
-    /// <summary>Tags of the surfaces a missile bursts on; strikes on the helicopter show their own blast.</summary>
-    private static readonly string[] GroundTags = ["hitobjectnew", "scene"];
+    /// <summary>
+    /// Tags of the surfaces a missile bursts on. Strikes on the helicopter show their own blast; scenery is left
+    /// out, because a launcher's missile leaves through its own vehicle's collider.
+    /// </summary>
+    private static readonly string[] GroundTags = ["hitobjectnew"];
 
     public GameObject? Blast { get; set; }
 
