@@ -40,12 +40,19 @@ public static class Enemies
         ObjectBuilder s = Soldier(scene, parent, name, at, yaw, SoldierWeapon.Rifle, "Enemy", route, InfantryClips.Idle, fx);
         IReadOnlyList<AnimationClip> clips = SoldierClips.For(SoldierWeapon.Rifle);
         GameObject muzzle = MuzzleFlash(s.Transform.Find(SoldierRig.RifleMuzzle)!);
+        AnimationClip attack = Clip(clips, InfantryClips.FireStanding);
+        // Each burst of the firing clip is heard: the clip calls the soldier's attack sound as the rifle kicks.
+        // The kit's clips are shared by every soldier, so the call is added once.
+        if (!attack.Events.Any(ev => ev.Method == nameof(EnemyFiring.ZombieHitPlayer)))
+        {
+            attack.AddEvent(0.05f, nameof(EnemyFiring.ZombieHitPlayer));
+        }
         s.With<EnemyFiring>(e =>
         {
             // The controller switches it on when the soldier stops to fight.
             e.Enabled = false;
             e.model = s.Transform;
-            e.attackAnim = Clip(clips, InfantryClips.FireStanding);
+            e.attackAnim = attack;
             e.dieAnim = Clip(clips, RifleDeaths[variant % RifleDeaths.Length]);
             e.zombieFootStep = GameSounds.Footstep;
             e.zombieAttack1 = GameSounds.GunBurst;
