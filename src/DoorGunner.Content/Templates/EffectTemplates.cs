@@ -109,6 +109,13 @@ public static class EffectTemplates
             })
             // A round bursts close by: it counts on a near miss, as a shell with a proximity fuse would.
             .With<SphereCollider>(c => c.Radius = 1.2f)
+            // The cannon's report, heard as each round leaves.
+            .With<AudioSource>(a =>
+            {
+                a.Clip = GameSounds.GunBurst;
+                a.PlayOnStart = true;
+                a.Volume = 0.35f;
+            })
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
             .With<MissileTrajectory>(m => m.autodestroySec = 2.5f);
 
@@ -150,7 +157,12 @@ public static class EffectTemplates
                 b.Drag = 2f;
             })
             .With<SphereCollider>(c => c.Radius = 0.6f)
-            .With<AudioSource>()
+            .With<AudioSource>(a =>
+            {
+                a.Clip = GameSounds.RocketLaunch;
+                a.PlayOnStart = true;
+                a.Volume = 0.6f;
+            })
             .Missile()
             .With<missileScript>(m =>
             {
