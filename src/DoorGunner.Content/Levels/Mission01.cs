@@ -13,7 +13,7 @@ namespace DoorGunner.Content.Levels;
 /// Mission 1, the river valley: green hills round a knoll, framed by ridges, the sea to the south-east. The
 /// helicopter circles the knoll anticlockwise, so the villages at its foot lie off the open left door, close
 /// enough to the route that the gunner sees whom he shoots. A hamlet with a rifleman on his beat and a launcher
-/// truck with a rocket man beside it come up right after the intro; the farm's guards only show themselves as the
+/// truck come up right after the intro; the farm's guards, two riflemen and a rocket man, only show themselves as the
 /// helicopter comes round to them, and a watchtower across the knoll keeps firing; an attack helicopter joins the
 /// fight soon after the hand-over and hunts the player all the while.
 /// </summary>
@@ -36,7 +36,7 @@ public static class Mission01
     /// <summary>Where on the drawn route (samples per waypoint, and which sample) the farm's guards wake.</summary>
     private const int RouteSamples = 8;
 
-    private const int FarmMarkerSample = 3 * RouteSamples + 4;
+    private const int FarmMarkerSample = 2 * RouteSamples + 6;
     private const float RouteRadiusX = 330f;
     private const float RouteRadiusZ = 290f;
 
@@ -101,12 +101,13 @@ public static class Mission01
         Vector3 truckAt = Ground(terrain, TruckSpot);
         Vector3 aim = loop[TruckAimPoint] + new Vector3(0f, 10f, 0f) - truckAt;
         Enemies.LauncherTruck(scene, r, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
-        Enemies.LauncherSoldier(scene, r, "Rocket Man Truck", Ground(terrain, TruckSpot + new Vector2(9f, -7f)), 40f, fx: fx);
 
-        // Farm: two riflemen behind the walls.
+        // Farm: two riflemen behind the walls and a rocket man. He waits with them: awake from the start, so close to
+        // the route, his rockets would strike the helicopter before the gunner has the gun.
         Scenery.Village(scene, r, terrain, "Farm", Ground(terrain, Villages[1]), seed: 2);
         Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 1", Ground(terrain, Villages[1] + new Vector2(10f, 6f)), 200f, 2, fx: fx);
         Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 2", Ground(terrain, Villages[1] + new Vector2(-9f, -11f)), 30f, 3, fx: fx);
+        Enemies.LauncherSoldier(scene, farmGuard.Transform, "Rocket Man Farm", Ground(terrain, Villages[1] + new Vector2(4f, -14f)), 60f, fx: fx);
 
         // Hill outpost across the knoll: a watchtower with a rifleman and a rocket man.
         Vector3 post = Ground(terrain, Villages[2]);
