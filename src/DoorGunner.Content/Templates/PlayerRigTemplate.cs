@@ -77,7 +77,7 @@ public static class PlayerRigTemplate
         Airframe(player);
         // Where a strike on the helicopter bursts: out of the open door and a little ahead, so the gunner sees each
         // hit flash past as the helicopter flies through it.
-        player.Child("Impact Point", out GameObject impactPoint, p => p.At(-6f, 0.3f, 5f));
+        player.Child("Impact Point", out GameObject impactPoint, p => p.At(-9f, 0f, 9f));
 
         // Outside, behind and to the left, looking at the airframe: the intro shot.
         Vector3 introAt = new(-12f, 5f, -20f);
@@ -91,10 +91,15 @@ public static class PlayerRigTemplate
             }));
 
         // The blast a rocket leaves on the gunner's view: copies stay where it sits, a few units out of the door in
-        // front of the gunner. Lookups need it active, so it flares once as the engine starts; each copy plays once
-        // and then stays spent on the camera.
+        // front of the gunner. Lookups need it active; it stays still itself, and each copy plays once and then
+        // stays spent on the camera.
         player.Child(CameraExplosionName, e => e.At(-4.5f, 0.8f, 2.5f)
-            .With<ParticleEmitter>(p => Effects.Fireball(p, 0.35f)));
+            .With<ParticleEmitter>(p =>
+            {
+                Effects.Fireball(p, 0.35f);
+                p.PlayOnStart = false;
+            })
+            .With<PlayWhenCopied>());
 
         (GameObject mainCamera, Camera camera, MouseLook look, ApnaController controller, GunContainer guns, MachineGun gun) =
             GunnerView(player, fx);
