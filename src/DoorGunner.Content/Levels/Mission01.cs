@@ -36,7 +36,7 @@ public static class Mission01
     /// <summary>Where on the drawn route (samples per waypoint, and which sample) the farm's guards wake.</summary>
     private const int RouteSamples = 8;
 
-    private const int FarmMarkerSample = 2 * RouteSamples + 6;
+    private const int FarmMarkerSample = 3 * RouteSamples + 5;
     private const float RouteRadiusX = 330f;
     private const float RouteRadiusZ = 290f;
 
