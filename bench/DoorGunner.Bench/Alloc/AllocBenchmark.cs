@@ -1,0 +1,66 @@
+using System.Globalization;
+using DoorGunner.Platform.Hosting;
+
+namespace DoorGunner.Bench.Alloc;
+
+/// <summary>
+/// Bytes the engine allocates per frame in steady state, headless, with and without a squad of animated soldiers,
+/// so a cost that grows with the soldiers shows up.
+/// <c>dotnet run -c Release --project bench/DoorGunner.Bench -- alloc [--frames N] [--soldiers N]</c>
+/// </summary>
+internal static class AllocBenchmark
+{
+    private const int WarmupFrames = 600;
+    private const float FrameSeconds = 1f / 60f;
+
+    public static int Run(string[] args)
+    {
+        int frames = 3000;
+        int squad = 20;
+        for (int i = 0; i + 1 < args.Length; i++)
+        {
+            if (args[i] == "--frames")
+            {
+                frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            }
+            else if (args[i] == "--soldiers")
+            {
+                squad = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+            }
+        }
+        Console.WriteLine($"alloc benchmark: {frames} frames of {FrameSeconds * 1000f:0.0} ms after {WarmupFrames} frames of warm-up, headless");
+        Console.WriteLine($"{"scene",-28} {"bytes/frame",12} {"max frame",10} {"gen-0 GCs",10}");
+        double without = Measure("no soldiers", 0, frames);
+        double with = Measure($"{squad} soldiers", squad, frames);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"per soldier: {(squad > 0 ? (with - without) / squad : 0):0.0} bytes/frame"));
+        return 0;
+    }
+
+    private static double Measure(string name, int soldiers, int frames)
+    {
+        var backend = new ReadingBackend();
+        var engine = new Engine(new EngineOptions { Renderer = backend, Seed = 7 });
+        AllocScene.Register(engine, soldiers);
+        engine.Start(AllocScene.Name);
+        for (int i = 0; i < WarmupFrames; i++)
+        {
+            engine.Frame(FrameSeconds);
+        }
+        int gcBefore = GC.CollectionCount(0);
+        long total = 0, worst = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            engine.Frame(FrameSeconds);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            total += bytes;
+            worst = Math.Max(worst, bytes);
+        }
+        int gcs = GC.CollectionCount(0) - gcBefore;
+        double perFrame = total / (double)frames;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-28} {perFrame,12:0.0} {worst,10} {gcs,10}"));
+        engine.Shutdown();
+        return perFrame;
+    }
+}
