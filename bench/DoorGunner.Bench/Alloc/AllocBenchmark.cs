@@ -6,7 +6,8 @@ namespace DoorGunner.Bench.Alloc;
 /// <summary>
 /// Bytes the engine allocates per frame in steady state, headless, with and without a squad of animated soldiers,
 /// so a cost that grows with the soldiers shows up.
-/// <c>dotnet run -c Release --project bench/DoorGunner.Bench -- alloc [--frames N] [--soldiers N]</c>
+/// <c>dotnet run -c Release --project bench/DoorGunner.Bench -- alloc [--frames N] [--soldiers N] [--by-type]</c>
+/// (<c>--by-type</c> also lists the types the runtime's allocation samples caught in the measured frames).
 /// </summary>
 internal static class AllocBenchmark
 {
@@ -17,6 +18,7 @@ internal static class AllocBenchmark
     {
         int frames = 3000;
         int squad = 20;
+        bool byType = args.Contains("--by-type");
         for (int i = 0; i + 1 < args.Length; i++)
         {
             if (args[i] == "--frames")
@@ -30,14 +32,23 @@ internal static class AllocBenchmark
         }
         Console.WriteLine($"alloc benchmark: {frames} frames of {FrameSeconds * 1000f:0.0} ms after {WarmupFrames} frames of warm-up, headless");
         Console.WriteLine($"{"scene",-28} {"bytes/frame",12} {"max frame",10} {"gen-0 GCs",10}");
-        double without = Measure("no soldiers", 0, frames);
-        double with = Measure($"{squad} soldiers", squad, frames);
+        using AllocationSampler? sampler = byType ? new AllocationSampler() : null;
+        double without = Measure("no soldiers", 0, frames, sampler);
+        double with = Measure($"{squad} soldiers", squad, frames, sampler);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"per soldier: {(squad > 0 ? (with - without) / squad : 0):0.0} bytes/frame"));
+        if (sampler is not null)
+        {
+            Console.WriteLine("sampled allocations in the measured frames (both scenes):");
+            foreach ((string type, long bytes) in sampler.Top(15))
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {bytes,12} {type}"));
+            }
+        }
         return 0;
     }
 
-    private static double Measure(string name, int soldiers, int frames)
+    private static double Measure(string name, int soldiers, int frames, AllocationSampler? sampler)
     {
         var backend = new ReadingBackend();
         var engine = new Engine(new EngineOptions { Renderer = backend, Seed = 7 });
@@ -47,6 +58,7 @@ internal static class AllocBenchmark
         {
             engine.Frame(FrameSeconds);
         }
+        sampler?.Start();
         int gcBefore = GC.CollectionCount(0);
         long total = 0, worst = 0;
         for (int i = 0; i < frames; i++)
@@ -58,6 +70,7 @@ internal static class AllocBenchmark
             worst = Math.Max(worst, bytes);
         }
         int gcs = GC.CollectionCount(0) - gcBefore;
+        sampler?.Stop();
         double perFrame = total / (double)frames;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-28} {perFrame,12:0.0} {worst,10} {gcs,10}"));
         engine.Shutdown();
