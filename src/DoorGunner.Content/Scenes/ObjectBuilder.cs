@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Rendering;
 
 namespace DoorGunner.Content.Scenes;
 
@@ -73,6 +74,17 @@ public sealed class ObjectBuilder(GameObject obj)
     public ObjectBuilder With<T>(out T component, Action<T>? init = null) where T : Component, new()
     {
         component = Object.AddComponent(init);
+        return this;
+    }
+
+    /// <summary>Draws the object with a mesh; vertex colours show through the default white material.</summary>
+    public ObjectBuilder Drawn(Mesh mesh, Material? material = null)
+    {
+        Object.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = mesh;
+            r.Material = material ?? new Material();
+        });
         return this;
     }
 

@@ -1,0 +1,165 @@
+using System.Numerics;
+using DoorGunner.Content.Assets;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Content.Templates;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Rendering;
+using DoorGunner.Platform.Routes;
+
+namespace DoorGunner.Content.Levels;
+
+/// <summary>
+/// Mission 1, the river valley: green hills round a knoll, framed by ridges, the sea to the south-east. The
+/// helicopter circles the knoll anticlockwise, so the villages at its foot lie off the open left door. A hamlet
+/// with a rifleman on his beat comes up right after the intro, then a launcher truck aimed across the route with
+/// a rocket man beside it, a farm with two riflemen, and a hill outpost that only wakes as the helicopter passes
+/// over it; an attack helicopter hunts the player all the while.
+/// </summary>
+public static class Mission01
+{
+    public const string RootName = "Level 1";
+
+    /// <summary>Height of the route above the ground it crosses.</summary>
+    public const float FlightHeight = 38f;
+
+    public const float SeaLevel = 0f;
+
+    private const float KnollHeight = 130f;
+    private const float KnollRadius = 110f;
+    private const int RoutePoints = 12;
+    private const float RouteRadiusX = 330f;
+    private const float RouteRadiusZ = 290f;
+
+    public static GameObject Build(SceneBuilder scene, EffectSet fx)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(fx);
+        ObjectBuilder root = scene.Object(RootName).Inactive();
+        Transform r = root.Transform;
+        Terrain terrain = Valley();
+
+        MissionGround.Place(scene, r, terrain, SeaLevel);
+        scene.Object("Sun", r).Rotated(48f, -35f, 0f)
+            .With<DirectionalLight>(l =>
+            {
+                l.Color = new Color(1f, 0.96f, 0.88f);
+                l.Intensity = 1.05f;
+            })
+            .With<Atmosphere>(a =>
+            {
+                a.Sky = new Color(0.56f, 0.72f, 0.9f);
+                a.Ambient = new Color(0.42f, 0.45f, 0.5f);
+                a.FogColor = new Color(0.66f, 0.76f, 0.86f);
+                a.FogDensity = 0.0016f;
+            });
+
+        List<Vector3> loop = Loop(terrain);
+        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
+        {
+            w.Points = loop;
+            w.Closed = true;
+            w.Curved = true;
+        });
+
+        // The hill outpost waits, out of sight of the lookups, until the helicopter flies over its marker.
+        ObjectBuilder outpost = scene.Object("Hill Outpost", r).Inactive();
+        GameObject marker = scene.Object("Hill Outpost Marker", r).At(loop[8]);
+
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
+        {
+            Route = route,
+            FirstGroup = outpost,
+            FirstGroupMarker = marker,
+        });
+        Transform player = rig.Player.Transform;
+
+        Scenery.Trees(scene, r, terrain, SeaLevel, seed: 7, count: 70, avoid: Villages);
+        Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 13, count: 24, avoid: Villages);
+
+        // Hamlet, soon after the intro: a rifleman on his beat.
+        Vector3 hamlet = Ground(terrain, Villages[0]);
+        Scenery.Village(scene, r, terrain, "Hamlet", hamlet, seed: 1);
+        ObjectBuilder beat = scene.Object("Hamlet Beat", r).With(out WaypointRoute beatRoute, w =>
+        {
+            w.Points = [Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), Ground(terrain, Villages[0] + new Vector2(16f, 12f))];
+            w.Curved = false;
+        });
+        Enemies.RifleSoldier(scene, r, "Rifleman Hamlet 1", Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), 0f, 0, beatRoute);
+
+        // The launcher truck fires up its rack across the route, where the helicopter passes above.
+        Vector3 truckAt = Ground(terrain, TruckSpot);
+        Vector3 aim = loop[4] + new Vector3(0f, 10f, 0f) - truckAt;
+        Enemies.LauncherTruck(scene, r, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
+        Enemies.LauncherSoldier(scene, r, "Rocket Man Truck", Ground(terrain, TruckSpot + new Vector2(9f, -7f)), 40f);
+
+        // Farm: two riflemen behind the walls.
+        Scenery.Village(scene, r, terrain, "Farm", Ground(terrain, Villages[1]), seed: 2);
+        Enemies.RifleSoldier(scene, r, "Rifleman Farm 1", Ground(terrain, Villages[1] + new Vector2(10f, 6f)), 200f, 2);
+        Enemies.RifleSoldier(scene, r, "Rifleman Farm 2", Ground(terrain, Villages[1] + new Vector2(-9f, -11f)), 30f, 3);
+
+        // Hill outpost: a watchtower with a rifleman and a rocket man.
+        Vector3 post = Ground(terrain, Villages[2]);
+        Scenery.Outpost(scene, outpost.Transform, post);
+        Enemies.RifleSoldier(scene, outpost.Transform, "Rifleman Outpost", post + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), 90f, 0);
+        Enemies.LauncherSoldier(scene, outpost.Transform, "Rocket Man Outpost", post + new Vector3(-5f, 0f, 6f), 270f);
+
+        // The attack helicopter keeps station off the left door, above the route.
+        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-150f, 30f, 40f);
+        Enemies.AttackHelicopter(scene, r, "Attack Helicopter", Ground(terrain, new Vector2(-560f, -420f)) + new Vector3(0f, 120f, 0f),
+            player, station.Transform, fx);
+        return root;
+    }
+
+    /// <summary>Hamlet, farm and hill outpost, inside the loop.</summary>
+    private static readonly Vector2[] Villages =
+    [
+        Polar(80f, 195f),
+        Polar(178f, 200f),
+        Polar(250f, 205f),
+    ];
+
+    private static readonly Vector2 TruckSpot = Polar(128f, 240f);
+
+    /// <summary>
+    /// Rolling hills round a wooded knoll in the middle, under ridges on three sides, sinking into the sea to the
+    /// south-east; level ground at the villages. The knoll hides each village until the helicopter comes round to it.
+    /// </summary>
+    private static Terrain Valley()
+    {
+        Func<float, float, float> rolling = Hills.Rolling(seed: 11, height: 60f, featureSize: 300f);
+        Func<float, float, float> hills = ((Func<float, float, float>)((x, z) =>
+                rolling(x, z) + KnollHeight * MathF.Exp(-(x * x + z * z) / (KnollRadius * KnollRadius))))
+            .Rim(560f, 800f, 170f)
+            .Coast(new Vector2(0.8f, -0.6f), 250f, 110f, SeaLevel, 14f);
+        Func<float, float, float> ground = hills;
+        foreach (Vector2 v in Villages)
+        {
+            ground = ground.Flatten(v, 30f, hills(v.X, v.Y), 40f);
+        }
+        return Terrain.Build(ground, new TerrainOptions { SizeX = 1600f, SizeZ = 1600f, CellsX = 64, CellsZ = 64, Seed = 11 });
+    }
+
+    /// <summary>A point at an angle (degrees anticlockwise from +X, seen from above) and distance from the valley's middle.</summary>
+    private static Vector2 Polar(float degrees, float radius)
+    {
+        float a = degrees * MathF.PI / 180f;
+        return new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
+    }
+
+    private static Vector3 Ground(Terrain terrain, Vector2 at) => terrain.PointAt(at.X, at.Y);
+
+    /// <summary>The helicopter's loop: an ellipse round the valley, flown anticlockwise at a height over the ground or the sea.</summary>
+    private static List<Vector3> Loop(Terrain terrain)
+    {
+        var points = new List<Vector3>(RoutePoints);
+        for (int i = 0; i < RoutePoints; i++)
+        {
+            float a = MathF.Tau * i / RoutePoints;
+            float x = MathF.Cos(a) * RouteRadiusX, z = MathF.Sin(a) * RouteRadiusZ;
+            float ground = MathF.Max(terrain.HeightAt(x, z), SeaLevel);
+            points.Add(new Vector3(x, ground + FlightHeight, z));
+        }
+        return points;
+    }
+}

@@ -1,0 +1,28 @@
+using DoorGunner.Content.Levels;
+using DoorGunner.Content.Templates;
+using DoorGunner.Game;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
+
+namespace DoorGunner.Content.Scenes;
+
+/// <summary>
+/// The play scene: the level selector outside the level roots, the shared templates, and one inactive root per
+/// mission. Missions not built yet have no root; choosing one behaves as an index without a mission.
+/// </summary>
+public static class GamePlayScene
+{
+    public const int LevelCount = 15;
+
+    public const string GameManagerName = "GameManager";
+
+    public static void Build(Engine engine)
+    {
+        var scene = new SceneBuilder(engine);
+        GameObject templates = scene.Object("Templates");
+        EffectSet fx = EffectTemplates.Build(scene, templates.Transform);
+        var levels = new GameObject?[LevelCount];
+        levels[0] = Mission01.Build(scene, fx);
+        scene.Object(GameManagerName).With<GameManager>(g => g.Levels = levels);
+    }
+}

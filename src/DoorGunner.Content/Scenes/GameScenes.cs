@@ -1,0 +1,22 @@
+using DoorGunner.Platform.Hosting;
+
+namespace DoorGunner.Content.Scenes;
+
+/// <summary>The game's scenes, registered in their build order: the loading screen, the main menu and the play scene.</summary>
+public static class GameScenes
+{
+    public const string Loading = "Loading";
+
+    public const string MainMenu = "MainMenu";
+
+    public const string GamePlay = "GamePlay";
+
+    /// <summary>Registers every scene; build index 0 is the loading screen the game starts with.</summary>
+    public static void RegisterAll(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        engine.Scenes.Register(Loading, LoadingScene.Build);
+        engine.Scenes.Register(MainMenu, MainMenuScene.Build);
+        engine.Scenes.Register(GamePlay, GamePlayScene.Build);
+    }
+}

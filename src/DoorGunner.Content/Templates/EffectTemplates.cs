@@ -1,0 +1,121 @@
+using System.Numerics;
+using DoorGunner.Content.Assets;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Game;
+using DoorGunner.Platform.Audio;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Rendering;
+
+namespace DoorGunner.Content.Templates;
+
+/// <summary>
+/// Builds the templates every mission spawns copies of: the machine-gun bullet with its shell and flash, the
+/// hit effects, the explosion, the player's rocket and the enemies' shots. Every copy ends itself.
+/// </summary>
+public static class EffectTemplates
+{
+    /// <summary>Tag of the enemies' shots; the helicopter's hit body reacts to it.</summary>
+    public const string EnemyMissileTag = "EnemyMissile";
+
+    private static readonly Material Tracer = new(new Color(1f, 0.86f, 0.4f), lit: false);
+    private static readonly Material EnemyTracerGlow = new(new Color(1f, 0.45f, 0.2f), lit: false);
+
+    public static EffectSet Build(SceneBuilder scene, Transform holder)
+    {
+        GameObject blood = Spray(scene, "Blood", holder, Effects.Blood);
+        GameObject splash = Spray(scene, "Water Splash", holder, Effects.Splash);
+        GameObject sparks = Spray(scene, "Metal Sparks", holder, Effects.Sparks);
+        GameObject explosion = Explosion(scene, holder);
+        GameObject flash = scene.Template("Muzzle Flash", holder)
+            .With<ParticleEmitter>(Effects.Flash)
+            .Drawn(Primitives.Cone(0.12f, 0.35f), new Material(new Color(1f, 0.85f, 0.45f), lit: false))
+            .With<WFX_Demo_DeleteAfterDelay>();
+        GameObject shell = scene.Template("Shell", holder)
+            .With<RigidBody>(b => b.Mass = 0.02f)
+            .Drawn(PropModels.ShellCasingMesh);
+        GameObject bullet = scene.Template("Bullet", holder)
+            .Tag("Bullet")
+            .With<RigidBody>(b => b.UseGravity = false)
+            .With<AudioSource>()
+            .Child("Tracer", t => t.At(0f, 0f, 4f).Drawn(Primitives.Box(new Vector3(0.05f, 0.05f, 2.5f)), Tracer))
+            .With<AS_Bullet>(b =>
+            {
+                // Any template turns the hit sounds and the water and metal effects on.
+                b.ParticleHit = sparks;
+                b.bloodParticles = blood;
+                b.waterEffect = splash;
+                b.metalEffect = sparks;
+                b.metalSound = GameSounds.MetalHit;
+                b.waterSound = GameSounds.Splash;
+                b.enemyDeathSound1 = GameSounds.DeathCry;
+            });
+        GameObject rocket = scene.Template("Rocket", holder)
+            .With<RigidBody>(b => b.Mass = 2f)
+            .With<SphereCollider>(c => c.Radius = 0.3f)
+            .Missile()
+            .With<rocket>(r => r.muzzle = explosion);
+        return new EffectSet(bullet, shell, flash, blood, splash, sparks, explosion, rocket,
+            EnemyTracer(scene, holder), EnemyMissile(scene, holder), HeliRocket(scene, holder));
+    }
+
+    private static GameObject Spray(SceneBuilder scene, string name, Transform holder, Action<ParticleEmitter> look) =>
+        scene.Template(name, holder).With(look).With<dest_smoke>();
+
+    private static GameObject Explosion(SceneBuilder scene, Transform holder) =>
+        scene.Template("Explosion", holder)
+            .With<ParticleEmitter>(e => Effects.Fireball(e, 1f))
+            .Child("Smoke", s => s.Rotated(-90f, 0f, 0f).With<ParticleEmitter>(e => Effects.Smoke(e, 1f)))
+            .With<dest_smoke>();
+
+    /// <summary>The enemy helicopter's cannon rounds: fast, short-lived, costly when they connect.</summary>
+    private static GameObject EnemyTracer(SceneBuilder scene, Transform holder) =>
+        scene.Template("Enemy Tracer", holder)
+            .Tag(EnemyMissileTag)
+            .With<RigidBody>(b =>
+            {
+                b.Mass = 0.1f;
+                b.UseGravity = false;
+            })
+            .With<SphereCollider>(c => c.Radius = 0.25f)
+            .Drawn(Primitives.Box(new Vector3(0.12f, 0.12f, 1.8f)), EnemyTracerGlow)
+            .With<MissileTrajectory>(m => m.autodestroySec = 1.5f);
+
+    /// <summary>The stationary launcher's missile, flown along the launcher's aim.</summary>
+    private static GameObject EnemyMissile(SceneBuilder scene, Transform holder) =>
+        scene.Template("Enemy Missile", holder)
+            .Tag(EnemyMissileTag)
+            .With<RigidBody>(b =>
+            {
+                b.Mass = 0.6f;
+                b.UseGravity = false;
+            })
+            .With<CapsuleCollider>(c =>
+            {
+                c.Radius = 0.3f;
+                c.Height = 1.8f;
+                c.Direction = 2;
+            })
+            .With<AudioSource>()
+            .Missile()
+            .With<MissileTrajectory>(m => m.autodestroySec = 5f);
+
+    /// <summary>The enemy helicopter's rockets: they bang on the cabin and leave a blast on the gunner's camera.</summary>
+    private static GameObject HeliRocket(SceneBuilder scene, Transform holder) =>
+        scene.Template("Heli Rocket", holder)
+            .Tag(EnemyMissileTag)
+            .With<RigidBody>(b =>
+            {
+                b.Mass = 0.4f;
+                b.UseGravity = false;
+            })
+            .With<SphereCollider>(c => c.Radius = 0.35f)
+            .With<AudioSource>()
+            .Missile()
+            .With<missileScript>(m =>
+            {
+                m.missileSpeed = 90f;
+                m.autoDestroytime = 4f;
+                m.explosionSound = GameSounds.Explosion;
+            });
+}

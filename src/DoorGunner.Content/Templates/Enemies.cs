@@ -1,0 +1,198 @@
+using System.Numerics;
+using DoorGunner.Content.Assets;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Game;
+using DoorGunner.Platform.Animation;
+using DoorGunner.Platform.Audio;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Rendering;
+using DoorGunner.Platform.Routes;
+
+namespace DoorGunner.Content.Templates;
+
+/// <summary>
+/// The enemies a mission places: rifle soldiers and launcher soldiers under their movement controllers, the
+/// stationary launcher truck and the attack helicopter. Soldiers are drawn larger than life so the gunner can
+/// pick them out from the air.
+/// </summary>
+public static class Enemies
+{
+    /// <summary>Soldiers are drawn and hit at this scale.</summary>
+    public const float SoldierScale = 1.4f;
+
+    /// <summary>Walking pace of a soldier on a route, units per second.</summary>
+    public const float WalkSpeed = 1.6f;
+
+    /// <summary>Seconds a launcher soldier's rocket (and every copy fired from it) lasts.</summary>
+    public const float LauncherRocketLife = 240f;
+
+    /// <summary>The death clips rifle soldiers fall by, in turn, so neighbours fall differently.</summary>
+    private static readonly string[] RifleDeaths =
+        [InfantryClips.DyingOnBelt, InfantryClips.DyingOnBack, InfantryClips.KnockedBackward, InfantryClips.DyingSquat];
+
+    /// <summary>
+    /// A rifle soldier tagged "Enemy": it stops and fires back once the player has opened fire in range.
+    /// <paramref name="variant"/> picks how it falls.
+    /// </summary>
+    public static GameObject RifleSoldier(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, int variant, WaypointRoute? route = null)
+    {
+        ObjectBuilder s = Soldier(scene, parent, name, at, yaw, SoldierWeapon.Rifle, "Enemy", route, InfantryClips.Idle);
+        IReadOnlyList<AnimationClip> clips = SoldierClips.For(SoldierWeapon.Rifle);
+        GameObject muzzle = MuzzleFlash(s.Transform.Find(SoldierRig.RifleMuzzle)!);
+        s.With<EnemyFiring>(e =>
+        {
+            // The controller switches it on when the soldier stops to fight.
+            e.Enabled = false;
+            e.model = s.Transform;
+            e.attackAnim = Clip(clips, InfantryClips.FireStanding);
+            e.dieAnim = Clip(clips, RifleDeaths[variant % RifleDeaths.Length]);
+            e.zombieFootStep = GameSounds.Footstep;
+            e.zombieAttack1 = GameSounds.GunBurst;
+            e.zombieAttack2 = GameSounds.GunBurst;
+            e.metalHitSound = GameSounds.MetalHit;
+            e.death1 = GameSounds.DeathCry;
+            e.death2 = GameSounds.DeathCry2;
+        });
+        s.With<EnemyAIVexil>(c =>
+        {
+            c.Enemymodel = s.Transform;
+            c.EnemyMuzzel = muzzle;
+        });
+        return s;
+    }
+
+    /// <summary>A launcher soldier tagged "Enemy1": within range it fires the rocket shown in its launcher every 7 s.</summary>
+    public static GameObject LauncherSoldier(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, WaypointRoute? route = null)
+    {
+        ObjectBuilder s = Soldier(scene, parent, name, at, yaw, SoldierWeapon.Launcher, "Enemy1", route, LauncherClips.Idle);
+        IReadOnlyList<AnimationClip> clips = SoldierClips.For(SoldierWeapon.Launcher);
+        GameObject rocket = s.Transform.Find(SoldierRig.LauncherRocket)!.GameObject;
+        // Fitted to the shown rocket's own small mesh: its copies fly at the shot scale.
+        rocket.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.12f, 0.12f, 0.24f));
+        // Copies fly by it. Its timer also runs on the shown rocket itself, so it outlasts a mission; the same
+        // timer ends copies that missed everything, which would otherwise fly on ever faster.
+        rocket.AddComponent<MissileTrajectory>(m => m.autodestroySec = LauncherRocketLife);
+        s.With<launcher_EnemyFiring>(e =>
+        {
+            e.Enabled = false;
+            e.model = s.Transform;
+            e.attackAnim = Clip(clips, LauncherClips.FireSquat);
+            e.IDLE = Clip(clips, LauncherClips.Idle);
+            e.dieAnim = Clip(clips, LauncherClips.DyingOnBack);
+            e.rocketPostion = s.Transform.Find(SoldierRig.LauncherMuzzle)!.GameObject;
+            e.zombieFootStep = GameSounds.Footstep;
+            e.zombieAttack1 = GameSounds.RocketLaunch;
+            e.zombieAttack2 = GameSounds.RocketLaunch;
+            e.fireSound = GameSounds.RocketLaunch;
+            e.deathSound = GameSounds.DeathCry2;
+        });
+        s.With<LauncherEnemyAIVexil>(c => c.Enemymodel = s.Transform);
+        return s;
+    }
+
+    /// <summary>A launcher truck that fires a missile along its rack every few seconds while the helicopter is near.</summary>
+    public static GameObject LauncherTruck(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, Transform helicopter, GameObject missile)
+    {
+        ObjectBuilder t = scene.Object(name, parent).Tag("scene").At(at).Rotated(0f, yaw, 0f);
+        MissileLauncherModel.Build(t);
+        t.With<BoxCollider>(c =>
+        {
+            c.Center = new Vector3(0f, 1.3f, 0f);
+            c.Size = new Vector3(2.4f, 1.8f, 5.8f);
+        });
+        GameObject mouth = t.Transform.Find("Rack/LaunchPoint")!.GameObject;
+        mouth.AddComponent<AudioSource>();
+        mouth.AddComponent<enemyWeapon>(w =>
+        {
+            w.enemyfire = missile;
+            w.Heli = helicopter;
+            w.fireSound = GameSounds.RocketLaunch;
+        });
+        return t;
+    }
+
+    /// <summary>An attack helicopter that flies to <paramref name="attackPoint"/> and, there, fires cannon and rockets at the player.</summary>
+    public static GameObject AttackHelicopter(SceneBuilder scene, Transform parent, string name, Vector3 at, Transform helicopter, Transform attackPoint, EffectSet fx)
+    {
+        ObjectBuilder h = scene.Object(name, parent).Tag("EnemyShip1").At(at);
+        EnemyHelicopterModel.Build(h);
+        h.Transform.Find("MainRotor")!.GameObject.AddComponent<RotateHeliBlade>(b => b.speed = 1000f);
+        h.Transform.Find("TailRotor")!.GameObject.AddComponent<TigerRotorRotation>(r => r.speed = 1800);
+        // A trigger: bullets strike it with sparks, while its own rounds leave it without a bump.
+        h.With<BoxCollider>(c =>
+        {
+            c.IsTrigger = true;
+            c.Center = new Vector3(0f, 1.2f, -1.5f);
+            c.Size = new Vector3(3.6f, 2.2f, 11f);
+        });
+        h.With<AudioSource>(a =>
+        {
+            a.Clip = GameSounds.RotorLoop;
+            a.Loop = true;
+            a.PlayOnStart = true;
+            a.Volume = 0.5f;
+        });
+        h.With<HeliEnemy>(e =>
+        {
+            e.target = helicopter;
+            e.fakeTarget = attackPoint;
+            e.Bullets = fx.EnemyTracer;
+            e.Rocket = fx.HeliRocket;
+            e.flySpeed = 30f;
+            e.minDistance = 30f;
+            e.Spread = 180;
+        });
+        return h;
+    }
+
+    private static ObjectBuilder Soldier(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, SoldierWeapon weapon, string tag, WaypointRoute? route, string idle)
+    {
+        ObjectBuilder s = scene.Object(name, parent).Tag(tag).At(at).Rotated(0f, yaw, 0f).Scaled(SoldierScale);
+        SoldierModel.Build(s, weapon);
+        s.With<RigidBody>(b => b.IsKinematic = true)
+            .With<CapsuleCollider>(c =>
+            {
+                c.Center = new Vector3(0f, 0.95f, 0f);
+                c.Radius = 0.45f;
+                c.Height = 1.9f;
+            })
+            .With<AudioSource>();
+        if (route is not null)
+        {
+            // On its beat it walks; when its controller stops it, the follower turns it back to idling.
+            s.Object.GetComponent<AnimationPlayer>()!.DefaultClip = weapon == SoldierWeapon.Launcher ? LauncherClips.Walking : InfantryClips.Walking;
+            s.With<RouteFollower>(f =>
+            {
+                f.Route = route;
+                f.Timing = RouteTiming.Speed;
+                f.InitialValue = WalkSpeed;
+                f.Loop = RouteLoop.PingPong;
+                f.OrientToPath = true;
+                f.IdleClip = idle;
+            });
+        }
+        return s;
+    }
+
+    private static GameObject MuzzleFlash(Transform muzzle)
+    {
+        GameObject flash = muzzle.GameObject.Engine.CreateObject("Muzzle Flash", muzzle);
+        flash.AddComponent<MeshRenderer>(r =>
+        {
+            r.Mesh = Primitives.Cone(0.05f, 0.18f, 6);
+            r.Material = new Material(new Color(1f, 0.82f, 0.4f), lit: false);
+        });
+        flash.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
+        flash.AddComponent<ParticleEmitter>(e =>
+        {
+            Effects.Flash(e);
+            e.Looping = true;
+            e.Duration = 0.12f;
+        });
+        return flash;
+    }
+
+    private static AnimationClip Clip(IReadOnlyList<AnimationClip> clips, string name) =>
+        clips.FirstOrDefault(c => c.Name == name) ?? throw new InvalidOperationException($"The soldier kit has no clip '{name}'.");
+}

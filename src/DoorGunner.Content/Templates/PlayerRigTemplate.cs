@@ -1,0 +1,262 @@
+using System.Numerics;
+using DoorGunner.Content.Assets;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Game;
+using DoorGunner.Platform.Audio;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Rendering;
+using DoorGunner.Platform.Routes;
+using DoorGunner.Platform.Widgets;
+
+namespace DoorGunner.Content.Templates;
+
+/// <summary>
+/// The player's rig, the same in every mission: the helicopter "Player" riding the route holder, its rotors and
+/// hit parts, the intro camera, the chin gunner's camera with the rotary gun and the rocket thrower, the
+/// mission's referee with its HUD textures, and the pause and skip buttons.
+/// </summary>
+public static class PlayerRigTemplate
+{
+    public const string PlayerName = "Player";
+    public const string MainCameraName = "Main Camera";
+    public const string CameraExplosionName = "Explosion Particle Systembk";
+
+    /// <summary>Seconds per lap of the route at the designer's initial value; the cruise speed 70 reads against it.</summary>
+    public const float CruiseLapSeconds = 70f;
+
+    /// <summary>
+    /// The helicopter's hit parts sit on a layer the player's own bullet rays skip, so shots fired from the chin
+    /// camera never end on the airframe; enemy missiles still collide with them.
+    /// </summary>
+    public const int AirframeLayer = 26;
+
+    private static readonly Material Gunmetal = new(Color.FromBytes(52, 56, 60));
+
+    public static PlayerRig Place(SceneBuilder scene, Transform levelRoot, EffectSet fx, PlayerRigSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(fx);
+        ArgumentNullException.ThrowIfNull(settings);
+
+        ObjectBuilder holder = scene.Object(CameraSwitcherNew.RouteHolderName, levelRoot)
+            .At(settings.Route.Points.Count > 0 ? settings.Route.Points[0] : Vector3.Zero)
+            .With(out RouteFollower follower, f =>
+            {
+                f.Route = settings.Route;
+                f.Timing = RouteTiming.Duration;
+                f.InitialValue = settings.LapSeconds;
+                f.Loop = RouteLoop.Loop;
+                f.OrientToPath = true;
+                f.LookAhead = 12f;
+            });
+
+        ObjectBuilder player = scene.Object(PlayerName, holder.Transform)
+            .Tag(PlayerName)
+            .With<RigidBody>(b =>
+            {
+                b.IsKinematic = true;
+                b.UseGravity = false;
+            })
+            .With<AudioSource>(a =>
+            {
+                a.Clip = GameSounds.RotorLoop;
+                a.Loop = true;
+                a.PlayOnStart = true;
+                a.Volume = 0.35f;
+            })
+            ;
+        PlayerHelicopterModel.Build(player, withGun: false);
+        player.Transform.Find("MainRotor")!.GameObject.AddComponent<RotateHeliBlade>(b => b.speed = 900f);
+        player.Transform.Find("TailRotor")!.GameObject.AddComponent<TigerRotorRotation>(t => t.speed = 1600);
+        Airframe(player);
+        player.Child("Impact Point", out GameObject impactPoint, p => p.At(0f, 0f, 1.5f));
+
+        // Outside, behind and to the left, looking at the airframe: the intro shot.
+        Vector3 introAt = new(-12f, 5f, -20f);
+        player.Child("Intro Camera", out GameObject introCamera, c => c
+            .At(introAt)
+            .Rotated(Rotations.LookRotation(new Vector3(0f, 0.5f, 0f) - introAt))
+            .With<Camera>(cam =>
+            {
+                cam.FieldOfView = 55f;
+                cam.FarClip = 1400f;
+            }));
+
+        // The blast a rocket leaves on the gunner's view. Lookups need it active, so it waits ahead of the chin
+        // (it flares once as the engine starts); each copy plays once and then stays spent on the camera.
+        player.Child(CameraExplosionName, e => e.At(0f, -1f, 7f)
+            .With<ParticleEmitter>(p => Effects.Fireball(p, 0.35f)));
+
+        (GameObject mainCamera, Camera camera, MouseLook look, ApnaController controller, GunContainer guns, MachineGun gun) =
+            GunnerView(player, fx);
+
+        ObjectBuilder control = scene.Object("Mission Control", levelRoot)
+            .With<AudioSource>();
+        ObjectBuilder pause = Button(scene, levelRoot, "Pause Button", HudTextures.PauseButton, Anchor.TopRight, new Vector2(-24f, 24f));
+        ObjectBuilder skip = Button(scene, levelRoot, "Skip Button", HudTextures.SkipButton, Anchor.BottomRight, new Vector2(-24f, -24f));
+        GameObject levelComplete = scene.Object("Level Complete Panel", levelRoot).Inactive()
+            .With<LabelWidget>(l =>
+            {
+                l.Text = "MISSION COMPLETE";
+                l.FontSize = 56;
+                l.Size = new Vector2(800f, 120f);
+            });
+
+        control.With(out PlayerHelthScript health, h =>
+        {
+            h.levelComplete = levelComplete;
+            h.myPlayerScript = controller;
+            h.mouseLookScript = look;
+            h.myShip = settings.MyShip;
+            h.EnemyShip1 = settings.EnemyShip;
+            h.Style_b = new TextStyle { Color = new Color(1f, 0.95f, 0.8f), Alignment = TextAlignment.MiddleCenter };
+            h.pauseButton = pause;
+            h.skipButton = skip;
+            h.bndaKhatam = guns.GameObject;
+            h.destroyHeliSound = GameSounds.Explosion;
+            h.missionCompleteTexture = HudTextures.MissionComplete;
+            h.missionFailedTexture = HudTextures.MissionFailed;
+            h.score = HudTextures.ScoreBackdrop;
+            h.fullTexture = HudTextures.HealthBarFill;
+            h.emptyTexture = HudTextures.HealthBarFrame;
+        });
+        health.script = health;
+        control.With(out CameraSwitcherNew switcher, s =>
+        {
+            s.firstCamera = introCamera;
+            s.PlayerCamera = mainCamera;
+        });
+
+        player.With<hit_explosion>(h =>
+        {
+            h.explosion = fx.Explosion;
+            h.poinout = impactPoint;
+            h.heli = player;
+            h.FirstGroup_enemy = settings.FirstGroup;
+            h.FirstGroup_enemyPos = settings.FirstGroupMarker;
+            h.explo_sound_missile = GameSounds.Explosion;
+        });
+
+        return new PlayerRig(holder, follower, player, introCamera, mainCamera, camera, controller, look, guns, gun, health, switcher);
+    }
+
+    /// <summary>The parts enemy missiles strike, each with its collider, tagged as the missiles test them.</summary>
+    private static void Airframe(ObjectBuilder player)
+    {
+        Part(player, "Fuselage", "HeliEffct", new Vector3(0f, 0.9f, 0.2f), new Vector3(2.3f, 1.8f, 4.4f));
+        Part(player, "Nose", "HELIHIT", new Vector3(0f, 0.7f, 3f), new Vector3(2f, 1.4f, 1.3f));
+        Part(player, "Tail Boom", "HELIHIT", new Vector3(0f, 1.3f, -4.7f), new Vector3(0.8f, 0.7f, 5.8f));
+        Part(player, "Cabin", "GameObject", new Vector3(0f, 0.2f, 0.4f), new Vector3(2.2f, 0.4f, 3.6f));
+        Part(player, "Gun Mount", "Guns", new Vector3(-1.3f, 1f, 1f), new Vector3(0.5f, 0.6f, 0.8f));
+    }
+
+    private static void Part(ObjectBuilder player, string name, string tag, Vector3 at, Vector3 size) =>
+        player.Child(name, p => p.Tag(tag).Layer(AirframeLayer).At(at).With<BoxCollider>(c => c.Size = size));
+
+    /// <summary>
+    /// The door gunner: camera, view turning and fire controls, inactive until the intro hands over. The seat
+    /// faces out of the open left door; the rotary gun hangs in the lower right of the view and turns with it.
+    /// </summary>
+    private static (GameObject, Camera, MouseLook, ApnaController, GunContainer, MachineGun) GunnerView(ObjectBuilder player, EffectSet fx)
+    {
+        Camera camera = null!;
+        MouseLook look = null!;
+        ApnaController controller = null!;
+        GunContainer container = null!;
+        MachineGun gun = null!;
+        GameObject mainCamera = null!;
+        player.Child("Gunner Seat", seat => seat.At(-1.35f, 1.45f, 0.8f).Rotated(0f, -90f, 0f).Child(MainCameraName, out mainCamera, c =>
+        {
+            c.Tag(Camera.MainCameraTag).Inactive()
+                .With(out camera, cam =>
+                {
+                    cam.FieldOfView = 50f;
+                    cam.FarClip = 1400f;
+                    cam.Depth = 1f;
+                })
+                .With(out look)
+                .With<ChangeSpeed>();
+            c.Child("Guns", g =>
+            {
+                g.At(0.3f, -0.34f, 1f).With(out container);
+                g.Child("Machine Gun", out GameObject machineGun, m => gun = MachineGunModel(m, camera, fx));
+                g.Child("Rocket Thrower", out GameObject thrower, t => RocketThrower(t, fx));
+                container.guns = [machineGun, thrower];
+            });
+            c.With(out controller, a =>
+            {
+                a.gunContainer = container;
+                a.mouseLook = look;
+                a.touchShoot = new TouchScreenVal { Position = TouchPosition.BottomRight, ImgButton = HudTextures.FireButton };
+            });
+        }));
+        return (mainCamera, camera, look, controller, container, gun);
+    }
+
+    private static MachineGun MachineGunModel(ObjectBuilder m, Camera camera, EffectSet fx)
+    {
+        RotaryGunModel.Build(m.Object);
+        m.Scaled(0.42f).With<AudioSource>(a => a.Volume = 0.6f);
+        var spinners = new RotateNali[RotaryGunModel.Barrels];
+        var barrels = new GameObject[RotaryGunModel.Barrels];
+        var muzzles = new Transform[RotaryGunModel.Barrels];
+        var ports = new Transform[RotaryGunModel.Barrels];
+        for (int i = 0; i < RotaryGunModel.Barrels; i++)
+        {
+            Transform barrel = m.Transform.Find(RotaryGunModel.BarrelName(i))!;
+            barrels[i] = barrel.GameObject;
+            spinners[i] = barrel.GameObject.AddComponent<RotateNali>();
+            muzzles[i] = barrel.Find("Muzzle")!;
+            ports[i] = m.Transform.Find(RotaryGunModel.ShellPortName(i))!;
+        }
+        m.With(out MachineGun gun, g =>
+        {
+            g.NormalCamera = camera;
+            g.Bullets = fx.Bullet;
+            g.Shell = fx.Shell;
+            g.ShellsSpawn = ports;
+            g.MuzzelsSpawn = muzzles;
+            g.SoundGunFire = GameSounds.GunBurst;
+            g.rotateNali = spinners;
+            g.guns = barrels;
+            g.MuzzleFlashPrefab = fx.MuzzleFlash;
+            g.CrosshairImg = HudTextures.Crosshair;
+        });
+        return gun;
+    }
+
+    private static void RocketThrower(ObjectBuilder t, EffectSet fx)
+    {
+        t.Inactive().At(0f, -0.05f, 0f);
+        t.Child("Tube", out _, tube => tube.At(0f, 0f, 0.3f).Rotated(90f, 0f, 0f).Drawn(Primitives.Cylinder(0.07f, 0.7f, 8), Gunmetal));
+        t.Child("Rocket Model", out GameObject model, r => r.At(0f, 0f, 0.62f).Rotated(90f, 0f, 0f)
+            .Drawn(Primitives.Cone(0.06f, 0.16f, 8), new Material(Color.FromBytes(150, 40, 30))));
+        t.Child("Launch Point", out GameObject point, p => p.At(0f, 0f, 1.2f));
+        t.With<AudioSource>().With<BulletShoot>(b =>
+        {
+            b.grenade = fx.PlayerRocket;
+            b.point = point;
+            b.rocket = model;
+            // A launch speed the physics can follow; the rocket flies straight to the crosshair.
+            b.throwPower = 300f;
+            b.CrosshairImg = HudTextures.Crosshair;
+        });
+    }
+
+    private static ObjectBuilder Button(SceneBuilder scene, Transform levelRoot, string name, Texture texture, Anchor anchor, Vector2 offset)
+    {
+        var atlas = new Atlas(name, texture);
+        atlas.AddSprite(name, new Rect(0, 0, texture.Width, texture.Height));
+        return scene.Object(name, levelRoot).With<ButtonWidget>(b =>
+        {
+            b.Atlas = atlas;
+            b.SpriteName = name;
+            b.Anchor = anchor;
+            b.Offset = offset;
+            b.Size = new Vector2(88f, 88f);
+            b.Depth = 5;
+        });
+    }
+}

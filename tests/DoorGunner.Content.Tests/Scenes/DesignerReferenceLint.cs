@@ -1,0 +1,132 @@
+using System.Collections;
+using System.Reflection;
+using DoorGunner.Content.Tests.Support;
+using DoorGunner.Game;
+using DoorGunner.Platform.Animation;
+using DoorGunner.Platform.Audio;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Physics;
+
+namespace DoorGunner.Content.Tests.Scenes;
+
+/// <summary>
+/// Walks every game component of the real play scene, active or not (templates included), and lists each
+/// designer reference left unset or pointing at nothing, each clip its soldier cannot play and each component
+/// missing a companion it uses, naming the object and the field.
+/// </summary>
+[Collection(ContentCollection.Name)]
+public sealed class DesignerReferenceLint
+{
+    /// <summary>Fields the components fill themselves at run time, or that they do without.</summary>
+    private static readonly HashSet<(string Type, string Field)> Tolerated =
+    [
+        // Hidden only when the harbour mission starts.
+        ("PlayerHelthScript", "myShip"), ("PlayerHelthScript", "EnemyShip1"),
+        // Run-time state.
+        ("hit_explosion", "pointout_dest"), ("CameraSwitcherNew", "speedcontroller"), ("ApnaController", "touchAim"),
+        ("missileScript", "explosionEffectOnPlayerCamera"), ("EnemyFiring", "target"), ("EnemyAIVexil", "target"),
+        ("LauncherEnemyAIVexil", "target"), ("launcher_EnemyFiring", "target"), ("launcher_EnemyFiring", "rocketObject"),
+        ("launcher_EnemyFiring", "prefebRL"),
+        // Debug traces of the bullet's rays, off in the game.
+        ("AS_Bullet", "lineRenderer"),
+    ];
+
+    /// <summary>Lists whose gaps the component handles: missions not built yet have no level root.</summary>
+    private static readonly HashSet<(string Type, string Field)> MayHaveGaps = [("GameManager", "Levels")];
+
+    /// <summary>What a component uses on its own object without looking.</summary>
+    private static readonly Dictionary<string, Type[]> Companions = new()
+    {
+        ["EnemyFiring"] = [typeof(RigidBody), typeof(Collider), typeof(AudioSource)],
+        ["launcher_EnemyFiring"] = [typeof(RigidBody), typeof(Collider), typeof(AudioSource)],
+        ["EnemyAIVexil"] = [typeof(EnemyFiring)],
+        ["LauncherEnemyAIVexil"] = [typeof(launcher_EnemyFiring)],
+        ["MissileTrajectory"] = [typeof(RigidBody), typeof(Collider)],
+        ["missileScript"] = [typeof(RigidBody), typeof(Collider), typeof(AudioSource)],
+        ["AS_Bullet"] = [typeof(RigidBody), typeof(AudioSource)],
+        ["rocket"] = [typeof(RigidBody), typeof(SphereCollider)],
+        ["hit_explosion"] = [typeof(RigidBody), typeof(AudioSource)],
+        ["enemyWeapon"] = [typeof(AudioSource)],
+        ["PlayerHelthScript"] = [typeof(AudioSource)],
+    };
+
+    [Fact]
+    public void EveryDesignerReferenceOfThePlaySceneIsSet()
+    {
+        using var session = new PlaySession();
+        session.StartMission(0);
+        var faults = new List<string>();
+        foreach (GameObject obj in session.Engine.World.Objects.ToArray())
+        {
+            foreach (Component c in obj.Components)
+            {
+                if (c.GetType().Namespace == typeof(GameManager).Namespace)
+                {
+                    Check(obj, c, faults);
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+    }
+
+    private static void Check(GameObject obj, Component c, List<string> faults)
+    {
+        string type = c.GetType().Name;
+        string where = $"{obj.PathOf()} ({type})";
+        foreach (FieldInfo f in c.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (f.FieldType.IsValueType || f.FieldType == typeof(string) || Tolerated.Contains((type, f.Name)))
+            {
+                continue;
+            }
+            object? value = f.GetValue(c);
+            if (value is null)
+            {
+                faults.Add($"{where}.{f.Name} is not set");
+            }
+            else if (value is IList list and not IList<string>)
+            {
+                // Designer arrays must hold something; lists are the components' own run-time state.
+                if (list is Array && list.Count == 0)
+                {
+                    faults.Add($"{where}.{f.Name} is empty");
+                }
+                for (int i = 0; i < list.Count && !MayHaveGaps.Contains((type, f.Name)); i++)
+                {
+                    if (IsGone(list[i]))
+                    {
+                        faults.Add($"{where}.{f.Name}[{i}] is not set");
+                    }
+                }
+            }
+            else if (IsGone(value))
+            {
+                faults.Add($"{where}.{f.Name} points at a removed object");
+            }
+            else if (value is AnimationClip clip && ModelAnimation(c) is { } player && !player.HasClip(clip.Name))
+            {
+                faults.Add($"{where}.{f.Name}: its model cannot play \"{clip.Name}\"");
+            }
+        }
+        foreach (Type needed in Companions.GetValueOrDefault(type, []))
+        {
+            // The launcher's shown rocket is given its body by the first shot.
+            bool givenLater = obj.Name == launcher_EnemyFiring.LauncherRocketName && needed == typeof(RigidBody);
+            if (!givenLater && !obj.Components.Any(needed.IsInstanceOfType))
+            {
+                faults.Add($"{where} needs a {needed.Name} on its object");
+            }
+        }
+    }
+
+    private static bool IsGone(object? value) => value switch
+    {
+        null => true,
+        EngineObject e => !e.IsAlive,
+        Transform t => !t.GameObject.IsAlive,
+        _ => false,
+    };
+
+    private static AnimationPlayer? ModelAnimation(Component c) =>
+        (c.GetType().GetField("model")?.GetValue(c) as Transform)?.GameObject.GetComponent<AnimationPlayer>();
+}

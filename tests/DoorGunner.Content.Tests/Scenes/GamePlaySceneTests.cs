@@ -1,0 +1,165 @@
+using System.Numerics;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Content.Templates;
+using DoorGunner.Content.Tests.Support;
+using DoorGunner.Game;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Rendering;
+using DoorGunner.Platform.Routes;
+
+namespace DoorGunner.Content.Tests.Scenes;
+
+/// <summary>The real play scene with mission 1 chosen, checked for what its components look up.</summary>
+[Collection(ContentCollection.Name)]
+public sealed class GamePlaySceneTests : IDisposable
+{
+    private readonly PlaySession _session = new();
+
+    public GamePlaySceneTests() => _session.StartMission(0);
+
+    private World World => _session.Engine.World;
+
+    private GameObject LevelRoot => GameManager.instance!.Levels[0]!;
+
+    public void Dispose() => _session.Dispose();
+
+    [Fact]
+    public void SelectionActivatesExactlyTheChosenRoot()
+    {
+        GameObject?[] levels = GameManager.instance!.Levels;
+        Assert.Equal(GamePlayScene.LevelCount, levels.Length);
+        Assert.NotNull(levels[0]);
+        Assert.Single(levels, l => l is not null && l.ActiveSelf);
+        Assert.True(LevelRoot.ActiveInHierarchy);
+        Assert.Null(LevelRoot.Transform.Parent);
+        Assert.Null(World.Find(GamePlayScene.GameManagerName)!.Transform.Parent);
+    }
+
+    [Fact]
+    public void WhatTheMissionLooksUpIsThereAndActive()
+    {
+        // At the start: the route holder, the helicopter by tag and by name, the launcher rocket, the camera blast.
+        AssertLookups();
+        Assert.Same(World.FindWithTag("Player"), World.Find(PlayerRigTemplate.PlayerName));
+        Assert.NotNull(World.Find(CameraSwitcherNew.RouteHolderName)!.GetComponent<RouteFollower>());
+        Assert.Null(Camera.Main(_session.Engine));
+
+        _session.RunUntil(8.2f);
+
+        // After the hand-over the gunner's camera is the main camera and the one that renders.
+        AssertLookups();
+        GameObject mainCamera = World.Find(PlayerRigTemplate.MainCameraName)!;
+        Assert.Same(mainCamera, Camera.Main(_session.Engine)!.GameObject);
+        Assert.Same(mainCamera, Camera.Rendering(_session.Engine)!.GameObject);
+    }
+
+    private void AssertLookups()
+    {
+        foreach (string name in new[] { "Player", CameraSwitcherNew.RouteHolderName, missileScript.CameraExplosionName, HeliExplode.TerrainName })
+        {
+            Assert.True(World.Find(name) is not null, $"no active object named \"{name}\"");
+        }
+        Assert.Equal("Player", World.Find("Player")!.Tag);
+        GameObject? launcher = World.FindWithTag("Enemy1");
+        Assert.NotNull(launcher);
+        Assert.Contains(launcher.SelfAndDescendants(), o => o.Name == launcher_EnemyFiring.LauncherRocketName && o.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheHelicopterOffersEveryPartMissilesStrike()
+    {
+        GameObject player = World.Find("Player")!;
+        foreach (string tag in new[] { "HeliEffct", "HELIHIT", "Guns", "GameObject" })
+        {
+            GameObject[] parts = [.. player.SelfAndDescendants().Where(o => o.Tag == tag && o.GetComponent<Collider>() is not null && o.ActiveInHierarchy)];
+            Assert.NotEmpty(parts);
+            // Part of the helicopter's body, so a strike also reaches the hit explosion on the helicopter.
+            Assert.All(parts, p => Assert.Same(player.GetComponent<RigidBody>(), p.GetComponent<Collider>()!.AttachedRigidBody));
+        }
+    }
+
+    [Fact]
+    public void SurfacesAreStruckAsTheirTagsSay()
+    {
+        // Water and ground must stop the gunner's bullet rays; scenery must be solid to them.
+        foreach (GameObject o in World.FindAllWithTag("waterPlane").Concat(World.FindAllWithTag("scene")).Append(World.Find(HeliExplode.TerrainName)!))
+        {
+            Assert.True(o.GetComponent<Collider>() is not null, $"{o.PathOf()} has no collider");
+            Assert.True((RayProjectile.ignoreWalkThru & (1 << o.Layer)) != 0, $"{o.PathOf()} is on layer {o.Layer}, which bullets fly through");
+        }
+        Assert.NotEmpty(World.FindAllWithTag("waterPlane"));
+        Assert.True(World.FindAllWithTag("scene").Length > 20);
+    }
+
+    [Fact]
+    public void EverySoldierCarriesWhatItsKillRuleCalls()
+    {
+        GameObject[] soldiers = [.. LevelRoot.SelfAndDescendants().Where(o => o.Tag is "Enemy" or "Enemy1")];
+        Assert.True(soldiers.Count(o => o.Tag == "Enemy") >= 3);
+        Assert.True(soldiers.Count(o => o.Tag == "Enemy1") >= 2);
+        foreach (GameObject s in soldiers)
+        {
+            if (s.Tag == "Enemy")
+            {
+                Assert.True(s.GetComponent<EnemyFiring>() is not null && s.GetComponent<EnemyAIVexil>() is not null, $"{s.PathOf()} lacks its rifle components");
+            }
+            else
+            {
+                Assert.True(s.GetComponent<launcher_EnemyFiring>() is not null && s.GetComponent<LauncherEnemyAIVexil>() is not null, $"{s.PathOf()} lacks its launcher components");
+            }
+        }
+        Assert.Contains(LevelRoot.SelfAndDescendants(), o => o.GetComponent<enemyWeapon>() is not null);
+        Assert.Contains(LevelRoot.SelfAndDescendants(), o => o.GetComponent<HeliEnemy>() is not null);
+    }
+
+    [Fact]
+    public void EverySoldierCanBeShotFromTheRoute()
+    {
+        // From some point of the loop each soldier must be within a gunner's range, inside the view's pitch
+        // limits, with nothing solid in between.
+        const float reach = 300f;
+        Vector3[] path = World.Find(CameraSwitcherNew.RouteHolderName)!.GetComponent<RouteFollower>()!.Route!.DrawPoints(8);
+        MouseLook look = LevelRoot.GetComponentInChildren<MouseLook>(includeInactive: true)!;
+        PhysicsWorld physics = PhysicsWorld.Of(_session.Engine);
+        foreach (GameObject soldier in LevelRoot.SelfAndDescendants().Where(o => o.Tag is "Enemy" or "Enemy1"))
+        {
+            Vector3 chest = soldier.Transform.Position + new Vector3(0f, 1.3f, 0f);
+            bool seen = path.Any(p =>
+            {
+                Vector3 d = chest - p;
+                float distance = d.Length();
+                float pitch = MathF.Asin(d.Y / distance) * 180f / MathF.PI;
+                return distance <= reach && pitch >= look.minimumY && pitch <= look.maximumY
+                    && (!physics.Raycast(p, d / distance, out RaycastHit hit, distance, RayProjectile.ignoreWalkThru)
+                        || hit.GameObject == soldier || hit.Distance > distance - 1.5f);
+            });
+            Assert.True(seen, $"{soldier.PathOf()} cannot be shot from the route");
+        }
+
+        // The woken group's marker lies on the route, within the distance that wakes it.
+        GameObject marker = LevelRoot.GetComponentInChildren<hit_explosion>(includeInactive: true)!.FirstGroup_enemyPos!;
+        Assert.True(path.Min(p => Vector3.Distance(p, marker.Transform.Position)) < 5f);
+    }
+
+    [Fact]
+    public void TwentySecondsOfTheMissionHandOverAtEightSeconds()
+    {
+        GameObject intro = LevelRoot.GetComponentInChildren<CameraSwitcherNew>()!.firstCamera!;
+        RouteFollower route = World.Find(CameraSwitcherNew.RouteHolderName)!.GetComponent<RouteFollower>()!;
+
+        _session.RunUntil(7.9f);
+        Assert.Same(intro, Camera.Rendering(_session.Engine)!.GameObject);
+        Assert.False(World.Find(PlayerRigTemplate.MainCameraName) is not null);
+
+        _session.RunUntil(8.1f);
+        Assert.False(intro.IsAlive);
+        Assert.Equal(PlayerRigTemplate.CruiseLapSeconds, route.CurrentValue);
+        Assert.NotNull(World.Find(PlayerRigTemplate.MainCameraName));
+
+        var start = World.Find("Player")!.Transform.Position;
+        _session.RunUntil(20f);
+        Assert.True(PlayerHelthScript.health > PlayerHelthScript.DeadAt);
+        Assert.True((World.Find("Player")!.Transform.Position - start).Length() > 100f, "the helicopter should be cruising");
+    }
+}

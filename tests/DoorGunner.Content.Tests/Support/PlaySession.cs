@@ -1,0 +1,68 @@
+using DoorGunner.Content.Scenes;
+using DoorGunner.Game;
+using DoorGunner.Platform.Diagnostics;
+using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Input;
+using DoorGunner.Platform.Storage;
+
+namespace DoorGunner.Content.Tests.Support;
+
+/// <summary>
+/// The real game's scenes in a headless engine with a real store in a temp folder, class-wide state reset and
+/// component faults rethrown, so a broken scene fails the test that loads it.
+/// </summary>
+public sealed class PlaySession : IDisposable
+{
+    public const float FrameSeconds = 1f / 30f;
+
+    private readonly string _folder;
+
+    public PlaySession(int seed = 1)
+    {
+        ClassWideState.Reset();
+        _folder = Path.Combine(Path.GetTempPath(), "door-gunner-content-tests", Guid.NewGuid().ToString("N"));
+        Store = SqliteStore.Open(Path.Combine(_folder, "progress.db"));
+        Engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Seed = seed, Store = Store, Input = Input });
+        Engine.Log.Attach(Log);
+        GameScenes.RegisterAll(Engine);
+    }
+
+    public Engine Engine { get; }
+
+    /// <summary>Scripted pointer, keys and fingers, read at the start of each frame.</summary>
+    public InputScript Input { get; } = new();
+
+    public SqliteStore Store { get; }
+
+    public MemoryLogSink Log { get; } = new();
+
+    /// <summary>Stores the level index as the menu does and opens the play scene, then runs its first frame.</summary>
+    public void StartMission(int levelIndex)
+    {
+        Store.SetInt(StoredKeys.Level, levelIndex);
+        Engine.Start(GameScenes.GamePlay);
+        Engine.Frame(FrameSeconds);
+    }
+
+    /// <summary>Runs frames until the game clock reaches <paramref name="gameTime"/>.</summary>
+    public void RunUntil(float gameTime)
+    {
+        while (Engine.Clock.Time < gameTime)
+        {
+            Engine.Frame(FrameSeconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        try
+        {
+            Directory.Delete(_folder, true);
+        }
+        catch (IOException)
+        {
+            // A leftover temp folder is harmless.
+        }
+    }
+}
