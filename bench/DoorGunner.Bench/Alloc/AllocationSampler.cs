@@ -17,6 +17,8 @@ internal sealed class AllocationSampler : EventListener
 
     public void Stop() => _recording = false;
 
+    public void Clear() => _bytes.Clear();
+
     public IEnumerable<(string Type, long Bytes)> Top(int count) =>
         _bytes.OrderByDescending(static kv => kv.Value).Take(count).Select(static kv => (kv.Key, kv.Value));
 
