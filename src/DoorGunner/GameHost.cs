@@ -133,12 +133,12 @@ internal sealed class GameHost : IDisposable
     public string PrepareStart(Engine engine, int? mission)
     {
         string first = RegisterScenes(engine);
-        if (mission is int n && engine.Scenes.IsRegistered(GameScenes.GamePlay))
+        if (mission is not int n)
         {
-            Store.SetInt(StoredKeys.Level, n - 1);
-            return GameScenes.GamePlay;
+            return first;
         }
-        return first;
+        Store.SetInt(StoredKeys.Level, n - 1);
+        return GameScenes.GamePlay;
     }
 
     /// <summary>Steps fixed frames until <paramref name="frames"/> have run (if given) or the game quits.</summary>
