@@ -10,11 +10,11 @@ using DoorGunner.Platform.Routes;
 namespace DoorGunner.Content.Levels;
 
 /// <summary>
-/// Mission 1, the river valley: green hills framed by ridges, the sea to the south-east. The helicopter circles
-/// the valley anticlockwise, so the villages inside the loop lie off the open left door. A hamlet with riflemen
-/// and a rocket man comes up right after the intro, then a launcher truck aimed across the route, a farm with
-/// riflemen, and a hill outpost that only wakes as the helicopter passes over it; an attack helicopter hunts the
-/// player all the while.
+/// Mission 1, the river valley: green hills round a knoll, framed by ridges, the sea to the south-east. The
+/// helicopter circles the knoll anticlockwise, so the villages at its foot lie off the open left door. A hamlet
+/// with a rifleman on his beat comes up right after the intro, then a launcher truck aimed across the route with
+/// a rocket man beside it, a farm with two riflemen, and a hill outpost that only wakes as the helicopter passes
+/// over it; an attack helicopter hunts the player all the while.
 /// </summary>
 public static class Mission01
 {
@@ -25,6 +25,8 @@ public static class Mission01
 
     public const float SeaLevel = 0f;
 
+    private const float KnollHeight = 130f;
+    private const float KnollRadius = 110f;
     private const int RoutePoints = 12;
     private const float RouteRadiusX = 330f;
     private const float RouteRadiusZ = 290f;
@@ -75,7 +77,7 @@ public static class Mission01
         Scenery.Trees(scene, r, terrain, SeaLevel, seed: 7, count: 70, avoid: Villages);
         Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 13, count: 24, avoid: Villages);
 
-        // Hamlet, soon after the intro: a rifleman on his beat and a rocket man.
+        // Hamlet, soon after the intro: a rifleman on his beat.
         Vector3 hamlet = Ground(terrain, Villages[0]);
         Scenery.Village(scene, r, terrain, "Hamlet", hamlet, seed: 1);
         ObjectBuilder beat = scene.Object("Hamlet Beat", r).With(out WaypointRoute beatRoute, w =>
@@ -84,12 +86,12 @@ public static class Mission01
             w.Curved = false;
         });
         Enemies.RifleSoldier(scene, r, "Rifleman Hamlet 1", Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), 0f, 0, beatRoute);
-        Enemies.LauncherSoldier(scene, r, "Rocket Man Hamlet", Ground(terrain, Villages[0] + new Vector2(-6f, -14f)), 60f);
 
         // The launcher truck fires up its rack across the route, where the helicopter passes above.
         Vector3 truckAt = Ground(terrain, TruckSpot);
         Vector3 aim = loop[4] + new Vector3(0f, 10f, 0f) - truckAt;
         Enemies.LauncherTruck(scene, r, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
+        Enemies.LauncherSoldier(scene, r, "Rocket Man Truck", Ground(terrain, TruckSpot + new Vector2(9f, -7f)), 40f);
 
         // Farm: two riflemen behind the walls.
         Scenery.Village(scene, r, terrain, "Farm", Ground(terrain, Villages[1]), seed: 2);
@@ -119,10 +121,15 @@ public static class Mission01
 
     private static readonly Vector2 TruckSpot = Polar(128f, 240f);
 
-    /// <summary>Rolling hills under ridges on three sides, sinking into the sea to the south-east; level ground at the villages.</summary>
+    /// <summary>
+    /// Rolling hills round a wooded knoll in the middle, under ridges on three sides, sinking into the sea to the
+    /// south-east; level ground at the villages. The knoll hides each village until the helicopter comes round to it.
+    /// </summary>
     private static Terrain Valley()
     {
-        Func<float, float, float> hills = Hills.Rolling(seed: 11, height: 60f, featureSize: 300f)
+        Func<float, float, float> rolling = Hills.Rolling(seed: 11, height: 60f, featureSize: 300f);
+        Func<float, float, float> hills = ((Func<float, float, float>)((x, z) =>
+                rolling(x, z) + KnollHeight * MathF.Exp(-(x * x + z * z) / (KnollRadius * KnollRadius))))
             .Rim(560f, 800f, 170f)
             .Coast(new Vector2(0.8f, -0.6f), 250f, 110f, SeaLevel, 14f);
         Func<float, float, float> ground = hills;

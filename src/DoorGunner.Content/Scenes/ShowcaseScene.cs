@@ -2,15 +2,19 @@ using System.Numerics;
 using DoorGunner.Content.Assets;
 using DoorGunner.Platform.Animation;
 using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Gui;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Rendering;
+using DoorGunner.Platform.Routes;
+using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Scenes;
 
 /// <summary>
 /// A valley by the sea laid out with the asset kit under the afternoon sun: a village with its soldiers and a
 /// launcher truck, the player's helicopter in front of the camera, an enemy helicopter, a gunboat offshore,
-/// woods and rocks, smoke and sparks from a burning hut, a route line, and the HUD over it all.
+/// woods and rocks, smoke and sparks from a burning hut, the enemy helicopter circling on a drawn route, the HUD
+/// and a row of buttons over it all.
 /// The exe starts here until the game's own scenes exist.
 /// </summary>
 public static class ShowcaseScene
@@ -55,7 +59,7 @@ public static class ShowcaseScene
         Troops(scene, ground);
         Woods(scene, ground);
         Craft(scene);
-        Effects(scene, ground);
+        ParticleEmitter smoke = Effects(scene, ground);
 
         GameObject rig = scene.Object("CameraRig").At(Village.X, 0f, Village.Y).With<Spinner>(s => s.Speed = 4f);
         scene.Object("Main Camera", rig).Tag(Camera.MainCameraTag).At(0f, 15f, -58f).Rotated(7f, 0f, 0f)
@@ -65,6 +69,42 @@ public static class ShowcaseScene
         SpinRotors(heli);
 
         scene.Object("Hud").With<ShowcaseHud>();
+        Buttons(scene, smoke);
+    }
+
+    private static void Buttons(SceneBuilder scene, ParticleEmitter smoke)
+    {
+        GameObject panel = scene.Object("Panel").With<ShowcasePanel>(out ShowcasePanel controls);
+        scene.Object("Status", panel).With<LabelWidget>(l =>
+        {
+            l.Anchor = Anchor.BottomRight;
+            l.Offset = new Vector2(-40f, -40f);
+            l.Size = new Vector2(240f, 40f);
+            l.Alignment = TextAlignment.MiddleRight;
+            l.Text = "Running";
+            controls.Status = l;
+        });
+        (string Name, Texture Look, string Method)[] row =
+        [
+            ("Pause button", HudTextures.PauseButton, nameof(ShowcasePanel.TogglePause)),
+            ("Smoke button", HudTextures.FireButton, nameof(ShowcasePanel.ToggleSmoke)),
+        ];
+        for (int i = 0; i < row.Length; i++)
+        {
+            var (name, look, method) = row[i];
+            var atlas = new Atlas(name, look);
+            atlas.AddSprite(name, new Rect(0f, 0f, look.Width, look.Height));
+            scene.Object(name, panel).With<ButtonWidget>(b =>
+            {
+                b.Atlas = atlas;
+                b.SpriteName = name;
+                b.Anchor = Anchor.BottomRight;
+                b.Size = new Vector2(72f, 72f);
+                b.Offset = new Vector2(-40f - i * 84f, -120f);
+                b.OnClick.Add(new ClickBinding(controls, method));
+            });
+        }
+        controls.Smoke = smoke;
     }
 
     private static void Houses(SceneBuilder scene, Terrain ground)
@@ -146,7 +186,18 @@ public static class ShowcaseScene
 
     private static void Craft(SceneBuilder scene)
     {
-        GameObject enemy = scene.Object("EnemyHelicopter").At(-42f, 36f, 110f).Rotated(6f, 105f, 8f);
+        Vector3[] circuit = [new(-90f, 34f, 10f), new(-55f, 38f, 60f), new(-15f, 40f, 95f), new(30f, 37f, 105f), new(75f, 33f, 80f), new(95f, 30f, 35f), new(10f, 42f, 130f)];
+        GameObject route = scene.Object("Route").With<WaypointRoute>(r => { r.Points = [.. circuit]; r.Closed = true; })
+            .With<LineRenderer>(l => { l.Width = 0.5f; l.Color = new Color(1f, 0.86f, 0.2f, 0.7f); });
+        route.AddComponent<RouteLine>(l => l.Route = route.GetComponent<WaypointRoute>());
+        GameObject enemy = scene.Object("EnemyHelicopter").At(circuit[0].X, circuit[0].Y, circuit[0].Z).With<RouteFollower>(f =>
+        {
+            f.Route = route.GetComponent<WaypointRoute>();
+            f.InitialValue = 16f;
+            f.Loop = RouteLoop.Loop;
+            f.OrientToPath = true;
+            f.LookAhead = 4f;
+        });
         EnemyHelicopterModel.Build(enemy);
         SpinRotors(enemy);
         ShipModel.Build(scene.Object("Gunboat").At(70f, 0.4f, 275f).Rotated(0f, -75f, 0f), guns: 2);
@@ -158,10 +209,10 @@ public static class ShowcaseScene
         craft.Transform.Find("TailRotor")?.GameObject.AddComponent<Spinner>(s => { s.Axis = Vector3.UnitX; s.Speed = RotorSpeed * 1.6f; });
     }
 
-    private static void Effects(SceneBuilder scene, Terrain ground)
+    private static ParticleEmitter Effects(SceneBuilder scene, Terrain ground)
     {
         float sy = ground.HeightAt(18f, 34f);
-        scene.Object("Smoke").At(18f, sy + 3.5f, 34f).Rotated(-90f, 0f, 0f).With<ParticleEmitter>(p =>
+        GameObject smoke = scene.Object("Smoke").At(18f, sy + 3.5f, 34f).Rotated(-90f, 0f, 0f).With<ParticleEmitter>(p =>
         {
             p.EmitRate = 16f; p.Looping = true; p.Duration = 2f; p.Lifetime = 5f; p.BurstCount = 40;
             p.MinSpeed = 3f; p.MaxSpeed = 6f; p.SpreadAngle = 16f; p.Gravity = -0.05f;
@@ -175,7 +226,6 @@ public static class ShowcaseScene
             p.StartSize = 0.7f; p.EndSize = 0.15f;
             p.StartColor = new Color(1f, 0.8f, 0.35f); p.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
         });
-        Vector3[] route = [new(-90f, 34f, 10f), new(-55f, 38f, 60f), new(-15f, 40f, 95f), new(30f, 37f, 105f), new(75f, 33f, 80f), new(95f, 30f, 35f)];
-        scene.Object("Route").With<LineRenderer>(l => { l.SetPositions(route); l.Width = 0.5f; l.Color = new Color(1f, 0.86f, 0.2f, 0.7f); });
+        return smoke.GetComponent<ParticleEmitter>()!;
     }
 }

@@ -45,4 +45,13 @@ public sealed class FrontScreensTests
         Assert.Equal(GameScenes.GamePlay, session.Engine.Scenes.ActiveName);
         Assert.True(GameManager.instance!.Levels[0]!.ActiveSelf);
     }
+
+    [Fact]
+    public void AMissionWithoutARootSendsThePlayerBackToTheMenu()
+    {
+        using var session = new PlaySession();
+        session.StartMission(5);
+        session.Engine.Frame(PlaySession.FrameSeconds);
+        Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
+    }
 }
