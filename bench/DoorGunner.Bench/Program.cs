@@ -2,6 +2,7 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Reports;
 using BenchmarkDotNet.Running;
+using DoorGunner.Bench.Game;
 using DoorGunner.Bench.Physics;
 
 namespace DoorGunner.Bench;
@@ -14,9 +15,10 @@ internal static class Program
         ["physics"] = typeof(PhysicsBenchmarks),
     };
 
-    // Suites that run their own measured loop instead of BenchmarkDotNet's.
+    // Suites that run their own measured loop instead of BenchmarkDotNet's (whole missions are measured run by run).
     private static readonly Dictionary<string, Func<string[], int>> Loops = new(StringComparer.OrdinalIgnoreCase)
     {
+        ["game"] = _ => GameBenchmark.Run(),
         ["render"] = Render.RenderBenchmark.Run,
         ["alloc"] = Alloc.AllocBenchmark.Run,
     };

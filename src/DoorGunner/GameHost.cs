@@ -1,3 +1,4 @@
+using DoorGunner.Autopilot;
 using DoorGunner.Cli;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
@@ -21,9 +22,6 @@ internal sealed class GameHost : IDisposable
     public const string LogFileName = "door-gunner.log";
 
     public const float FrameSeconds = 1f / 60f;
-
-    /// <summary>The scene a run starts in until the game's own scenes are registered.</summary>
-    public const string EmptyScene = "Empty";
 
     private readonly FileLogSink _file;
     private bool _disposed;
@@ -79,11 +77,15 @@ internal sealed class GameHost : IDisposable
         {
             return Desktop.DesktopRun.Start(this);
         }
+        if (Options.Autoplay)
+        {
+            return HeadlessAutoplay.Run(this);
+        }
         var engine = new Engine(BuildEngineOptions());
-        engine.Start(RegisterScenes(engine));
+        engine.Start(PrepareStart(engine, Options.Level));
         int frames = RunHeadless(engine, Options.Frames);
         engine.Shutdown();
-        Log.Line($"Ran {frames} frames headless");
+        Log.Line($"Ran {frames} frames headless, ending in {engine.Scenes.ActiveName}");
         return 0;
     }
 
@@ -109,12 +111,27 @@ internal sealed class GameHost : IDisposable
             StartupAssemblies = [typeof(GameManager).Assembly, typeof(SceneBuilder).Assembly],
         };
 
-    /// <summary>Registers every scene of the game and returns the one to start in.</summary>
+    /// <summary>Registers every scene of the game and returns the one a run without a mission starts in: the start-up screen.</summary>
     public static string RegisterScenes(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Scenes.Register(EmptyScene, static _ => { });
-        return EmptyScene;
+        GameScenes.RegisterAll(engine);
+        return GameScenes.Loading;
+    }
+
+    /// <summary>
+    /// Registers the scenes and returns the one to start in: for a mission (1..15) its level index is
+    /// stored and the play scene opens directly; otherwise the game's first scene.
+    /// </summary>
+    public string PrepareStart(Engine engine, int? mission)
+    {
+        string first = RegisterScenes(engine);
+        if (mission is not int n)
+        {
+            return first;
+        }
+        Store.SetInt(StoredKeys.Level, n - 1);
+        return GameScenes.GamePlay;
     }
 
     /// <summary>Steps fixed frames until <paramref name="frames"/> have run (if given) or the game quits.</summary>

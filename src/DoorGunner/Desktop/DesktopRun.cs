@@ -1,11 +1,12 @@
 using DoorGunner.Cli;
 using DoorGunner.Content.Assets;
-using DoorGunner.Content.Scenes;
+using DoorGunner.Controls;
 using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Input;
 
 namespace DoorGunner.Desktop;
 
-/// <summary>A windowed run of the game host: the engine on the window's backends, in the game's first scene or the showcase.</summary>
+/// <summary>A windowed run of the game host: the engine on the window's backends, in the game's first scene or straight in a mission.</summary>
 internal static class DesktopRun
 {
     public static int Start(GameHost host)
@@ -21,14 +22,9 @@ internal static class DesktopRun
         {
             return DesktopHost.Run(options, desktop =>
             {
-                var engine = new Engine(host.BuildEngineOptions(desktop.Renderer, desktop.Audio, desktop.Input, desktop.Clipboard));
-                string first = GameHost.RegisterScenes(engine);
-                if (first == GameHost.EmptyScene)
-                {
-                    ShowcaseScene.Register(engine);
-                    first = ShowcaseScene.Name;
-                }
-                engine.Start(first);
+                IInputBackend input = host.Options.Autoplay ? new Autopilot.Autopilot { Next = desktop.Input } : new PlayControls(desktop.Input);
+                var engine = new Engine(host.BuildEngineOptions(desktop.Renderer, desktop.Audio, input, desktop.Clipboard));
+                engine.Start(host.PrepareStart(engine, host.Options.Level));
                 return engine;
             });
         }

@@ -1,0 +1,90 @@
+using System.Numerics;
+using DoorGunner.Controls;
+using DoorGunner.Game;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Input;
+using DoorGunner.Platform.Rendering;
+
+namespace DoorGunner.Autopilot;
+
+/// <summary>
+/// Plays a mission through the same fingers the mouse makes: each frame it picks a live enemy in the
+/// clear, drags the aim finger to bring the view's centre onto it and holds the fire finger while the
+/// crosshair is on it. Without a target it eases the view back to ahead and a little down, where the
+/// route's next enemies come from. During the intro, pauses and after the end it keeps its fingers off.
+/// </summary>
+public sealed class Autopilot : IInputBackend
+{
+    /// <summary>The crosshair counts as on a target this close even when the target looks smaller.</summary>
+    public const float MinFireDegrees = 0.3f;
+
+    /// <summary>Where the view rests without a target: ahead, this many degrees down.</summary>
+    public const float RestPitchDegrees = 8f;
+
+    private readonly TouchControlMapper _fingers = new();
+    private readonly RunningControls _running = new();
+    private readonly AimSolver _solver = new();
+    private readonly TargetFinder _finder = new();
+    private GameObject? _aimedAt;
+    private bool _aiming;
+
+    /// <summary>Another backend polled first (the window, for its keys, when the autopilot plays there).</summary>
+    public IInputBackend? Next { get; init; }
+
+    /// <summary>The enemy being aimed at, if any.</summary>
+    public GameObject? Target => _finder.Target;
+
+    /// <summary>The fire finger is down.</summary>
+    public bool Firing => _fingers.FireDown;
+
+    public void Poll(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        Next?.Poll(input);
+        if (Engine.Current is not { } engine
+            || !_running.IsPlaying(engine, out ApnaController? controller)
+            || controller.mouseLook is not { IsActiveAndEnabled: true } look)
+        {
+            // The intro (the player's view not yet switched on), a pause, or no mission at all.
+            _fingers.Release(input);
+            _aiming = false;
+            return;
+        }
+        Camera camera = Eye(look);
+        Transform eye = camera.Transform;
+        Vector3 forward = eye.Forward;
+        // Half the view's width, roughly: wide screens see farther to the sides than up and down.
+        float halfView = camera.FieldOfView * 0.5f * MathF.Max(1f, input.ScreenWidth / (float)input.ScreenHeight);
+        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView);
+
+        Vector3 want = target is null ? RestDirection(look) : TargetFinder.AimPoint(target) - eye.Position;
+        Vector2 drag = _solver.Drag(controller, look, Vector3.Normalize(want), _aiming && target == _aimedAt);
+        _aimedAt = target;
+        _aiming = true;
+        bool fire = target is not null && OnTarget(forward, target, want);
+        _fingers.Update(input, drag, fire, RunningControls.FireArea(controller), RunningControls.AimArea(controller));
+    }
+
+    /// <summary>
+    /// The crosshair is on the target (which the finder keeps only while a bullet would reach it): within
+    /// the angle its body covers seen from here.
+    /// </summary>
+    private static bool OnTarget(Vector3 forward, GameObject target, Vector3 want)
+    {
+        float cover = MathF.Atan2(TargetFinder.Girth(target), want.Length()) * GameMath.Rad2Deg;
+        return Rotations.AngleBetween(forward, want) < MathF.Max(cover, MinFireDegrees);
+    }
+
+    /// <summary>The camera bullets leave from: the gun's own camera, else the one the view turns.</summary>
+    private static Camera Eye(MouseLook look) =>
+        MachineGun.instance is { NormalCamera: { IsActiveAndEnabled: true } gunCamera } ? gunCamera
+        : look.GetComponentInChildren<Camera>() ?? Camera.Main(look.Engine) ?? throw new InvalidOperationException("The player's view has no camera.");
+
+    private static Vector3 RestDirection(MouseLook look)
+    {
+        Quaternion parent = look.Transform.Parent?.Rotation ?? Quaternion.Identity;
+        float pitch = RestPitchDegrees * GameMath.Deg2Rad;
+        return Vector3.Transform(new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch)), parent);
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using DoorGunner.Game;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Input;
+using DoorGunner.Platform.Widgets;
+using Raylib_cs;
+
+namespace DoorGunner.Controls;
+
+/// <summary>
+/// The mouse and keyboard at play, laid over the window's own input. While a mission is in play the
+/// cursor is captured: mouse motion slides one finger held in the aim area, the left button or Space
+/// holds a finger on the fire button, and Q switches to the rocket weapon where there is one. Esc frees
+/// the cursor and taps the on-screen pause button; the window losing focus only frees it. With the
+/// cursor free the mouse is a plain finger again (for the menus and buttons), and a click into the
+/// window outside any button captures it again. Pauses and the end of a mission free it on their own,
+/// and play resuming captures it again unless the player freed it. Everything reaches the game as touches.
+/// </summary>
+public sealed class PlayControls : IInputBackend
+{
+    /// <summary>Finger pixels per mouse pixel: one mouse pixel turns the view by about 0.15°.</summary>
+    public const float MouseSensitivity = 0.1f;
+
+    /// <summary>The finger that taps the pause button.</summary>
+    public const int TapFinger = 2;
+
+    private readonly IInputBackend _window;
+    private readonly TouchControlMapper _mapper = new() { Sensitivity = MouseSensitivity };
+    private readonly RunningControls _running = new();
+    private bool _freedByPlayer;
+    private bool _leftArmed;
+    private Vector2? _tapEnd;
+
+    /// <param name="window">The window's input: keys, buttons, pointer, and the mouse as one finger.</param>
+    public PlayControls(IInputBackend window)
+    {
+        ArgumentNullException.ThrowIfNull(window);
+        _window = window;
+    }
+
+    public bool Captured { get; private set; }
+
+    public void Poll(InputState input)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        _window.Poll(input);
+        if (_tapEnd is { } tap)
+        {
+            input.AddTouch(new Touch(TapFinger, tap, Vector2.Zero, TouchPhase.Ended));
+            _tapEnd = null;
+        }
+        if (Engine.Current is not { } engine)
+        {
+            return;
+        }
+        bool playing = _running.IsPlaying(engine, out ApnaController? controller);
+        bool focused = Raylib.IsWindowFocused();
+        if (Captured)
+        {
+            bool escape = input.WasPressed(Key.Escape);
+            if (!playing || escape || !focused)
+            {
+                Free(input);
+                // Paused by Esc, the cursor comes back with play; freed without a pause, it waits for a click.
+                bool paused = escape && playing && TapPauseButton(engine, input);
+                _freedByPlayer = !focused || (escape && !paused);
+                return;
+            }
+            Play(input, controller!);
+            return;
+        }
+        if (playing && focused && (!_freedByPlayer || ClickedOutsideButtons(engine, input)))
+        {
+            Capture();
+        }
+        if (playing && input.WasPressed(Key.Q))
+        {
+            RunningControls.SwitchWeapon(controller!);
+        }
+    }
+
+    private void Play(InputState input, ApnaController controller)
+    {
+        // The click that captured the cursor does not fire; the next one does.
+        bool left = input.IsHeld(PointerButton.Left);
+        _leftArmed |= !left;
+        bool fire = (left && _leftArmed) || input.IsHeld(Key.Space);
+        _mapper.Update(input, Raylib.GetMouseDelta(), fire, RunningControls.FireArea(controller), RunningControls.AimArea(controller));
+        if (input.WasPressed(Key.Q))
+        {
+            RunningControls.SwitchWeapon(controller);
+        }
+    }
+
+    private void Capture()
+    {
+        Raylib.DisableCursor();
+        Captured = true;
+        _freedByPlayer = false;
+        _leftArmed = false;
+    }
+
+    private void Free(InputState input)
+    {
+        _mapper.Release(input);
+        Raylib.EnableCursor();
+        Captured = false;
+    }
+
+    /// <summary>A quick tap on the mission's pause button, if it is on the screen: down now, up next frame.</summary>
+    private bool TapPauseButton(Engine engine, InputState input)
+    {
+        if (SceneSearch.First<PlayerHelthScript>(engine)?.pauseButton?.GetComponent<Widget>() is not { Visible: true } button)
+        {
+            return false;
+        }
+        Rect r = button.ScreenRect;
+        var at = new Vector2(r.X + r.Width * 0.5f, input.ScreenHeight - (r.Y + r.Height * 0.5f));
+        input.AddTouch(new Touch(TapFinger, at, Vector2.Zero, TouchPhase.Began));
+        _tapEnd = at;
+        return true;
+    }
+
+    private static bool ClickedOutsideButtons(Engine engine, InputState input)
+    {
+        if (!input.WasPressed(PointerButton.Left))
+        {
+            return false;
+        }
+        Vector2 p = input.PointerPosition;
+        var topLeft = new Vector2(p.X, input.ScreenHeight - p.Y);
+        return engine.FindSystem<WidgetSystem>()?.HitTest(topLeft) is null;
+    }
+}
