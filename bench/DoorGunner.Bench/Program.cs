@@ -15,20 +15,23 @@ internal static class Program
         ["physics"] = typeof(PhysicsBenchmarks),
     };
 
+    // Suites that run their own measured loop instead of BenchmarkDotNet's (whole missions are measured run by run).
+    private static readonly Dictionary<string, Func<string[], int>> Loops = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["game"] = _ => GameBenchmark.Run(),
+        ["render"] = Render.RenderBenchmark.Run,
+        ["alloc"] = Alloc.AllocBenchmark.Run,
+    };
+
     private static int Main(string[] args)
     {
-        // Whole missions are measured run by run, not by BenchmarkDotNet.
-        if (args.Length > 0 && string.Equals(args[0], "game", StringComparison.OrdinalIgnoreCase))
+        if (args.Length > 0 && Loops.TryGetValue(args[0], out Func<string[], int>? loop))
         {
-            return GameBenchmark.Run();
-        }
-        if (args.Length > 0 && args[0].Equals("render", StringComparison.OrdinalIgnoreCase))
-        {
-            return Render.RenderBenchmark.Run(args[1..]);
+            return loop(args[1..]);
         }
         if (args.Length == 0 || !Suites.TryGetValue(args[0], out Type? suite))
         {
-            Console.Error.WriteLine($"usage: DoorGunner.Bench <{string.Join('|', Suites.Keys.Append("game").Append("render"))}> [BenchmarkDotNet options]");
+            Console.Error.WriteLine($"usage: DoorGunner.Bench <{string.Join('|', Suites.Keys.Concat(Loops.Keys))}> [BenchmarkDotNet options]");
             return 2;
         }
         IConfig config = DefaultConfig.Instance

@@ -23,9 +23,6 @@ internal sealed class GameHost : IDisposable
 
     public const float FrameSeconds = 1f / 60f;
 
-    /// <summary>The scene a run starts in until the game's own scenes are registered.</summary>
-    public const string EmptyScene = "Empty";
-
     private readonly FileLogSink _file;
     private bool _disposed;
 
@@ -88,7 +85,7 @@ internal sealed class GameHost : IDisposable
         engine.Start(PrepareStart(engine, Options.Level));
         int frames = RunHeadless(engine, Options.Frames);
         engine.Shutdown();
-        Log.Line($"Ran {frames} frames headless");
+        Log.Line($"Ran {frames} frames headless, ending in {engine.Scenes.ActiveName}");
         return 0;
     }
 
@@ -114,16 +111,12 @@ internal sealed class GameHost : IDisposable
             StartupAssemblies = [typeof(GameManager).Assembly, typeof(SceneBuilder).Assembly],
         };
 
-    /// <summary>
-    /// Registers every scene of the game and returns the one a run without a mission starts in: still the
-    /// empty scene (the window shows its showcase there) until the start-up screen takes over.
-    /// </summary>
+    /// <summary>Registers every scene of the game and returns the one a run without a mission starts in: the start-up screen.</summary>
     public static string RegisterScenes(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         GameScenes.RegisterAll(engine);
-        engine.Scenes.Register(EmptyScene, static _ => { });
-        return EmptyScene;
+        return GameScenes.Loading;
     }
 
     /// <summary>
@@ -133,12 +126,12 @@ internal sealed class GameHost : IDisposable
     public string PrepareStart(Engine engine, int? mission)
     {
         string first = RegisterScenes(engine);
-        if (mission is int n && engine.Scenes.IsRegistered(GameScenes.GamePlay))
+        if (mission is not int n)
         {
-            Store.SetInt(StoredKeys.Level, n - 1);
-            return GameScenes.GamePlay;
+            return first;
         }
-        return first;
+        Store.SetInt(StoredKeys.Level, n - 1);
+        return GameScenes.GamePlay;
     }
 
     /// <summary>Steps fixed frames until <paramref name="frames"/> have run (if given) or the game quits.</summary>

@@ -9,7 +9,7 @@ namespace DoorGunner.Content.Scenes;
 public static class LoadingScene
 {
     /// <summary>How long the loading line shows before the menu opens.</summary>
-    public const float ShowSeconds = 1.5f;
+    public const float ShowSeconds = 0.5f;
 
     public static void Build(Engine engine)
     {

@@ -8,7 +8,7 @@ using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Scenes;
 
-/// <summary>The main menu: the title and the button that starts the first mission.</summary>
+/// <summary>The main menu: the title and the button that starts the first mission, over the valley.</summary>
 public static class MainMenuScene
 {
     public const string MissionButtonName = "Mission 1";
@@ -29,6 +29,7 @@ public static class MainMenuScene
     public static void Build(Engine engine)
     {
         var scene = new SceneBuilder(engine);
+        ShowcaseScene.BuildValley(scene);
         scene.Object("Title").With<LabelWidget>(l =>
         {
             l.Text = "DOOR GUNNER";

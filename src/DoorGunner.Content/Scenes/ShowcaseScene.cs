@@ -37,6 +37,20 @@ public static class ShowcaseScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         var scene = new SceneBuilder(engine);
+        ParticleEmitter smoke = BuildValley(scene);
+        // The route drawn for debugging, as designers see it.
+        GameObject route = engine.World.Find("Route")!;
+        route.AddComponent<LineRenderer>(l => { l.Width = 0.5f; l.Color = new Color(1f, 0.86f, 0.2f, 0.7f); });
+        route.AddComponent<RouteLine>(l => l.Route = route.GetComponent<WaypointRoute>());
+        scene.Object("Hud").With<ShowcaseHud>();
+        Buttons(scene, smoke);
+    }
+
+    /// <summary>The valley without the HUD: its light and sky, ground, village, craft, effects and the circling camera; the main menu opens over it.</summary>
+    public static ParticleEmitter BuildValley(SceneBuilder scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        Engine engine = scene.Engine;
         RenderSettings look = RenderSettings.Of(engine);
         look.SkyColor = Sky;
         look.Ambient = new Color(0.46f, 0.48f, 0.56f);
@@ -67,9 +81,7 @@ public static class ShowcaseScene
         GameObject heli = scene.Object("PlayerHelicopter", rig).At(11f, 10.5f, -38f).Rotated(4f, -8f, -3f);
         PlayerHelicopterModel.Build(heli);
         SpinRotors(heli);
-
-        scene.Object("Hud").With<ShowcaseHud>();
-        Buttons(scene, smoke);
+        return smoke;
     }
 
     private static void Buttons(SceneBuilder scene, ParticleEmitter smoke)
@@ -187,9 +199,7 @@ public static class ShowcaseScene
     private static void Craft(SceneBuilder scene)
     {
         Vector3[] circuit = [new(-90f, 34f, 10f), new(-55f, 38f, 60f), new(-15f, 40f, 95f), new(30f, 37f, 105f), new(75f, 33f, 80f), new(95f, 30f, 35f), new(10f, 42f, 130f)];
-        GameObject route = scene.Object("Route").With<WaypointRoute>(r => { r.Points = [.. circuit]; r.Closed = true; })
-            .With<LineRenderer>(l => { l.Width = 0.5f; l.Color = new Color(1f, 0.86f, 0.2f, 0.7f); });
-        route.AddComponent<RouteLine>(l => l.Route = route.GetComponent<WaypointRoute>());
+        GameObject route = scene.Object("Route").With<WaypointRoute>(r => { r.Points = [.. circuit]; r.Closed = true; });
         GameObject enemy = scene.Object("EnemyHelicopter").At(circuit[0].X, circuit[0].Y, circuit[0].Z).With<RouteFollower>(f =>
         {
             f.Route = route.GetComponent<WaypointRoute>();

@@ -136,7 +136,7 @@ public sealed class PlayerHelthScript : Component
         {
             pauseButton?.SetActive(true);
             Gui.DrawTexture(new Rect(0.38f * w, 0.0215f * h, 0.2f * w, 0.13f * h), score);
-            string label = string.Create(CultureInfo.InvariantCulture, $"{EnemyKilledScore}/{totalEnemies}");
+            string label = ScoreLabel(EnemyKilledScore, totalEnemies);
             Gui.Label(new Rect(0.43f * w, 0.02859063f * h, 0.11f * w, 0.085f * h), label, Style_b);
             if (bardisplay >= 0f)
             {
@@ -180,5 +180,17 @@ public sealed class PlayerHelthScript : Component
     {
         float height = width * 62f / aspectWidth;
         Gui.DrawTexture(new Rect((w - width) / 2f, (h - height) / 2f, width, height), texture);
+    }
+
+    // The label changes only with a kill, so it is formatted once per change rather than every pass.
+    private (int Score, int Goal, string Text) _scoreLabel = (-1, -1, "");
+
+    private string ScoreLabel(int score, int goal)
+    {
+        if (_scoreLabel.Score != score || _scoreLabel.Goal != goal)
+        {
+            _scoreLabel = (score, goal, string.Create(CultureInfo.InvariantCulture, $"{score}/{goal}"));
+        }
+        return _scoreLabel.Text;
     }
 }

@@ -36,6 +36,11 @@ public sealed class AnimationClip
     /// <summary>Events in time order.</summary>
     public IReadOnlyList<AnimationEvent> Events => _events;
 
+    // The players walk these every frame: as lists their enumerators stay on the stack.
+    internal List<AnimationTrack> TrackList => _trackOrder;
+
+    internal List<AnimationEvent> EventList => _events;
+
     /// <summary>Sets the local pose of the transform at <paramref name="childPath"/> for clip time <paramref name="time"/>.</summary>
     public void AddKey(string childPath, float time, Vector3 localPosition, Quaternion localRotation)
     {

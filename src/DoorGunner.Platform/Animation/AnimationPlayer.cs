@@ -250,7 +250,7 @@ public sealed class AnimationPlayer : Component
             if (from != to || s.JustStarted)
             {
                 _events.Clear();
-                foreach (AnimationEvent e in s.Clip.Events)
+                foreach (AnimationEvent e in s.Clip.EventList)
                 {
                     ClipTime.Occurrences(e, length, mode, from, to, s.JustStarted, _events);
                 }

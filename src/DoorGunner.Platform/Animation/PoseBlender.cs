@@ -28,7 +28,7 @@ internal sealed class PoseBlender
         for (int i = start; i < start + count; i++)
         {
             AnimationState s = states[i];
-            foreach (AnimationTrack track in s.Clip.Tracks)
+            foreach (AnimationTrack track in s.Clip.TrackList)
             {
                 if (track.Keys.Count > 0)
                 {
@@ -40,7 +40,7 @@ internal sealed class PoseBlender
         {
             AnimationState s = states[i];
             float clipTime = ClipTime.Wrap(s.Time, s.Length, s.EffectiveWrapMode);
-            foreach (AnimationTrack track in s.Clip.Tracks)
+            foreach (AnimationTrack track in s.Clip.TrackList)
             {
                 if (track.Keys.Count == 0)
                 {
@@ -62,7 +62,7 @@ internal sealed class PoseBlender
         }
         for (int i = start; i < start + count; i++)
         {
-            foreach (AnimationTrack track in states[i].Clip.Tracks)
+            foreach (AnimationTrack track in states[i].Clip.TrackList)
             {
                 if (_slots.TryGetValue(track.Path, out Slot? slot) && slot.LayerSum > 0f)
                 {

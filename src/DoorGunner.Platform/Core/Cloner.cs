@@ -14,10 +14,35 @@ internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
+    // The bookkeeping of the last copy, kept for the next: the game spawns copies all the time. A copy made while
+    // another is being made (from a copy hook) takes fresh ones.
+    [ThreadStatic]
+    private static Dictionary<object, object>? s_spareMap;
+
+    [ThreadStatic]
+    private static List<(Component Original, Component Copy)>? s_sparePairs;
+
     public static GameObject Clone(Engine engine, GameObject original, Transform? parent)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Original, Component Copy)>();
+        Dictionary<object, object> map = s_spareMap ?? new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        List<(Component Original, Component Copy)> pairs = s_sparePairs ?? [];
+        s_spareMap = null;
+        s_sparePairs = null;
+        try
+        {
+            return Clone(engine, original, parent, map, pairs);
+        }
+        finally
+        {
+            map.Clear();
+            pairs.Clear();
+            s_spareMap = map;
+            s_sparePairs = pairs;
+        }
+    }
+
+    private static GameObject Clone(Engine engine, GameObject original, Transform? parent, Dictionary<object, object> map, List<(Component Original, Component Copy)> pairs)
+    {
         GameObject copy = CopyTree(engine, original, parent, map, pairs);
         copy.Name = original.Name + "(Clone)";
         if (original.IsTemplate)

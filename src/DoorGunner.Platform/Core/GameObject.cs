@@ -1,3 +1,4 @@
+using System.Buffers;
 using DoorGunner.Platform.Hosting;
 
 namespace DoorGunner.Platform.Core;
@@ -193,12 +194,25 @@ public sealed class GameObject : EngineObject
         {
             return;
         }
-        foreach (Component c in _components.ToArray())
+        // A snapshot, as a receiver may add or remove components; rented, as messages are sent every frame.
+        int count = _components.Count;
+        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
+        _components.CopyTo(snapshot);
+        try
         {
-            if (c.IsAlive)
+            for (int i = 0; i < count; i++)
             {
-                Messages.TryInvoke(c, method, argument);
+                Component c = snapshot[i];
+                if (c.IsAlive)
+                {
+                    Messages.TryInvoke(c, method, argument);
+                }
             }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 

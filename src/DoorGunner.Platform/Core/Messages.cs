@@ -9,7 +9,10 @@ namespace DoorGunner.Platform.Core;
 /// </summary>
 public static class Messages
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+    // The parameter type is kept with each method: asking a method for its parameters makes a new array each time.
+    private readonly record struct Candidate(MethodInfo Method, Type? Parameter);
+
+    private static readonly ConcurrentDictionary<(Type, string), Candidate[]> Cache = new();
 
     /// <summary>
     /// Invokes <paramref name="method"/> on <paramref name="target"/>. With an argument, a one-parameter
@@ -17,17 +20,16 @@ public static class Messages
     /// </summary>
     public static bool TryInvoke(object target, string method, object? argument = null)
     {
-        MethodInfo[] candidates = Cache.GetOrAdd((target.GetType(), method), static key => Lookup(key.Item1, key.Item2));
+        Candidate[] candidates = Cache.GetOrAdd((target.GetType(), method), static key => Lookup(key.Item1, key.Item2));
         MethodInfo? chosen = null;
         object?[]? args = null;
         if (argument is not null)
         {
-            foreach (MethodInfo m in candidates)
+            foreach (Candidate m in candidates)
             {
-                ParameterInfo[] ps = m.GetParameters();
-                if (ps.Length == 1 && TryConvert(argument, ps[0].ParameterType, out object? converted))
+                if (m.Parameter is not null && TryConvert(argument, m.Parameter, out object? converted))
                 {
-                    chosen = m;
+                    chosen = m.Method;
                     args = [converted];
                     break;
                 }
@@ -35,11 +37,11 @@ public static class Messages
         }
         if (chosen is null)
         {
-            foreach (MethodInfo m in candidates)
+            foreach (Candidate m in candidates)
             {
-                if (m.GetParameters().Length == 0)
+                if (m.Parameter is null)
                 {
-                    chosen = m;
+                    chosen = m.Method;
                     args = [];
                     break;
                 }
@@ -88,7 +90,7 @@ public static class Messages
         return false;
     }
 
-    private static MethodInfo[] Lookup(Type type, string method)
+    private static Candidate[] Lookup(Type type, string method)
     {
         var found = new List<MethodInfo>();
         for (Type? t = type; t is not null && t != typeof(object); t = t.BaseType)
@@ -101,6 +103,6 @@ public static class Messages
                 }
             }
         }
-        return [.. found];
+        return [.. found.Select(static m => new Candidate(m, m.GetParameters() is [var p] ? p.ParameterType : null))];
     }
 }

@@ -22,6 +22,8 @@ public sealed class Engine
 {
     private readonly EngineOptions _options;
     private readonly List<IEngineSystem> _systems = [];
+    // What the loop walks: replaced, never changed, when a system joins, so one made mid-step waits for the next step.
+    private IEngineSystem[] _stepping = [];
     private readonly List<Action> _quitting = [];
     private readonly IKeyValueStore? _store;
     private bool _firstSceneLoaded;
@@ -101,10 +103,21 @@ public sealed class Engine
         }
         T made = create(this);
         _systems.Add(made);
+        _stepping = [.. _systems];
         return made;
     }
 
-    public T? FindSystem<T>() where T : class, IEngineSystem => _systems.OfType<T>().FirstOrDefault();
+    public T? FindSystem<T>() where T : class, IEngineSystem
+    {
+        foreach (IEngineSystem s in _systems)
+        {
+            if (s is T t)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
 
     // ---- objects ----
 
@@ -224,7 +237,7 @@ public sealed class Engine
             try
             {
                 World.RunHooks(Hook.PhysicsStep, static c => c.OnPhysicsStep());
-                foreach (IEngineSystem s in _systems.ToArray())
+                foreach (IEngineSystem s in _stepping)
                 {
                     s.PhysicsStep(GameClock.FixedStep);
                 }
@@ -237,7 +250,7 @@ public sealed class Engine
         }
 
         World.RunPendingStarts();
-        foreach (IEngineSystem s in _systems.ToArray())
+        foreach (IEngineSystem s in _stepping)
         {
             s.FrameStep();
         }
@@ -245,7 +258,7 @@ public sealed class Engine
         Scheduler.Run();
         Routines.Run();
         World.RunHooks(Hook.AfterFrame, static c => c.OnAfterFrame());
-        foreach (IEngineSystem s in _systems.ToArray())
+        foreach (IEngineSystem s in _stepping)
         {
             s.LateFrame();
         }
@@ -285,7 +298,7 @@ public sealed class Engine
 
     private void SceneCleared()
     {
-        foreach (IEngineSystem s in _systems.ToArray())
+        foreach (IEngineSystem s in _stepping)
         {
             s.SceneCleared();
         }
@@ -303,6 +316,26 @@ public sealed class Engine
         try
         {
             call(c);
+        }
+#pragma warning disable CA1031 // one broken component must not stop the game
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Log.Line($"{c}: {e.GetType().Name}: {e.Message}");
+        }
+    }
+
+    /// <summary>As <see cref="RunHook(Component, Action{Component})"/>, with the call's argument handed over rather than captured.</summary>
+    internal void RunHook<TArg>(Component c, Action<Component, TArg> call, TArg arg)
+    {
+        if (_options.RethrowHookExceptions)
+        {
+            call(c, arg);
+            return;
+        }
+        try
+        {
+            call(c, arg);
         }
 #pragma warning disable CA1031 // one broken component must not stop the game
         catch (Exception e)

@@ -26,6 +26,6 @@ public sealed class BoxCollider : Collider
     {
         Vector3 size = Vector3.Max(Abs(_size * scale), new Vector3(MinExtent));
         var box = new ColliderBoxShape(this, size);
-        return [Place(box, offset + Vector3.Transform(_center * scale, rotation), rotation)];
+        return [Place(box, offset, rotation, _center * scale, Quaternion.Identity)];
     }
 }

@@ -55,6 +55,6 @@ public sealed class CapsuleCollider : Collider
         float radius = MathF.Max(MathF.Abs(_radius) * across, MinExtent);
         float length = MathF.Max(MathF.Abs(_height) * along - 2f * radius, 0f);
         var capsule = new ColliderCapsuleShape(this, radius, length);
-        return [Place(capsule, offset + Vector3.Transform(_center * scale, rotation), Quaternion.Normalize(rotation * turn))];
+        return [Place(capsule, offset, rotation, _center * scale, turn)];
     }
 }

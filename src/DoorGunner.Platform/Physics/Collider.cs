@@ -64,6 +64,62 @@ public abstract class Collider : Component
         return new ColliderTransformedShape(this, shape, offset, m);
     }
 
+    /// <summary>
+    /// Places a shape for the collider's pose on its body (<paramref name="offset"/>, <paramref name="rotation"/>): at
+    /// <paramref name="local"/> in the collider's frame, turned by <paramref name="turn"/> after the pose (null: never
+    /// turned, for a sphere). The placed shape remembers both, so a new pose can move it without making it again.
+    /// </summary>
+    internal RigidBodyShape Place(RigidBodyShape shape, Vector3 offset, Quaternion rotation, Vector3 local, Quaternion? turn)
+    {
+        (Vector3 at, Quaternion facing) = Placement(offset, rotation, local, turn);
+        if (Place(shape, at, facing) is not ColliderTransformedShape placed)
+        {
+            return shape;
+        }
+        placed.Local = local;
+        placed.Turn = turn;
+        return placed;
+    }
+
+    /// <summary>
+    /// Moves the shapes to a new pose of the collider on its body, in place: the body keeps its shapes and contacts.
+    /// False, and nothing changes, when a shape was not placed to be moved (it sat at the body's origin).
+    /// </summary>
+    internal bool TryMoveShapes(Vector3 offset, Quaternion rotation)
+    {
+        if (Shapes is not { Length: > 0 } shapes)
+        {
+            return false;
+        }
+        foreach (RigidBodyShape s in shapes)
+        {
+            if (s is not ColliderTransformedShape { Local: not null })
+            {
+                return false;
+            }
+        }
+        foreach (RigidBodyShape s in shapes)
+        {
+            var placed = (ColliderTransformedShape)s;
+            (Vector3 at, Quaternion facing) = Placement(offset, rotation, placed.Local!.Value, placed.Turn);
+            placed.Translation = at;
+            placed.Transformation = facing != Quaternion.Identity ? JMatrix.CreateFromQuaternion(facing) : JMatrix.Identity;
+        }
+        return true;
+    }
+
+    private static (Vector3 At, Quaternion Facing) Placement(Vector3 offset, Quaternion rotation, Vector3 local, Quaternion? turn)
+    {
+        Vector3 at = offset + Vector3.Transform(local, rotation);
+        Quaternion facing = turn switch
+        {
+            null => Quaternion.Identity,
+            { IsIdentity: true } => rotation,
+            { } t => Quaternion.Normalize(rotation * t),
+        };
+        return (at, facing);
+    }
+
     internal static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
 
     internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));

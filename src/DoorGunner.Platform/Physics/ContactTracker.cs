@@ -15,13 +15,18 @@ namespace DoorGunner.Platform.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    internal sealed record Begin(Collider A, Collider B, ContactPoint[] ContactsOfA, ContactPoint[] ContactsOfB, Vector3 VelocityA, Vector3 VelocityB);
+    internal readonly record struct Begin(Collider A, Collider B, ContactPoint[] ContactsOfA, ContactPoint[] ContactsOfB, Vector3 VelocityA, Vector3 VelocityB);
 
     private readonly object _gate = new();
     private readonly Action<Arbiter> _onBegin;
     private readonly Dictionary<(ulong, ulong), (Vector3 Low, Vector3 High)> _impact = [];
     private readonly Dictionary<(ulong, ulong), int> _lastSeen = [];
     private readonly List<(ulong, ulong)> _expired = [];
+    // Reused step to step: the begun pairs, what EndStep hands back, and the contact points of one pair.
+    private readonly List<((ulong, ulong) Key, JBody Low, JBody High)> _begun = [];
+    private readonly List<Begin> _result = [];
+    private readonly List<ContactPoint> _ofLow = [];
+    private readonly List<ContactPoint> _ofHigh = [];
     private int _step;
 
     /// <summary>Steps a pair may be out of contact and still count as the same touch (0.1 s at the fixed step).</summary>
@@ -49,9 +54,11 @@ internal sealed class ContactTracker
         }
     }
 
+    /// <summary>The pairs that began touching this step; the list is reused and holds until the next call.</summary>
     public List<Begin> EndStep(List<RigidBody> bodies)
     {
-        var begun = new List<((ulong, ulong) Key, JBody Low, JBody High)>();
+        List<((ulong, ulong) Key, JBody Low, JBody High)> begun = _begun;
+        begun.Clear();
         foreach (RigidBody rb in bodies)
         {
             foreach (Arbiter arbiter in rb.Body!.Contacts)
@@ -84,7 +91,8 @@ internal sealed class ContactTracker
         _expired.Clear();
         _step++;
         begun.Sort(static (x, y) => x.Key.CompareTo(y.Key));
-        var result = new List<Begin>(begun.Count);
+        List<Begin> result = _result;
+        result.Clear();
         foreach (((ulong, ulong) key, JBody low, JBody high) in begun)
         {
             if (Describe(key, low, high) is { } b)
@@ -97,8 +105,9 @@ internal sealed class ContactTracker
 
     private Begin? Describe((ulong, ulong) key, JBody low, JBody high)
     {
-        var ofLow = new List<ContactPoint>();
-        var ofHigh = new List<ContactPoint>();
+        List<ContactPoint> ofLow = _ofLow, ofHigh = _ofHigh;
+        ofLow.Clear();
+        ofHigh.Clear();
         Collider? first = null, second = null;
         foreach (Arbiter arbiter in low.Contacts)
         {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 
@@ -9,6 +10,9 @@ namespace DoorGunner.Platform.Physics;
 /// </summary>
 internal static class PhysicsEvents
 {
+    private static readonly Action<Component, Collision> CollisionBegin = static (c, collision) => c.OnCollisionBegin(collision);
+    private static readonly Action<Component, Collider> TriggerEnter = static (c, other) => c.OnTriggerEnter(other);
+
     public static void DeliverCollision(Engine engine, ContactTracker.Begin b)
     {
         if (Gone(b.A) || Gone(b.B))
@@ -16,13 +20,13 @@ internal static class PhysicsEvents
             return;
         }
         var forA = new Collision(b.B, b.ContactsOfA, b.VelocityB - b.VelocityA);
-        Deliver(engine, b.A, Hook.CollisionBegin, c => c.OnCollisionBegin(forA));
+        Deliver(engine, b.A, Hook.CollisionBegin, CollisionBegin, forA);
         if (Gone(b.A) || Gone(b.B))
         {
             return;
         }
         var forB = new Collision(b.A, b.ContactsOfB, b.VelocityA - b.VelocityB);
-        Deliver(engine, b.B, Hook.CollisionBegin, c => c.OnCollisionBegin(forB));
+        Deliver(engine, b.B, Hook.CollisionBegin, CollisionBegin, forB);
     }
 
     public static void DeliverTrigger(Engine engine, Collider self, Collider other)
@@ -31,34 +35,51 @@ internal static class PhysicsEvents
         {
             return;
         }
-        Deliver(engine, self, Hook.TriggerEnter, c => c.OnTriggerEnter(other));
+        Deliver(engine, self, Hook.TriggerEnter, TriggerEnter, other);
     }
 
     private static bool Gone(Collider c) => !c.IsAlive || !c.GameObject.ActiveInHierarchy;
 
-    private static void Deliver(Engine engine, Collider self, Hook hook, Action<Component> call)
+    private static void Deliver<TArg>(Engine engine, Collider self, Hook hook, Action<Component, TArg> call, TArg arg)
     {
         GameObject own = self.GameObject;
-        DeliverTo(engine, own, hook, call);
+        DeliverTo(engine, own, hook, call, arg);
         GameObject? body = self.Owner?.GameObject;
         if (body is not null && body != own)
         {
-            DeliverTo(engine, body, hook, call);
+            DeliverTo(engine, body, hook, call, arg);
         }
     }
 
-    private static void DeliverTo(Engine engine, GameObject target, Hook hook, Action<Component> call)
+    private static void DeliverTo<TArg>(Engine engine, GameObject target, Hook hook, Action<Component, TArg> call, TArg arg)
     {
         if (!target.ActiveInHierarchy)
         {
             return;
         }
-        foreach (Component c in target.Components.ToArray())
+        // A snapshot of the components, as a handler may add or remove some; rented, as events come every step.
+        IReadOnlyList<Component> components = target.Components;
+        int count = components.Count;
+        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
         {
-            if (c.IsActiveAndEnabled && (HookTable.For(c.GetType()) & hook) != 0)
+            for (int i = 0; i < count; i++)
             {
-                engine.RunHook(c, call);
+                snapshot[i] = components[i];
             }
+            for (int i = 0; i < count; i++)
+            {
+                Component c = snapshot[i];
+                if (c.IsActiveAndEnabled && (HookTable.For(c.GetType()) & hook) != 0)
+                {
+                    engine.RunHook(c, call, arg);
+                }
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 }

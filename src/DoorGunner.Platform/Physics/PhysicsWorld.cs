@@ -401,7 +401,15 @@ public sealed class PhysicsWorld : IEngineSystem
                 (Vector3 offset, Quaternion rotation) = RelativePose(owner.Transform, t);
                 if (!Near(offset, c.PosePosition) || MathF.Abs(Quaternion.Dot(rotation, c.PoseRotation)) < 1f - 1e-6f)
                 {
-                    (stale ??= []).Add(c);
+                    // An animated part of a body moves its shapes where they are; only one never placed off the body's origin is made again.
+                    if (c.TryMoveShapes(offset, rotation))
+                    {
+                        Moved(c, owner, offset, rotation);
+                    }
+                    else
+                    {
+                        (stale ??= []).Add(c);
+                    }
                 }
             }
         }
@@ -412,6 +420,19 @@ public sealed class PhysicsWorld : IEngineSystem
                 Rebuild(c);
             }
         }
+    }
+
+    private void Moved(Collider c, RigidBody owner, Vector3 offset, Quaternion rotation)
+    {
+        c.PosePosition = offset;
+        c.PoseRotation = rotation;
+        foreach (RigidBodyShape shape in c.Shapes!)
+        {
+            _world.DynamicTree.Update(shape);
+        }
+        JBody body = owner.Body!;
+        ApplyMass(owner);
+        body.SetActivationState(true);
     }
 
     private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-8f;

@@ -35,6 +35,6 @@ public sealed class SphereCollider : Collider
         float radius = MathF.Max(MathF.Abs(_radius) * MaxAbs(scale), MinExtent);
         var sphere = new ColliderSphereShape(this, radius);
         // A sphere needs no turning: only its centre moves.
-        return [Place(sphere, offset + Vector3.Transform(_center * scale, rotation), Quaternion.Identity)];
+        return [Place(sphere, offset, rotation, _center * scale, null)];
     }
 }

@@ -14,6 +14,7 @@ internal sealed class TriggerTracker
     private readonly object _gate = new();
     private HashSet<Overlap> _now = [];
     private HashSet<Overlap> _previous = [];
+    private readonly List<Overlap> _entered = [];
 
     /// <summary>Called from the contact filter, possibly on worker threads.</summary>
     public void Record(Collider a, Collider b)
@@ -31,10 +32,11 @@ internal sealed class TriggerTracker
         _now.RemoveWhere(p => p.A == c || p.B == c);
     }
 
-    /// <summary>The overlaps that began this step, in a repeatable order.</summary>
+    /// <summary>The overlaps that began this step, in a repeatable order; the list is reused and holds until the next call.</summary>
     public List<Overlap> EndStep()
     {
-        var entered = new List<Overlap>();
+        List<Overlap> entered = _entered;
+        entered.Clear();
         foreach (Overlap pair in _now)
         {
             if (!_previous.Contains(pair) && pair.A.World is not null && pair.B.World is not null)

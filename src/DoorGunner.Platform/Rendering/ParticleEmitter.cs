@@ -13,7 +13,8 @@ public sealed class ParticleEmitter : Component
 {
     public const float StandardGravity = 9.81f;
 
-    private Particle[] _particles = new Particle[16];
+    // Made at the first emission, big enough for the emitter's settings: effects are spawned all the time.
+    private Particle[] _particles = [];
     private int _count;
     private bool _emitting;
     private float _cycleTime;
@@ -99,7 +100,8 @@ public sealed class ParticleEmitter : Component
         }
         if (_count + count > _particles.Length)
         {
-            Array.Resize(ref _particles, Math.Max(_count + count, _particles.Length * 2));
+            int grown = _particles.Length == 0 ? ExpectedPeak() : _particles.Length * 2;
+            Array.Resize(ref _particles, Math.Max(_count + count, Math.Min(grown, MaxParticles)));
         }
         GameRandom random = RenderList.Of(Engine).EffectsRandom;
         Vector3 origin = WorldSpace ? Transform.Position : Vector3.Zero;
@@ -124,6 +126,17 @@ public sealed class ParticleEmitter : Component
             };
         }
     }
+
+    /// <summary>About the most particles alive at once: the bursts and the rate over one lifetime.</summary>
+    private int ExpectedPeak()
+    {
+        float life = MathF.Max(1e-3f, Lifetime);
+        float bursts = Looping ? MathF.Ceiling(life / MathF.Max(1e-3f, Duration)) + 1f : 1f;
+        float peak = BurstCount * bursts + MathF.Max(0f, EmitRate) * life + 1f;
+        return (int)Math.Clamp(peak, MinCapacity, MathF.Max(MinCapacity, MaxParticles));
+    }
+
+    private const int MinCapacity = 16;
 
     protected internal override void OnStarted()
     {
@@ -202,7 +215,7 @@ public sealed class ParticleEmitter : Component
 
     protected internal override void OnCloned(Component original)
     {
-        _particles = new Particle[16];
+        _particles = [];
         _count = 0;
         _emitting = false;
     }

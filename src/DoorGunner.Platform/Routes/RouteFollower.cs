@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using DoorGunner.Platform.Animation;
 using DoorGunner.Platform.Core;
@@ -240,14 +241,32 @@ public sealed class RouteFollower : Component
 
     private void Send(int waypoint)
     {
-        foreach (WaypointMessage m in Messages.ToArray())
+        // A snapshot, as a receiver may change the list; rented, as waypoints pass all the time.
+        List<WaypointMessage> messages = Messages;
+        int count = messages.Count;
+        if (count == 0)
         {
-            if (m.Waypoint != waypoint || string.IsNullOrEmpty(m.Method))
+            return;
+        }
+        WaypointMessage[] snapshot = ArrayPool<WaypointMessage>.Shared.Rent(count);
+        messages.CopyTo(snapshot);
+        try
+        {
+            for (int i = 0; i < count; i++)
             {
-                continue;
+                WaypointMessage m = snapshot[i];
+                if (m.Waypoint != waypoint || string.IsNullOrEmpty(m.Method))
+                {
+                    continue;
+                }
+                GameObject? receiver = string.IsNullOrEmpty(m.Target) ? GameObject : Engine.World.Find(m.Target);
+                receiver?.SendMessage(m.Method, m.Argument);
             }
-            GameObject? receiver = string.IsNullOrEmpty(m.Target) ? GameObject : Engine.World.Find(m.Target);
-            receiver?.SendMessage(m.Method, m.Argument);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<WaypointMessage>.Shared.Return(snapshot);
         }
     }
 

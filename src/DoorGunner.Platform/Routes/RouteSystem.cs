@@ -13,6 +13,8 @@ public sealed class RouteSystem : IEngineSystem
     private readonly List<RouteFollower> _followers = [];
 
     private readonly Action<Core.Component> _advance;
+    // The followers of this frame, copied out so one made or removed on the way neither moves nor is skipped.
+    private RouteFollower[] _moving = new RouteFollower[8];
     private float _dt;
 
     private RouteSystem(Engine engine)
@@ -47,8 +49,16 @@ public sealed class RouteSystem : IEngineSystem
         {
             return;
         }
-        foreach (RouteFollower f in _followers.ToArray())
+        int count = _followers.Count;
+        if (_moving.Length < count)
         {
+            _moving = new RouteFollower[Math.Max(count, _moving.Length * 2)];
+        }
+        _followers.CopyTo(_moving);
+        for (int i = 0; i < count; i++)
+        {
+            RouteFollower f = _moving[i];
+            _moving[i] = null!;
             if (f.IsAlive && f.GameObject.ActiveInHierarchy)
             {
                 _engine.RunHook(f, _advance);

@@ -20,6 +20,9 @@ public sealed class Routine
 
     internal int ResumeFrame { get; set; }
 
+    /// <summary>The runner's step of this routine, made once.</summary>
+    internal Action? Stepper { get; set; }
+
     public bool IsRunning { get; internal set; } = true;
 
     public void Stop() => IsRunning = false;

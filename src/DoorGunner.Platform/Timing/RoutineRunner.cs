@@ -69,8 +69,11 @@ public sealed class RoutineRunner
 
     private void Advance(Routine r)
     {
-        _guard(r.Owner, () => Step(r));
+        _guard(r.Owner, r.Stepper ??= StepperOf(r));
     }
+
+    // Apart from Advance, so the closure is made only when it is first needed.
+    private Action StepperOf(Routine r) => () => Step(r);
 
     private void Step(Routine r)
     {

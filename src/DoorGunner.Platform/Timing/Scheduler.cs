@@ -18,6 +18,8 @@ public sealed class Scheduler
         public float Interval;
         public long Seq;
         public bool Cancelled;
+        // Made on the first call and kept, so a repeated call costs nothing more each time it runs.
+        public Action? Call;
     }
 
     private readonly GameClock _clock;
@@ -142,9 +144,10 @@ public sealed class Scheduler
         }
         else if (e.Owner is not null && e.Method is not null)
         {
-            Component owner = e.Owner;
-            string method = e.Method;
-            _guard(owner, () => Messages.TryInvoke(owner, method));
+            _guard(e.Owner, e.Call ??= CallOf(e.Owner, e.Method));
         }
     }
+
+    // Apart from Invoke, so the closure is made only when it is first needed.
+    private static Action CallOf(Component owner, string method) => () => Messages.TryInvoke(owner, method);
 }

@@ -221,7 +221,14 @@ public sealed class WidgetSystem : IEngineSystem
     private void DropExpiredNotices()
     {
         float now = _engine.Clock.RealTime;
-        _notices.RemoveAll(n => n.Until <= now);
+        // By hand: a predicate would capture the time and be made anew every frame.
+        for (int i = _notices.Count - 1; i >= 0; i--)
+        {
+            if (_notices[i].Until <= now)
+            {
+                _notices.RemoveAt(i);
+            }
+        }
     }
 
     private WidgetDraw NoticeDraw(string text, int index, float scale)

@@ -25,7 +25,7 @@ internal static class HeadlessAutoplay
         int mission = host.Options.Level ?? 1;
         if (Prepare(host, mission) is not { } engine)
         {
-            return new MissionReport(mission, Played: false, Won: false, 0, 0, 0f, 0, 0, 0, "this build has no play scene");
+            return new MissionReport(mission, Played: false, Won: false, 0, 0, 0f, 0, 0, 0, "there is no play scene");
         }
         try
         {
@@ -37,7 +37,7 @@ internal static class HeadlessAutoplay
         }
     }
 
-    /// <summary>The engine with the autopilot for input, started in the play scene on <paramref name="mission"/>; null without a play scene.</summary>
+    /// <summary>The engine with the autopilot for input, started in the play scene on <paramref name="mission"/>; null if the run would start elsewhere.</summary>
     public static Engine? Prepare(GameHost host, int mission)
     {
         ArgumentNullException.ThrowIfNull(host);

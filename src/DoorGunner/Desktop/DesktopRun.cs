@@ -1,13 +1,12 @@
 using DoorGunner.Cli;
 using DoorGunner.Content.Assets;
-using DoorGunner.Content.Scenes;
 using DoorGunner.Controls;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
 
 namespace DoorGunner.Desktop;
 
-/// <summary>A windowed run of the game host: the engine on the window's backends, in the game's first scene or the showcase.</summary>
+/// <summary>A windowed run of the game host: the engine on the window's backends, in the game's first scene or straight in a mission.</summary>
 internal static class DesktopRun
 {
     public static int Start(GameHost host)
@@ -25,13 +24,7 @@ internal static class DesktopRun
             {
                 IInputBackend input = host.Options.Autoplay ? new Autopilot.Autopilot { Next = desktop.Input } : new PlayControls(desktop.Input);
                 var engine = new Engine(host.BuildEngineOptions(desktop.Renderer, desktop.Audio, input, desktop.Clipboard));
-                string first = host.PrepareStart(engine, host.Options.Level);
-                if (first == GameHost.EmptyScene)
-                {
-                    ShowcaseScene.Register(engine);
-                    first = ShowcaseScene.Name;
-                }
-                engine.Start(first);
+                engine.Start(host.PrepareStart(engine, host.Options.Level));
                 return engine;
             });
         }

@@ -22,6 +22,25 @@ public sealed class FrameLoopTests
         Assert.Equal(["P:physics", "P:frame", "P:ping", "P:frame 1", "P:after", "P:draw"], journal.Entries);
     }
 
+    [Fact]
+    public void A_system_made_during_a_step_takes_its_place_from_the_next_step_on_and_stays_one()
+    {
+        Engine engine = TestEngine.Create();
+        var journal = new Journal();
+        JournalSystem first = engine.GetSystem(e => new JournalSystem(e, journal, "first"));
+        first.DuringFrameStep = e => e.GetSystem(x => new LateJournalSystem(x, journal, "late"));
+
+        engine.Frame(0.02f);
+        engine.Frame(0.02f);
+
+        Assert.Equal(
+            ["first:physics", "first:frame", "first:late", "late:late",
+             "first:physics", "late:physics", "first:frame", "late:frame", "first:late", "late:late"],
+            journal.Entries);
+        Assert.Same(engine.FindSystem<LateJournalSystem>(), engine.GetSystem(x => new LateJournalSystem(x, journal, "again")));
+        Assert.Same(first, engine.FindSystem<JournalSystem>());
+    }
+
     [Theory]
     // frame seconds, frames, time scale, physics steps, game time
     [InlineData(1f / 60f, 60, 1f, 50, 1f)]

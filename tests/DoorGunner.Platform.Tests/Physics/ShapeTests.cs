@@ -69,6 +69,17 @@ public class ShapeTests
         // The whole body turned: the tail now points along -X, from x = -5 to -1.
         Assert.True(scene.World.Raycast(new Vector3(-10, 20, 0), Vector3.UnitX, out hit));
         Assert.Equal(5f, hit.Distance, 2);
+
+        // The tail swings and slides on its body, as an animated part does: the next frame's rays see it there even
+        // before a physics step, and not where it was.
+        tail.Transform.LocalPosition = new Vector3(0, 2, -3);
+        tail.Transform.LocalEulerAngles = Vector3.Zero;
+        scene.Engine.Frame(0.001f);
+        Assert.False(scene.World.Raycast(new Vector3(-10, 20, 0), Vector3.UnitX, out _, 20f));
+        // Now 2 up and lying along the body's X, which is world Z: from z = -2 to 2 at x = -3.
+        Assert.True(scene.World.Raycast(new Vector3(-3, 22, 10), -Vector3.UnitZ, out hit));
+        Assert.Same(tail, hit.GameObject);
+        Assert.Equal(8f, hit.Distance, 2);
     }
 
     /// <summary>A rolling terrain of 40 × 40 cells of 1 unit, height 0.3·sin(x/3) + 0.3·cos(z/4).</summary>

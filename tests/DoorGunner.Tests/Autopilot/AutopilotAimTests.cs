@@ -4,6 +4,7 @@ using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Physics;
 using DoorGunner.Platform.Rendering;
+using DoorGunner.Tests.Desktop;
 
 namespace DoorGunner.Tests.Autopilot;
 
@@ -11,7 +12,8 @@ namespace DoorGunner.Tests.Autopilot;
 /// The autopilot in a small field: a helicopter rig with the real weapon controller and view, a few
 /// soldiers on the ground and a wall. It sees only through the fingers it makes.
 /// </summary>
-[Collection(GameStateCollection.Name)]
+// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
+[Collection(WindowCollection.Name)]
 public sealed class AutopilotAimTests
 {
     private readonly DoorGunner.Autopilot.Autopilot _pilot = new();

@@ -1,11 +1,13 @@
-using DoorGunner.Cli;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Desktop;
+using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Rendering;
 using Raylib_cs;
 
 namespace DoorGunner.Tests.Desktop;
 
-/// <summary>The exe's screenshot run of the showcase, read back: sky, shaded ground and objects, the HUD's images.</summary>
+/// <summary>A screenshot run of the showcase in the window, read back: sky, shaded ground and objects, the HUD's images.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class ShowcaseScreenshotTests : IDisposable
 {
@@ -15,15 +17,17 @@ public sealed class ShowcaseScreenshotTests : IDisposable
     public void ScreenshotRunLeavesAPictureOfTheLitValleyUnderItsHud()
     {
         string shot = Path.Combine(_data, "shot.png");
-        GameHost host = GameHost.Open(new GameOptions { ScreenshotPath = shot, Frames = 30, DataDir = _data, Seed = 3 });
-        int code;
-        using (host)
+        var options = new DesktopOptions { Frames = 30, ScreenshotPath = shot, ScreenshotFolder = _data, FontBytes = Fonts.MainFontBytes() };
+        int code = DesktopHost.Run(options, desktop =>
         {
-            code = host.Run();
-        }
+            var engine = new Engine(new EngineOptions { Seed = 3, Renderer = desktop.Renderer, Audio = desktop.Audio, Input = desktop.Input });
+            ShowcaseScene.Register(engine);
+            engine.Start(ShowcaseScene.Name);
+            return engine;
+        });
 
         Assert.Equal(0, code);
-        Assert.Contains($"Screenshot saved to {shot}", File.ReadAllText(Path.Combine(_data, GameHost.LogFileName)));
+        Assert.True(File.Exists(shot), "no screenshot written");
         Image image = Raylib.LoadImage(shot);
         try
         {

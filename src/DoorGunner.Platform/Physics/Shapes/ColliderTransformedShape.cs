@@ -8,4 +8,10 @@ internal sealed class ColliderTransformedShape(Collider collider, RigidBodyShape
     : TransformedShape(shape, translation, transformation), IColliderShape
 {
     public Collider Collider { get; } = collider;
+
+    /// <summary>Where the shape sits in its collider's frame, when it was placed to follow the collider's pose on its body.</summary>
+    public System.Numerics.Vector3? Local { get; set; }
+
+    /// <summary>The shape's own turn after the collider's pose; null when it never turns.</summary>
+    public System.Numerics.Quaternion? Turn { get; set; }
 }
