@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Game;
 using DoorGunner.Platform.Animation;
 using DoorGunner.Platform.Core;
 
@@ -7,28 +8,28 @@ namespace DoorGunner.Content.Assets;
 /// <summary>
 /// The soldiers' animation clips, keyed on the <see cref="SoldierRig"/> joints: the rifle soldiers' set and the
 /// launcher soldiers' "MRG" set. Death clips hold their last pose (clamp forever) and are long enough to cover
-/// the time a soldier lies before it is removed, at the speeds the game plays them.
+/// the time a soldier lies before it is removed, at the speeds the game plays them. The names are the game's own.
 /// </summary>
 public static class SoldierClips
 {
-    public const string Idle = "IDLE";
-    public const string Walking = "Walking";
-    public const string Run = "Run";
-    public const string FireStanding = "Fire_standing";
-    public const string FireSquat = "Fire_squat";
-    public const string DyingOnBack = "Daying_on_back";
-    public const string DyingOnBelly = "Daying_on_belt";
-    public const string DyingSquat = "Daying_squat";
-    public const string KnockedBackward = "Die_knocked_backward";
-    public const string KnockedForward = "Die_knocked_forward";
-    public const string DyingLying = "Daying_lying";
+    public const string Idle = InfantryClips.Idle;
+    public const string Walking = InfantryClips.Walking;
+    public const string Run = InfantryClips.Run;
+    public const string FireStanding = InfantryClips.FireStanding;
+    public const string FireSquat = InfantryClips.FireSquat;
+    public const string DyingOnBack = InfantryClips.DyingOnBack;
+    public const string DyingOnBelly = InfantryClips.DyingOnBelt;
+    public const string DyingSquat = InfantryClips.DyingSquat;
+    public const string KnockedBackward = InfantryClips.KnockedBackward;
+    public const string KnockedForward = InfantryClips.KnockedForward;
+    public const string DyingLying = InfantryClips.DyingLying;
 
-    public const string MrgIdle = "MRG_IDLE";
-    public const string MrgWalking = "MRG_Walking";
-    public const string MrgFireSquat = "MRG_Fire_Squat";
-    public const string MrgDyingOnBack = "MRG_Daying_on_back";
-    public const string MrgDyingSquat = "MRG_Daying_squat";
-    public const string MrgDyingOnBelly = "MRG_Daying_on_belt";
+    public const string MrgIdle = Game.LauncherClips.Idle;
+    public const string MrgWalking = Game.LauncherClips.Walking;
+    public const string MrgFireSquat = Game.LauncherClips.FireSquat;
+    public const string MrgDyingOnBack = Game.LauncherClips.DyingOnBack;
+    public const string MrgDyingSquat = Game.LauncherClips.DyingSquat;
+    public const string MrgDyingOnBelly = Game.LauncherClips.DyingOnBelt;
 
     private static readonly Lazy<IReadOnlyList<AnimationClip>> RifleClips = new(() => MakeRifleClips());
     private static readonly Lazy<IReadOnlyList<AnimationClip>> LauncherClips = new(() => MakeLauncherClips());
