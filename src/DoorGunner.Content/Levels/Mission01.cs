@@ -11,10 +11,11 @@ namespace DoorGunner.Content.Levels;
 
 /// <summary>
 /// Mission 1, the river valley: green hills round a knoll, framed by ridges, the sea to the south-east. The
-/// helicopter circles the knoll anticlockwise, so the villages at its foot lie off the open left door. A hamlet
-/// with a rifleman on his beat comes up right after the intro, then a launcher truck aimed across the route with
-/// a rocket man beside it, a farm with two riflemen, and a hill outpost that only wakes as the helicopter passes
-/// over it; an attack helicopter hunts the player all the while.
+/// helicopter circles the knoll anticlockwise, so the villages at its foot lie off the open left door, close
+/// enough to the route that the gunner sees whom he shoots. A hamlet with a rifleman on his beat and a launcher
+/// truck with a rocket man beside it come up right after the intro; the farm's guards only show themselves as the
+/// helicopter comes round to them, and a watchtower across the knoll keeps firing; an attack helicopter joins the
+/// fight soon after the hand-over and hunts the player all the while.
 /// </summary>
 public static class Mission01
 {
@@ -28,6 +29,9 @@ public static class Mission01
     private const float KnollHeight = 130f;
     private const float KnollRadius = 110f;
     private const int RoutePoints = 12;
+
+    /// <summary>The route point whose passing wakes the farm's guards.</summary>
+    private const int FarmMarkerPoint = 4;
     private const float RouteRadiusX = 330f;
     private const float RouteRadiusZ = 290f;
 
@@ -62,14 +66,15 @@ public static class Mission01
             w.Curved = true;
         });
 
-        // The hill outpost waits, out of sight of the lookups, until the helicopter flies over its marker.
-        ObjectBuilder outpost = scene.Object("Hill Outpost", r).Inactive();
-        GameObject marker = scene.Object("Hill Outpost Marker", r).At(loop[8]);
+        // The farm's guards wait, out of sight of the lookups, until the helicopter comes round the knoll to their
+        // marker; until then the gunner has the hamlet and the truck to deal with.
+        ObjectBuilder farmGuard = scene.Object("Farm Guard", r).Inactive();
+        GameObject marker = scene.Object("Farm Guard Marker", r).At(loop[FarmMarkerPoint]);
 
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
         {
             Route = route,
-            FirstGroup = outpost,
+            FirstGroup = farmGuard,
             FirstGroupMarker = marker,
         });
         Transform player = rig.Player.Transform;
@@ -95,31 +100,32 @@ public static class Mission01
 
         // Farm: two riflemen behind the walls.
         Scenery.Village(scene, r, terrain, "Farm", Ground(terrain, Villages[1]), seed: 2);
-        Enemies.RifleSoldier(scene, r, "Rifleman Farm 1", Ground(terrain, Villages[1] + new Vector2(10f, 6f)), 200f, 2);
-        Enemies.RifleSoldier(scene, r, "Rifleman Farm 2", Ground(terrain, Villages[1] + new Vector2(-9f, -11f)), 30f, 3);
+        Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 1", Ground(terrain, Villages[1] + new Vector2(10f, 6f)), 200f, 2);
+        Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 2", Ground(terrain, Villages[1] + new Vector2(-9f, -11f)), 30f, 3);
 
-        // Hill outpost: a watchtower with a rifleman and a rocket man.
+        // Hill outpost across the knoll: a watchtower with a rifleman and a rocket man.
         Vector3 post = Ground(terrain, Villages[2]);
-        Scenery.Outpost(scene, outpost.Transform, post);
-        Enemies.RifleSoldier(scene, outpost.Transform, "Rifleman Outpost", post + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), 90f, 0);
-        Enemies.LauncherSoldier(scene, outpost.Transform, "Rocket Man Outpost", post + new Vector3(-5f, 0f, 6f), 270f);
+        Scenery.Outpost(scene, r, post);
+        Enemies.RifleSoldier(scene, r, "Rifleman Outpost", post + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), 90f, 0);
+        Enemies.LauncherSoldier(scene, r, "Rocket Man Outpost", post + new Vector3(-5f, 0f, 6f), 270f);
 
-        // The attack helicopter keeps station off the left door, above the route.
-        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-150f, 30f, 40f);
-        Enemies.AttackHelicopter(scene, r, "Attack Helicopter", Ground(terrain, new Vector2(-560f, -420f)) + new Vector3(0f, 120f, 0f),
+        // The attack helicopter keeps station ahead of the left door, above the route, firing back along the flight
+        // path, so its rounds meet the helicopter instead of falling behind it.
+        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-60f, 10f, 110f);
+        Enemies.AttackHelicopter(scene, r, "Attack Helicopter", Ground(terrain, Polar(110f, 480f)) + new Vector3(0f, 120f, 0f),
             player, station.Transform, fx);
         return root;
     }
 
-    /// <summary>Hamlet, farm and hill outpost, inside the loop.</summary>
+    /// <summary>Hamlet, farm and hill outpost, inside the loop; the first two under 40 units in from the route, so that the gunner meets their men close by.</summary>
     private static readonly Vector2[] Villages =
     [
-        Polar(80f, 195f),
-        Polar(178f, 200f),
+        Polar(50f, 262f),
+        Polar(125f, 265f),
         Polar(250f, 205f),
     ];
 
-    private static readonly Vector2 TruckSpot = Polar(128f, 240f);
+    private static readonly Vector2 TruckSpot = Polar(60f, 256f);
 
     /// <summary>
     /// Rolling hills round a wooded knoll in the middle, under ridges on three sides, sinking into the sea to the

@@ -18,6 +18,11 @@ public static class EffectTemplates
     /// <summary>Tag of the enemies' shots; the helicopter's hit body reacts to it.</summary>
     public const string EnemyMissileTag = "EnemyMissile";
 
+    private const float TracerLength = 22f;
+
+    /// <summary>The tracer streak's middle, ahead of the muzzle: its near end just clears the barrels.</summary>
+    private const float TracerLead = 1f + TracerLength / 2f;
+
     private static readonly Material Tracer = new(new Color(1f, 0.86f, 0.4f), lit: false);
     private static readonly Material EnemyTracerGlow = new(new Color(1f, 0.45f, 0.2f), lit: false);
 
@@ -27,18 +32,26 @@ public static class EffectTemplates
         GameObject splash = Spray(scene, "Water Splash", holder, Effects.Splash);
         GameObject sparks = Spray(scene, "Metal Sparks", holder, Effects.Sparks);
         GameObject explosion = Explosion(scene, holder);
-        GameObject flash = scene.Template("Muzzle Flash", holder)
-            .With<ParticleEmitter>(Effects.Flash)
-            .Drawn(Primitives.Cone(0.12f, 0.35f), new Material(new Color(1f, 0.85f, 0.45f), lit: false))
+        // The gunner's own flash sits a forearm from his eye: small, or it fills the view.
+        ObjectBuilder flashBuilder = scene.Template("Muzzle Flash", holder)
+            .With<ParticleEmitter>(e => Effects.Flash(e, 0.25f))
             .With<WFX_Demo_DeleteAfterDelay>();
+        PropModels.MuzzleFlash(flashBuilder.Object, 0.22f);
+        GameObject flash = flashBuilder;
         GameObject shell = scene.Template("Shell", holder)
+            .Scaled(0.7f)
             .With<RigidBody>(b => b.Mass = 0.02f)
             .Drawn(PropModels.ShellCasingMesh);
         GameObject bullet = scene.Template("Bullet", holder)
             .Tag("Bullet")
             .With<RigidBody>(b => b.UseGravity = false)
             .With<AudioSource>()
-            .Child("Tracer", t => t.At(0f, 0f, 4f).Drawn(Primitives.Box(new Vector3(0.05f, 0.05f, 2.5f)), Tracer))
+            .Child("Tracer", out GameObject streak, t => t.Inactive().At(0f, 0f, TracerLead).Drawn(Primitives.Box(new Vector3(0.03f, 0.03f, TracerLength)), Tracer))
+            .With<TracerFromMuzzle>(t =>
+            {
+                t.Streak = streak.Transform;
+                t.Lead = TracerLead;
+            })
             .With<AS_Bullet>(b =>
             {
                 // Any template turns the hit sounds and the water and metal effects on.
@@ -76,10 +89,14 @@ public static class EffectTemplates
             {
                 b.Mass = 0.1f;
                 b.UseGravity = false;
+                // The thrust would push a round on to well over the speed of sound; drag holds it near 400,
+                // fast enough to look like cannon fire, slow enough for the physics step to find the airframe.
+                b.Drag = 4f;
             })
-            .With<SphereCollider>(c => c.Radius = 0.25f)
-            .Drawn(Primitives.Box(new Vector3(0.12f, 0.12f, 1.8f)), EnemyTracerGlow)
-            .With<MissileTrajectory>(m => m.autodestroySec = 1.5f);
+            // A round bursts close by: it counts on a near miss, as a shell with a proximity fuse would.
+            .With<SphereCollider>(c => c.Radius = 1.2f)
+            .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
+            .With<MissileTrajectory>(m => m.autodestroySec = 2.5f);
 
     /// <summary>The stationary launcher's missile, flown along the launcher's aim.</summary>
     private static GameObject EnemyMissile(SceneBuilder scene, Transform holder) =>
@@ -108,8 +125,10 @@ public static class EffectTemplates
             {
                 b.Mass = 0.4f;
                 b.UseGravity = false;
+                // Near 110 units a second: a streak the gunner sees coming, not a flicker.
+                b.Drag = 2f;
             })
-            .With<SphereCollider>(c => c.Radius = 0.35f)
+            .With<SphereCollider>(c => c.Radius = 0.6f)
             .With<AudioSource>()
             .Missile()
             .With<missileScript>(m =>

@@ -83,16 +83,20 @@ public static class Effects
         e.EndColor = new Color(0.45f, 0.44f, 0.43f, 0f);
     }
 
-    public static void Flash(ParticleEmitter e)
+    /// <summary>
+    /// A burst of fire at a muzzle; <paramref name="size"/> 1 suits a soldier's rifle seen from the air, the gunner's
+    /// own gun, a forearm's length from his eye, takes a fraction of it.
+    /// </summary>
+    public static void Flash(ParticleEmitter e, float size = 1f)
     {
         e.BurstCount = 8;
         e.Duration = 0.05f;
         e.Lifetime = 0.08f;
-        e.MinSpeed = 1f;
-        e.MaxSpeed = 3f;
+        e.MinSpeed = 1f * size;
+        e.MaxSpeed = 3f * size;
         e.SpreadAngle = 15f;
-        e.StartSize = 0.45f;
-        e.EndSize = 0.2f;
+        e.StartSize = 0.45f * size;
+        e.EndSize = 0.2f * size;
         e.Additive = true;
         e.WorldSpace = false;
         e.StartColor = new Color(1f, 0.9f, 0.5f);

@@ -139,9 +139,13 @@ public static class Enemies
             e.fakeTarget = attackPoint;
             e.Bullets = fx.EnemyTracer;
             e.Rocket = fx.HeliRocket;
-            e.flySpeed = 30f;
+            // Fast enough to catch the cruising helicopter a few seconds into the fight; a rocket every few
+            // seconds between the cannon bursts.
+            e.flySpeed = 70f;
             e.minDistance = 30f;
-            e.Spread = 180;
+            e.Spread = 120;
+            e.gunFireRate = 0.25f;
+            e.rocketFireRate = 2.5f;
         });
         return h;
     }
@@ -186,7 +190,8 @@ public static class Enemies
         flash.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
         flash.AddComponent<ParticleEmitter>(e =>
         {
-            Effects.Flash(e);
+            // Seen from the air, a rifle's flash must be larger than life to show at all.
+            Effects.Flash(e, 1.6f);
             e.Looping = true;
             e.Duration = 0.12f;
         });

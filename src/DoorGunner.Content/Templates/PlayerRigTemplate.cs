@@ -68,7 +68,11 @@ public static class PlayerRigTemplate
             })
             ;
         PlayerHelicopterModel.Build(player, withGun: false);
-        player.Transform.Find("MainRotor")!.GameObject.AddComponent<RotateHeliBlade>(b => b.speed = 900f);
+        GameObject mainRotor = player.Transform.Find("MainRotor")!.GameObject;
+        mainRotor.AddComponent<RotateHeliBlade>(b => b.speed = 900f);
+        // At speed the blades are a blur: drawn solid, each frame catches one somewhere, and from the door it
+        // flickers across the top of the view as a black slab.
+        mainRotor.GetComponent<MeshRenderer>()!.Material = new Material(new Color(1f, 1f, 1f, 0.35f)) { Transparent = true, DoubleSided = true };
         player.Transform.Find("TailRotor")!.GameObject.AddComponent<TigerRotorRotation>(t => t.speed = 1600);
         Airframe(player);
         player.Child("Impact Point", out GameObject impactPoint, p => p.At(0f, 0f, 1.5f));
