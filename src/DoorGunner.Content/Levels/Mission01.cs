@@ -13,7 +13,7 @@ namespace DoorGunner.Content.Levels;
 /// Mission 1, the river valley: green hills round a knoll, framed by ridges, the sea to the south-east. The
 /// helicopter circles the knoll anticlockwise, so the villages at its foot lie off the open left door, close
 /// enough to the route that the gunner sees whom he shoots. A hamlet with a rifleman on his beat and a launcher
-/// truck with a rocket man beside it come up right after the intro; the farm's guards only show themselves as the
+/// truck come up right after the intro; the farm's guards, two riflemen and a rocket man, only show themselves as the
 /// helicopter comes round to them, and a watchtower across the knoll keeps firing; an attack helicopter joins the
 /// fight soon after the hand-over and hunts the player all the while.
 /// </summary>
@@ -30,8 +30,13 @@ public static class Mission01
     private const float KnollRadius = 110f;
     private const int RoutePoints = 12;
 
-    /// <summary>The route point whose passing wakes the farm's guards.</summary>
-    private const int FarmMarkerPoint = 4;
+    /// <summary>The route point beside the truck, which its rack aims over.</summary>
+    private const int TruckAimPoint = 2;
+
+    /// <summary>Where on the drawn route (samples per waypoint, and which sample) the farm's guards wake.</summary>
+    private const int RouteSamples = 8;
+
+    private const int FarmMarkerSample = 3 * RouteSamples + 5;
     private const float RouteRadiusX = 330f;
     private const float RouteRadiusZ = 290f;
 
@@ -69,7 +74,7 @@ public static class Mission01
         // The farm's guards wait, out of sight of the lookups, until the helicopter comes round the knoll to their
         // marker; until then the gunner has the hamlet and the truck to deal with.
         ObjectBuilder farmGuard = scene.Object("Farm Guard", r).Inactive();
-        GameObject marker = scene.Object("Farm Guard Marker", r).At(loop[FarmMarkerPoint]);
+        GameObject marker = scene.Object("Farm Guard Marker", r).At(route.DrawPoints(RouteSamples)[FarmMarkerSample]);
 
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
         {
@@ -95,28 +100,29 @@ public static class Mission01
             w.Points = [Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), Ground(terrain, Villages[0] + new Vector2(16f, 12f))];
             w.Curved = false;
         });
-        Enemies.RifleSoldier(scene, r, "Rifleman Hamlet 1", Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), 0f, 0, beatRoute);
+        Enemies.RifleSoldier(scene, r, "Rifleman Hamlet 1", Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), 0f, 0, beatRoute, fx);
 
         // The launcher truck fires up its rack across the route, where the helicopter passes above.
         Vector3 truckAt = Ground(terrain, TruckSpot);
-        Vector3 aim = loop[4] + new Vector3(0f, 10f, 0f) - truckAt;
+        Vector3 aim = loop[TruckAimPoint] + new Vector3(0f, 10f, 0f) - truckAt;
         Enemies.LauncherTruck(scene, r, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
-        Enemies.LauncherSoldier(scene, r, "Rocket Man Truck", Ground(terrain, TruckSpot + new Vector2(9f, -7f)), 40f);
 
-        // Farm: two riflemen behind the walls.
+        // Farm: two riflemen behind the walls and a rocket man. He waits with them: awake from the start, so close to
+        // the route, his rockets would strike the helicopter before the gunner has the gun.
         Scenery.Village(scene, r, terrain, "Farm", Ground(terrain, Villages[1]), seed: 2);
-        Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 1", Ground(terrain, Villages[1] + new Vector2(10f, 6f)), 200f, 2);
-        Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 2", Ground(terrain, Villages[1] + new Vector2(-9f, -11f)), 30f, 3);
+        Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 1", Ground(terrain, Villages[1] + new Vector2(10f, 6f)), 200f, 2, fx: fx);
+        Enemies.RifleSoldier(scene, farmGuard.Transform, "Rifleman Farm 2", Ground(terrain, Villages[1] + new Vector2(-9f, -11f)), 30f, 3, fx: fx);
+        Enemies.LauncherSoldier(scene, farmGuard.Transform, "Rocket Man Farm", Ground(terrain, Villages[1] + new Vector2(4f, -14f)), 60f, fx: fx);
 
         // Hill outpost across the knoll: a watchtower with a rifleman and a rocket man.
         Vector3 post = Ground(terrain, Villages[2]);
         Scenery.Outpost(scene, r, post);
-        Enemies.RifleSoldier(scene, r, "Rifleman Outpost", post + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), 90f, 0);
-        Enemies.LauncherSoldier(scene, r, "Rocket Man Outpost", post + new Vector3(-5f, 0f, 6f), 270f);
+        Enemies.RifleSoldier(scene, r, "Rifleman Outpost", post + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), 90f, 0, fx: fx);
+        Enemies.LauncherSoldier(scene, r, "Rocket Man Outpost", post + new Vector3(-5f, 0f, 6f), 270f, fx: fx);
 
-        // The attack helicopter keeps station ahead of the left door, above the route, firing back along the flight
-        // path, so its rounds meet the helicopter instead of falling behind it.
-        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-60f, 10f, 110f);
+        // The attack helicopter keeps station close off the left door, a little ahead and above, in the gunner's
+        // view: near enough that its rounds meet the helicopter instead of falling behind it.
+        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-55f, 2f, 28f);
         Enemies.AttackHelicopter(scene, r, "Attack Helicopter", Ground(terrain, Polar(110f, 480f)) + new Vector3(0f, 120f, 0f),
             player, station.Transform, fx);
         return root;
@@ -126,7 +132,7 @@ public static class Mission01
     private static readonly Vector2[] Villages =
     [
         Polar(50f, 262f),
-        Polar(125f, 265f),
+        Polar(118f, 266f),
         Polar(250f, 205f),
     ];
 

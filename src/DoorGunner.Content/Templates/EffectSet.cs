@@ -14,4 +14,5 @@ public sealed record EffectSet(
     GameObject PlayerRocket,
     GameObject EnemyTracer,
     GameObject EnemyMissile,
-    GameObject HeliRocket);
+    GameObject HeliRocket,
+    GameObject GroundBlast);

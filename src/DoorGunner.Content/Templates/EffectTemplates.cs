@@ -68,12 +68,26 @@ public static class EffectTemplates
             .With<SphereCollider>(c => c.Radius = 0.3f)
             .Missile()
             .With<rocket>(r => r.muzzle = explosion);
+        GameObject blast = GroundBlast(scene, holder);
         return new EffectSet(bullet, shell, flash, blood, splash, sparks, explosion, rocket,
-            EnemyTracer(scene, holder), EnemyMissile(scene, holder), HeliRocket(scene, holder));
+            EnemyTracer(scene, holder), EnemyMissile(scene, holder, blast, splash), HeliRocket(scene, holder, blast, splash), blast);
     }
 
     private static GameObject Spray(SceneBuilder scene, string name, Transform holder, Action<ParticleEmitter> look) =>
         scene.Template(name, holder).With(look).With<dest_smoke>();
+
+    /// <summary>An enemy missile bursting on the ground: the explosion with its own bang.</summary>
+    private static GameObject GroundBlast(SceneBuilder scene, Transform holder) =>
+        scene.Template("Ground Blast", holder)
+            .With<ParticleEmitter>(e => Effects.Fireball(e, 1f))
+            .Child("Smoke", s => s.Rotated(-90f, 0f, 0f).With<ParticleEmitter>(e => Effects.Smoke(e, 1f)))
+            .With<AudioSource>(a =>
+            {
+                a.Clip = GameSounds.Explosion;
+                a.PlayOnStart = true;
+                a.Volume = 0.6f;
+            })
+            .With<dest_smoke>();
 
     private static GameObject Explosion(SceneBuilder scene, Transform holder) =>
         scene.Template("Explosion", holder)
@@ -95,17 +109,26 @@ public static class EffectTemplates
             })
             // A round bursts close by: it counts on a near miss, as a shell with a proximity fuse would.
             .With<SphereCollider>(c => c.Radius = 1.2f)
+            // The cannon's report, heard as each round leaves.
+            .With<AudioSource>(a =>
+            {
+                a.Clip = GameSounds.GunBurst;
+                a.PlayOnStart = true;
+                a.Volume = 0.35f;
+            })
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
             .With<MissileTrajectory>(m => m.autodestroySec = 2.5f);
 
     /// <summary>The stationary launcher's missile, flown along the launcher's aim.</summary>
-    private static GameObject EnemyMissile(SceneBuilder scene, Transform holder) =>
+    private static GameObject EnemyMissile(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash) =>
         scene.Template("Enemy Missile", holder)
             .Tag(EnemyMissileTag)
             .With<RigidBody>(b =>
             {
                 b.Mass = 0.6f;
                 b.UseGravity = false;
+                // Near 125 units a second: a missile the gunner can follow across the sky.
+                b.Drag = 2f;
             })
             .With<CapsuleCollider>(c =>
             {
@@ -115,10 +138,15 @@ public static class EffectTemplates
             })
             .With<AudioSource>()
             .Missile()
-            .With<MissileTrajectory>(m => m.autodestroySec = 5f);
+            .With<MissileTrajectory>(m => m.autodestroySec = 5f)
+            .With<MissileImpact>(i =>
+            {
+                i.Blast = blast;
+                i.Splash = splash;
+            });
 
     /// <summary>The enemy helicopter's rockets: they bang on the cabin and leave a blast on the gunner's camera.</summary>
-    private static GameObject HeliRocket(SceneBuilder scene, Transform holder) =>
+    private static GameObject HeliRocket(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash) =>
         scene.Template("Heli Rocket", holder)
             .Tag(EnemyMissileTag)
             .With<RigidBody>(b =>
@@ -129,12 +157,22 @@ public static class EffectTemplates
                 b.Drag = 2f;
             })
             .With<SphereCollider>(c => c.Radius = 0.6f)
-            .With<AudioSource>()
+            .With<AudioSource>(a =>
+            {
+                a.Clip = GameSounds.RocketLaunch;
+                a.PlayOnStart = true;
+                a.Volume = 0.6f;
+            })
             .Missile()
             .With<missileScript>(m =>
             {
                 m.missileSpeed = 90f;
                 m.autoDestroytime = 4f;
                 m.explosionSound = GameSounds.Explosion;
+            })
+            .With<MissileImpact>(i =>
+            {
+                i.Blast = blast;
+                i.Splash = splash;
             });
 }

@@ -54,7 +54,8 @@ public static class Effects
 
     public static void Fireball(ParticleEmitter e, float scale)
     {
-        e.BurstCount = 50;
+        // Few enough that the additive burst stays orange instead of saturating to a white disc.
+        e.BurstCount = 32;
         e.Duration = 0.2f;
         e.Lifetime = 1.1f;
         e.MinSpeed = 2f * scale;
@@ -64,7 +65,7 @@ public static class Effects
         e.StartSize = 1.4f * scale;
         e.EndSize = 3.5f * scale;
         e.Additive = true;
-        e.StartColor = new Color(1f, 0.78f, 0.3f);
+        e.StartColor = new Color(1f, 0.62f, 0.22f, 0.85f);
         e.EndColor = new Color(0.5f, 0.12f, 0.02f, 0f);
     }
 
@@ -79,8 +80,9 @@ public static class Effects
         e.Gravity = -0.12f;
         e.StartSize = 1.5f * scale;
         e.EndSize = 5f * scale;
-        e.StartColor = new Color(0.25f, 0.23f, 0.22f, 0.8f);
-        e.EndColor = new Color(0.45f, 0.44f, 0.43f, 0f);
+        // Grey rather than near black: a dark puff at the heart of the fireball reads as a hole in it.
+        e.StartColor = new Color(0.38f, 0.36f, 0.34f, 0.55f);
+        e.EndColor = new Color(0.5f, 0.49f, 0.48f, 0f);
     }
 
     /// <summary>
@@ -103,17 +105,17 @@ public static class Effects
         e.EndColor = new Color(1f, 0.55f, 0.1f, 0f);
     }
 
-    /// <summary>A trail left behind a flying missile.</summary>
+    /// <summary>A trail left behind a flying missile; dense, so a fast one still draws a line, not a row of dots.</summary>
     public static void Trail(ParticleEmitter e)
     {
-        e.EmitRate = 40f;
+        e.EmitRate = 150f;
         e.Duration = 1f;
         e.Looping = true;
-        e.Lifetime = 0.8f;
+        e.Lifetime = 1.2f;
         e.MinSpeed = 0.2f;
         e.MaxSpeed = 0.8f;
         e.SpreadAngle = 15f;
-        e.StartSize = 0.5f;
+        e.StartSize = 0.8f;
         e.EndSize = 1.6f;
         e.StartColor = new Color(0.8f, 0.78f, 0.75f, 0.7f);
         e.EndColor = new Color(0.6f, 0.6f, 0.6f, 0f);

@@ -35,17 +35,24 @@ public static class Enemies
     /// A rifle soldier tagged "Enemy": it stops and fires back once the player has opened fire in range.
     /// <paramref name="variant"/> picks how it falls.
     /// </summary>
-    public static GameObject RifleSoldier(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, int variant, WaypointRoute? route = null)
+    public static GameObject RifleSoldier(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, int variant, WaypointRoute? route = null, EffectSet? fx = null)
     {
-        ObjectBuilder s = Soldier(scene, parent, name, at, yaw, SoldierWeapon.Rifle, "Enemy", route, InfantryClips.Idle);
+        ObjectBuilder s = Soldier(scene, parent, name, at, yaw, SoldierWeapon.Rifle, "Enemy", route, InfantryClips.Idle, fx);
         IReadOnlyList<AnimationClip> clips = SoldierClips.For(SoldierWeapon.Rifle);
         GameObject muzzle = MuzzleFlash(s.Transform.Find(SoldierRig.RifleMuzzle)!);
+        AnimationClip attack = Clip(clips, InfantryClips.FireStanding);
+        // Each burst of the firing clip is heard: the clip calls the soldier's attack sound as the rifle kicks.
+        // The kit's clips are shared by every soldier, so the call is added once.
+        if (!attack.Events.Any(ev => ev.Method == nameof(EnemyFiring.ZombieHitPlayer)))
+        {
+            attack.AddEvent(0.05f, nameof(EnemyFiring.ZombieHitPlayer));
+        }
         s.With<EnemyFiring>(e =>
         {
             // The controller switches it on when the soldier stops to fight.
             e.Enabled = false;
             e.model = s.Transform;
-            e.attackAnim = Clip(clips, InfantryClips.FireStanding);
+            e.attackAnim = attack;
             e.dieAnim = Clip(clips, RifleDeaths[variant % RifleDeaths.Length]);
             e.zombieFootStep = GameSounds.Footstep;
             e.zombieAttack1 = GameSounds.GunBurst;
@@ -63,9 +70,9 @@ public static class Enemies
     }
 
     /// <summary>A launcher soldier tagged "Enemy1": within range it fires the rocket shown in its launcher every 7 s.</summary>
-    public static GameObject LauncherSoldier(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, WaypointRoute? route = null)
+    public static GameObject LauncherSoldier(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, WaypointRoute? route = null, EffectSet? fx = null)
     {
-        ObjectBuilder s = Soldier(scene, parent, name, at, yaw, SoldierWeapon.Launcher, "Enemy1", route, LauncherClips.Idle);
+        ObjectBuilder s = Soldier(scene, parent, name, at, yaw, SoldierWeapon.Launcher, "Enemy1", route, LauncherClips.Idle, fx);
         IReadOnlyList<AnimationClip> clips = SoldierClips.For(SoldierWeapon.Launcher);
         GameObject rocket = s.Transform.Find(SoldierRig.LauncherRocket)!.GameObject;
         // Fitted to the shown rocket's own small mesh: its copies fly at the shot scale.
@@ -73,6 +80,14 @@ public static class Enemies
         // Copies fly by it. Its timer also runs on the shown rocket itself, so it outlasts a mission; the same
         // timer ends copies that missed everything, which would otherwise fly on ever faster.
         rocket.AddComponent<MissileTrajectory>(m => m.autodestroySec = LauncherRocketLife);
+        if (fx is not null)
+        {
+            rocket.AddComponent<MissileImpact>(i =>
+            {
+                i.Blast = fx.GroundBlast;
+                i.Splash = fx.WaterSplash;
+            });
+        }
         s.With<launcher_EnemyFiring>(e =>
         {
             e.Enabled = false;
@@ -142,15 +157,15 @@ public static class Enemies
             // Fast enough to catch the cruising helicopter a few seconds into the fight; a rocket every few
             // seconds between the cannon bursts.
             e.flySpeed = 70f;
-            e.minDistance = 30f;
+            e.minDistance = 15f;
             e.Spread = 120;
-            e.gunFireRate = 0.25f;
+            e.gunFireRate = 0.4f;
             e.rocketFireRate = 2.5f;
         });
         return h;
     }
 
-    private static ObjectBuilder Soldier(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, SoldierWeapon weapon, string tag, WaypointRoute? route, string idle)
+    private static ObjectBuilder Soldier(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, SoldierWeapon weapon, string tag, WaypointRoute? route, string idle, EffectSet? fx)
     {
         ObjectBuilder s = scene.Object(name, parent).Tag(tag).At(at).Rotated(0f, yaw, 0f).Scaled(SoldierScale);
         SoldierModel.Build(s, weapon);
@@ -162,6 +177,10 @@ public static class Enemies
                 c.Height = 1.9f;
             })
             .With<AudioSource>();
+        if (fx is not null)
+        {
+            s.With<SoldierBleed>(b => b.Blood = fx.Blood);
+        }
         if (route is not null)
         {
             // On its beat it walks; when its controller stops it, the follower turns it back to idling.

@@ -75,7 +75,9 @@ public static class PlayerRigTemplate
         mainRotor.GetComponent<MeshRenderer>()!.Material = new Material(new Color(1f, 1f, 1f, 0.35f)) { Transparent = true, DoubleSided = true };
         player.Transform.Find("TailRotor")!.GameObject.AddComponent<TigerRotorRotation>(t => t.speed = 1600);
         Airframe(player);
-        player.Child("Impact Point", out GameObject impactPoint, p => p.At(0f, 0f, 1.5f));
+        // Where a strike on the helicopter bursts: out of the open door and a little ahead, so the gunner sees each
+        // hit flash past as the helicopter flies through it.
+        player.Child("Impact Point", out GameObject impactPoint, p => p.At(-9f, 0f, 9f));
 
         // Outside, behind and to the left, looking at the airframe: the intro shot.
         Vector3 introAt = new(-12f, 5f, -20f);
@@ -88,10 +90,16 @@ public static class PlayerRigTemplate
                 cam.FarClip = 1400f;
             }));
 
-        // The blast a rocket leaves on the gunner's view. Lookups need it active, so it waits ahead of the chin
-        // (it flares once as the engine starts); each copy plays once and then stays spent on the camera.
-        player.Child(CameraExplosionName, e => e.At(0f, -1f, 7f)
-            .With<ParticleEmitter>(p => Effects.Fireball(p, 0.35f)));
+        // The blast a rocket leaves on the gunner's view: copies stay where it sits, a few units out of the door in
+        // front of the gunner. Lookups need it active; it stays still itself, and each copy plays once and then
+        // stays spent on the camera.
+        player.Child(CameraExplosionName, e => e.At(-4.5f, 0.8f, 2.5f)
+            .With<ParticleEmitter>(p =>
+            {
+                Effects.Fireball(p, 0.35f);
+                p.PlayOnStart = false;
+            })
+            .With<PlayWhenCopied>());
 
         (GameObject mainCamera, Camera camera, MouseLook look, ApnaController controller, GunContainer guns, MachineGun gun) =
             GunnerView(player, fx);

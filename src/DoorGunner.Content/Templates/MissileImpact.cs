@@ -1,0 +1,48 @@
+using System.Numerics;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Rendering;
+
+namespace DoorGunner.Content.Templates;
+
+/// <summary>
+/// The look of an enemy missile striking the ground or the water: a blast (or a splash) where it
+/// struck, once. The missile's own components decide what the strike does; this only shows it, and hides a
+/// missile that flies on after it until its own timer ends it.
+/// </summary>
+public sealed class MissileImpact : Component
+{
+    /// <summary>
+    /// Tags of the surfaces a missile bursts on. Strikes on the helicopter show their own blast; scenery is left
+    /// out, because a launcher's missile leaves through its own vehicle's collider.
+    /// </summary>
+    private static readonly string[] GroundTags = ["hitobjectnew"];
+
+    public GameObject? Blast { get; set; }
+
+    public GameObject? Splash { get; set; }
+
+    private bool _burst;
+
+    protected override void OnCollisionBegin(Collision collision)
+    {
+        ArgumentNullException.ThrowIfNull(collision);
+        string tag = collision.GameObject.Tag;
+        GameObject? look = tag == "waterPlane" ? Splash : Array.IndexOf(GroundTags, tag) >= 0 ? Blast : null;
+        if (_burst || look is null)
+        {
+            return;
+        }
+        _burst = true;
+        Vector3 at = collision.Contacts.Count > 0 ? collision.Contacts[0].Point : Transform.Position;
+        Spawn(look, at, Rotations.FromEuler(-90f, 0f, 0f));
+        foreach (MeshRenderer r in GameObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            r.Enabled = false;
+        }
+        foreach (ParticleEmitter e in GameObject.GetComponentsInChildren<ParticleEmitter>())
+        {
+            e.Stop();
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Rendering;
+
+namespace DoorGunner.Content.Templates;
+
+/// <summary>
+/// Lets a scene object that only serves as the original of spawned copies stay still itself: its emitter is left
+/// to start stopped, and only the copies play. A blast kept beside the helicopter for copying would otherwise
+/// flare in the intro shot as the mission begins.
+/// </summary>
+public sealed class PlayWhenCopied : Component
+{
+    private bool _copy;
+
+    protected override void OnCloned(Component original) => _copy = true;
+
+    protected override void OnStarted()
+    {
+        if (_copy)
+        {
+            GetComponent<ParticleEmitter>()?.Play();
+        }
+    }
+}
