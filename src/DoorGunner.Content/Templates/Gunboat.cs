@@ -38,7 +38,7 @@ public static class Gunboat
         // passing through to splash in the water behind.
         ship.With<BoxCollider>(c =>
         {
-            c.Center = new Vector3(0f, 0f, 0f);
+            c.Center = new Vector3(0f, 0f, 1f);
             c.Size = new Vector3(8f, 4.2f, 38f);
         });
         ship.With<BoxCollider>(c =>
