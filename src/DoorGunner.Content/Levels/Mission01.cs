@@ -87,6 +87,11 @@ public static class Mission01
         Scenery.Trees(scene, r, terrain, SeaLevel, seed: 7, count: 70, avoid: Villages);
         Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 13, count: 24, avoid: Villages);
 
+        // A gunboat rides off the coast, out from the seaward stretch where the water is deep under the whole hull;
+        // its bow gun follows the helicopter.
+        Vector2 boat = Polar(-53f, 428f);
+        Gunboat.Place(scene, r, "Gunboat", new Vector3(boat.X, SeaLevel, boat.Y), 60f, player);
+
         // Hamlet, soon after the intro: a rifleman on his beat.
         Vector3 hamlet = Ground(terrain, Villages[0]);
         Scenery.Village(scene, r, terrain, "Hamlet", hamlet, seed: 1);

@@ -83,7 +83,12 @@ public sealed class GamePlaySceneTests : IDisposable
     public void SurfacesAreStruckAsTheirTagsSay()
     {
         // Water and ground must stop the gunner's bullet rays; scenery must be solid to them.
-        foreach (GameObject o in World.FindAllWithTag("waterPlane").Concat(World.FindAllWithTag("scene")).Append(World.Find(HeliExplode.TerrainName)!))
+        GameObject[] struck =
+        [
+            .. World.FindAllWithTag("waterPlane"), .. World.FindAllWithTag("scene"), .. World.FindAllWithTag(Gunboat.HullTag),
+            .. World.FindAllWithTag(Gunboat.GunTag), World.Find(HeliExplode.TerrainName)!,
+        ];
+        foreach (GameObject o in struck)
         {
             Assert.True(o.GetComponent<Collider>() is not null, $"{o.PathOf()} has no collider");
             Assert.True((RayProjectile.ignoreWalkThru & (1 << o.Layer)) != 0, $"{o.PathOf()} is on layer {o.Layer}, which bullets fly through");
@@ -111,6 +116,8 @@ public sealed class GamePlaySceneTests : IDisposable
         }
         Assert.Contains(LevelRoot.SelfAndDescendants(), o => o.GetComponent<enemyWeapon>() is not null);
         Assert.Contains(LevelRoot.SelfAndDescendants(), o => o.GetComponent<HeliEnemy>() is not null);
+        // Bullets wear down only the first ship gun and call its component without looking.
+        Assert.NotNull(World.FindWithTag(Gunboat.GunTag)?.GetComponent<ShipGunN19Script>());
     }
 
     [Fact]
@@ -122,7 +129,7 @@ public sealed class GamePlaySceneTests : IDisposable
         Vector3[] path = World.Find(CameraSwitcherNew.RouteHolderName)!.GetComponent<RouteFollower>()!.Route!.DrawPoints(8);
         MouseLook look = LevelRoot.GetComponentInChildren<MouseLook>(includeInactive: true)!;
         PhysicsWorld physics = PhysicsWorld.Of(_session.Engine);
-        foreach (GameObject soldier in LevelRoot.SelfAndDescendants().Where(o => o.Tag is "Enemy" or "Enemy1"))
+        foreach (GameObject soldier in LevelRoot.SelfAndDescendants().Where(o => o.Tag is "Enemy" or "Enemy1" or Gunboat.GunTag))
         {
             Vector3 chest = soldier.Transform.Position + new Vector3(0f, 1.3f, 0f);
             bool seen = path.Any(p =>
@@ -140,6 +147,35 @@ public sealed class GamePlaySceneTests : IDisposable
         // The woken group's marker lies on the route, within the distance that wakes it.
         GameObject marker = LevelRoot.GetComponentInChildren<hit_explosion>(includeInactive: true)!.FirstGroup_enemyPos!;
         Assert.True(path.Min(p => Vector3.Distance(p, marker.Transform.Position)) < 5f);
+    }
+
+    [Fact]
+    public void TheGunboatRidesOnOpenWaterAndItsGunTakesOnTheHelicopter()
+    {
+        ShipGunN19Script gun = World.FindWithTag(Gunboat.GunTag)!.GetComponent<ShipGunN19Script>()!;
+        GameObject hull = World.FindAllWithTag(Gunboat.HullTag).Single(o => o.SelfAndDescendants().Contains(gun.GameObject));
+
+        // Waterline on the surface, and deep water under the keel from bow to stern.
+        Assert.Equal(World.FindWithTag("waterPlane")!.Transform.Position.Y, hull.Transform.Position.Y, 3);
+        BoxCollider body = hull.GetComponent<BoxCollider>()!;
+        Vector3 half = body.Size / 2f;
+        float keel = hull.Transform.TransformPoint(body.Center - new Vector3(0f, half.Y, 0f)).Y;
+        PhysicsWorld physics = PhysicsWorld.Of(_session.Engine);
+        foreach ((float x, float z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f), (0f, 0f) })
+        {
+            Vector3 above = hull.Transform.TransformPoint(body.Center + new Vector3(x * half.X, 0f, z * half.Z)) + new Vector3(0f, 100f, 0f);
+            RaycastHit ground = physics.RaycastAll(above, -Vector3.UnitY).First(h => h.GameObject.Name == HeliExplode.TerrainName);
+            Assert.True(ground.Point.Y < keel, $"the sea bed at {ground.Point} is above the keel at {keel}");
+        }
+
+        // In range from the start: by 5 s the gun faces the helicopter and has fired its first flash at the muzzle.
+        _session.RunUntil(5.1f);
+        Vector3 to = World.Find("Player")!.Transform.Position - gun.Transform.Position;
+        Vector3 facing = gun.Transform.Forward;
+        Assert.True(Rotations.AngleBetween(new Vector3(facing.X, 0f, facing.Z), new Vector3(to.X, 0f, to.Z)) < 1f);
+        Vector3 muzzle = gun.muzzelFlashPosition.Transform.Position;
+        Assert.Contains(World.Objects, o => o.Name == gun.muzzleFlash.Name + "(Clone)" && o.ActiveInHierarchy
+            && Vector3.Distance(o.Transform.Position, muzzle) < 0.5f);
     }
 
     [Fact]
