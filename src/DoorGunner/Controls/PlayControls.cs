@@ -4,7 +4,6 @@ using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Widgets;
-using Raylib_cs;
 
 namespace DoorGunner.Controls;
 
@@ -15,7 +14,8 @@ namespace DoorGunner.Controls;
 /// the cursor and taps the on-screen pause button; the window losing focus only frees it. With the
 /// cursor free the mouse is a plain finger again (for the menus and buttons), and a click into the
 /// window outside any button captures it again. Pauses and the end of a mission free it on their own,
-/// and play resuming captures it again unless the player freed it. Everything reaches the game as touches.
+/// and play resuming captures it again unless the player freed it; a pause that Esc brought about hands
+/// it back with play as well. Everything reaches the game as touches.
 /// </summary>
 public sealed class PlayControls : IInputBackend
 {
@@ -26,17 +26,22 @@ public sealed class PlayControls : IInputBackend
     public const int TapFinger = 2;
 
     private readonly IInputBackend _window;
+    private readonly IWindowCursor _cursor;
     private readonly TouchControlMapper _mapper = new() { Sensitivity = MouseSensitivity };
     private readonly RunningControls _running = new();
     private bool _freedByPlayer;
+    private bool _pauseTapped;
     private bool _leftArmed;
     private Vector2? _tapEnd;
 
     /// <param name="window">The window's input: keys, buttons, pointer, and the mouse as one finger.</param>
-    public PlayControls(IInputBackend window)
+    /// <param name="cursor">The window's cursor: focus, relative motion, capture.</param>
+    public PlayControls(IInputBackend window, IWindowCursor cursor)
     {
         ArgumentNullException.ThrowIfNull(window);
+        ArgumentNullException.ThrowIfNull(cursor);
         _window = window;
+        _cursor = cursor;
     }
 
     public bool Captured { get; private set; }
@@ -55,20 +60,25 @@ public sealed class PlayControls : IInputBackend
             return;
         }
         bool playing = _running.IsPlaying(engine, out ApnaController? controller);
-        bool focused = Raylib.IsWindowFocused();
+        bool focused = _cursor.Focused;
         if (Captured)
         {
             bool escape = input.WasPressed(Key.Escape);
             if (!playing || escape || !focused)
             {
                 Free(input);
-                // Paused by Esc, the cursor comes back with play; freed without a pause, it waits for a click.
-                bool paused = escape && playing && TapPauseButton(engine, input);
-                _freedByPlayer = !focused || (escape && !paused);
+                // Freed by the player, the cursor waits for a click; only a pause that takes hold hands it back with play.
+                _pauseTapped = escape && playing && TapPauseButton(engine, input);
+                _freedByPlayer = escape || !focused;
                 return;
             }
             Play(input, controller!);
             return;
+        }
+        if (!playing && _pauseTapped)
+        {
+            _pauseTapped = false;
+            _freedByPlayer = false;
         }
         if (playing && focused && (!_freedByPlayer || ClickedOutsideButtons(engine, input)))
         {
@@ -86,7 +96,7 @@ public sealed class PlayControls : IInputBackend
         bool left = input.IsHeld(PointerButton.Left);
         _leftArmed |= !left;
         bool fire = (left && _leftArmed) || input.IsHeld(Key.Space);
-        _mapper.Update(input, Raylib.GetMouseDelta(), fire, RunningControls.FireArea(controller), RunningControls.AimArea(controller));
+        _mapper.Update(input, _cursor.Motion, fire, RunningControls.FireArea(controller), RunningControls.AimArea(controller));
         if (input.WasPressed(Key.Q))
         {
             RunningControls.SwitchWeapon(controller);
@@ -95,16 +105,17 @@ public sealed class PlayControls : IInputBackend
 
     private void Capture()
     {
-        Raylib.DisableCursor();
+        _cursor.Capture();
         Captured = true;
         _freedByPlayer = false;
+        _pauseTapped = false;
         _leftArmed = false;
     }
 
     private void Free(InputState input)
     {
         _mapper.Release(input);
-        Raylib.EnableCursor();
+        _cursor.Free();
         Captured = false;
     }
 

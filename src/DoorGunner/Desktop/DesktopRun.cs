@@ -22,7 +22,7 @@ internal static class DesktopRun
         {
             return DesktopHost.Run(options, desktop =>
             {
-                IInputBackend input = host.Options.Autoplay ? new Autopilot.Autopilot { Next = desktop.Input } : new PlayControls(desktop.Input);
+                IInputBackend input = host.Options.Autoplay ? new Autopilot.Autopilot { Next = desktop.Input } : new PlayControls(desktop.Input, new RaylibCursor());
                 var engine = new Engine(host.BuildEngineOptions(desktop.Renderer, desktop.Audio, input, desktop.Clipboard));
                 engine.Start(host.PrepareStart(engine, host.Options.Level));
                 return engine;
