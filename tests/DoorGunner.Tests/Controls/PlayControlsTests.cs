@@ -1,0 +1,198 @@
+using System.Numerics;
+using DoorGunner.Controls;
+using DoorGunner.Game;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Input;
+using DoorGunner.Platform.Widgets;
+using DoorGunner.Tests.Desktop;
+
+namespace DoorGunner.Tests.Controls;
+
+/// <summary>
+/// The play controls over a scripted window and cursor, against the game's weapon controller, view and
+/// referee with its on-screen pause button on a 1280x720 screen.
+/// </summary>
+// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
+[Collection(WindowCollection.Name)]
+public sealed class PlayControlsTests
+{
+    private static readonly Vector2 Turn = new(40f, 0f);
+
+    private readonly ScriptedWindow _window = new();
+    private readonly ScriptedCursor _cursor = new();
+    private readonly Engine _engine;
+    private readonly MouseLook _look;
+    private readonly PauseProbe _pause;
+
+    public PlayControlsTests()
+    {
+        ClassWideState.Reset();
+        _engine = new Engine(new EngineOptions { Input = new PlayControls(_window, _cursor), RethrowHookExceptions = true });
+        MouseLook? look = null;
+        PauseProbe? pause = null;
+        _engine.Scenes.Register("Play", e =>
+        {
+            look = e.CreateObject("Main Camera").AddComponent<MouseLook>();
+            ApnaController controller = e.CreateObject("Player").AddComponent<ApnaController>(c =>
+            {
+                c.mouseLook = look;
+                c.touchShoot = new TouchScreenVal { Position = TouchPosition.BottomRight };
+            });
+            GameObject button = e.CreateObject("Pause Button");
+            pause = button.AddComponent<PauseProbe>();
+            button.AddComponent<ButtonWidget>(b =>
+            {
+                b.Anchor = Anchor.TopRight;
+                b.Offset = new Vector2(-24f, 24f);
+                b.Size = new Vector2(88f, 88f);
+                b.OnClick.Add(new ClickBinding(pause!, nameof(PauseProbe.Tapped)));
+            });
+            e.CreateObject("Mission Control").AddComponent<PlayerHelthScript>(h =>
+            {
+                h.myPlayerScript = controller;
+                h.mouseLookScript = look;
+                h.pauseButton = button;
+            });
+        });
+        _engine.Start("Play");
+        _look = look!;
+        _pause = pause!;
+        Frames(3);
+    }
+
+    [Fact]
+    public void In_play_the_cursor_is_captured_and_its_motion_turns_the_view()
+    {
+        Assert.True(_cursor.Captured);
+        Assert.True(Turned(Turn, 10) > 1f);
+        Assert.True(Turned(-Turn, 10) < -1f);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Freed_by_the_player_the_cursor_stays_free_until_a_click_outside_the_buttons(bool byEscape)
+    {
+        if (byEscape)
+        {
+            _window.Tap(Key.Escape);
+        }
+        else
+        {
+            _cursor.Focused = false;
+        }
+        Frames(2);
+        _cursor.Focused = true;
+
+        Assert.False(_cursor.Captured);
+        Assert.Equal(byEscape ? 1 : 0, _pause.Taps);
+        Assert.Equal(0f, Turned(Turn, 30));
+        Assert.False(_cursor.Captured);
+
+        Click(new Vector2(1280f - 24f - 44f, 720f - 24f - 44f));
+        Assert.False(_cursor.Captured);
+        Click(new Vector2(300f, 400f));
+        Assert.True(_cursor.Captured);
+        Assert.True(Turned(Turn, 10) > 1f);
+    }
+
+    [Fact]
+    public void A_pause_brought_about_by_esc_hands_the_cursor_back_when_play_resumes()
+    {
+        _pause.Pauses = true;
+        _window.Tap(Key.Escape);
+        Frames(10);
+
+        Assert.Equal(1, _pause.Taps);
+        Assert.Equal(0f, _engine.Clock.TimeScale);
+        Assert.False(_cursor.Captured);
+
+        _engine.Clock.TimeScale = 1f;
+        Frames(2);
+        Assert.True(_cursor.Captured);
+        Assert.True(Turned(Turn, 10) > 1f);
+    }
+
+    /// <summary>How far the view turns (degrees of yaw) while the mouse moves by <paramref name="motion"/> each frame.</summary>
+    private float Turned(Vector2 motion, int frames)
+    {
+        float before = _look.rotationX;
+        _cursor.Motion = motion;
+        Frames(frames);
+        _cursor.Motion = Vector2.Zero;
+        Frames(1);
+        return _look.rotationX - before;
+    }
+
+    /// <summary>A press and a release of the left button a few frames apart at a point (pixels, origin bottom-left).</summary>
+    private void Click(Vector2 at)
+    {
+        _window.Pointer = at;
+        _window.Left = true;
+        Frames(3);
+        _window.Left = false;
+        Frames(2);
+    }
+
+    private void Frames(int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            _engine.Frame(1f / 60f);
+        }
+    }
+
+    /// <summary>Counts taps on the pause button and, when asked, pauses the game as the pause menu does.</summary>
+    public sealed class PauseProbe : Component
+    {
+        public int Taps { get; private set; }
+
+        public bool Pauses { get; set; }
+
+        public void Tapped()
+        {
+            Taps++;
+            if (Pauses)
+            {
+                Time.TimeScale = 0f;
+            }
+        }
+    }
+
+    private sealed class ScriptedWindow : IInputBackend
+    {
+        private readonly HashSet<Key> _taps = [];
+
+        public Vector2 Pointer { get; set; } = new(640f, 360f);
+
+        public bool Left { get; set; }
+
+        public void Tap(Key key) => _taps.Add(key);
+
+        public void Poll(InputState input)
+        {
+            input.SetScreenSize(1280, 720);
+            foreach (Key key in _taps)
+            {
+                input.TapKey(key);
+            }
+            _taps.Clear();
+            input.SetPointer(Pointer);
+            input.SetButton(PointerButton.Left, Left);
+        }
+    }
+
+    private sealed class ScriptedCursor : IWindowCursor
+    {
+        public bool Focused { get; set; } = true;
+
+        public Vector2 Motion { get; set; }
+
+        public bool Captured { get; private set; }
+
+        public void Capture() => Captured = true;
+
+        public void Free() => Captured = false;
+    }
+}
