@@ -10,57 +10,25 @@ namespace DoorGunner.Desktop;
 /// reversed on the way (the game's front faces wind clockwise; the GPU culls clockwise faces).
 /// Copies not drawn for a while are unloaded.
 /// </summary>
-internal sealed unsafe class MeshCache : IDisposable
+internal sealed unsafe class MeshCache : GpuCache<GameMesh, GameMesh, GpuMesh>
 {
-    private sealed class Entry
+    public MeshCache() : base(ReferenceEqualityComparer.Instance)
     {
-        public GpuMesh Gpu;
-        public int Version;
-        public int LastUsedFrame;
     }
 
-    private readonly Dictionary<GameMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<GameMesh> _stale = [];
+    protected override GameMesh KeyOf(GameMesh source) => source;
 
-    public int Count => _entries.Count;
+    protected override int VersionOf(GameMesh source) => source.Version;
 
-    public GpuMesh Get(GameMesh mesh, int frame)
+    protected override GpuMesh Refresh(GpuMesh gpu, GameMesh source)
     {
-        if (_entries.TryGetValue(mesh, out Entry? e))
-        {
-            if (e.Version != mesh.Version)
-            {
-                Raylib.UnloadMesh(e.Gpu);
-                e.Gpu = Upload(mesh);
-                e.Version = mesh.Version;
-            }
-            e.LastUsedFrame = frame;
-            return e.Gpu;
-        }
-        e = new Entry { Gpu = Upload(mesh), Version = mesh.Version, LastUsedFrame = frame };
-        _entries.Add(mesh, e);
-        return e.Gpu;
+        Raylib.UnloadMesh(gpu);
+        return Upload(source);
     }
 
-    /// <summary>Unloads meshes not drawn in the last <paramref name="idleFrames"/> frames.</summary>
-    public void Sweep(int frame, int idleFrames)
-    {
-        foreach ((GameMesh mesh, Entry e) in _entries)
-        {
-            if (frame - e.LastUsedFrame > idleFrames)
-            {
-                _stale.Add(mesh);
-            }
-        }
-        foreach (GameMesh mesh in _stale)
-        {
-            Raylib.UnloadMesh(_entries[mesh].Gpu);
-            _entries.Remove(mesh);
-        }
-        _stale.Clear();
-    }
+    protected override void Unload(GpuMesh gpu) => Raylib.UnloadMesh(gpu);
 
-    private static GpuMesh Upload(GameMesh source)
+    protected override GpuMesh Upload(GameMesh source)
     {
         int n = source.Vertices.Length;
         var mesh = new GpuMesh(n, source.Indices.Length / 3);
@@ -106,13 +74,4 @@ internal sealed unsafe class MeshCache : IDisposable
     }
 
     internal static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
-
-    public void Dispose()
-    {
-        foreach (Entry e in _entries.Values)
-        {
-            Raylib.UnloadMesh(e.Gpu);
-        }
-        _entries.Clear();
-    }
 }

@@ -1,0 +1,144 @@
+namespace DoorGunner.Platform.Core;
+
+public sealed partial class World
+{
+    /// <summary>
+    /// While suspended, activation hooks wait: scene builders and spawning set every designer value first,
+    /// and the created and enabled hooks run in scene order when the outermost suspension ends.
+    /// </summary>
+    internal IDisposable SuspendActivation()
+    {
+        if (_suspendDepth++ == 0)
+        {
+            _suspendedFrom = _objects.Count;
+        }
+        return new Resume(this);
+    }
+
+    private sealed class Resume(World world) : IDisposable
+    {
+        private bool _done;
+
+        public void Dispose()
+        {
+            if (_done)
+            {
+                return;
+            }
+            _done = true;
+            if (--world._suspendDepth == 0)
+            {
+                GameObject[] created = world._objects.Skip(world._suspendedFrom).ToArray();
+                foreach (GameObject o in created)
+                {
+                    foreach (Component c in o.Components.ToArray())
+                    {
+                        world.Refresh(c);
+                    }
+                }
+            }
+        }
+    }
+
+    internal void Register(Component c)
+    {
+        Hook hooks = HookTable.For(c.GetType());
+        foreach ((Hook hook, List<Component> list) in _hookLists)
+        {
+            if ((hooks & hook) != 0)
+            {
+                list.Add(c);
+            }
+        }
+    }
+
+    internal void RefreshSubtree(GameObject root)
+    {
+        if (_suspendDepth > 0)
+        {
+            return;
+        }
+        foreach (Component c in root.Components.ToArray())
+        {
+            Refresh(c);
+        }
+        if (!root.ActiveInHierarchy)
+        {
+            _engine.Routines.StopAllOn(root);
+        }
+        foreach (Transform child in root.Transform.Children.ToArray())
+        {
+            RefreshSubtree(child.GameObject);
+        }
+    }
+
+    /// <summary>Brings a component's created/enabled state in line with its switch and its object's activity.</summary>
+    internal void Refresh(Component c)
+    {
+        if (_suspendDepth > 0 || !c.IsAlive)
+        {
+            return;
+        }
+        bool active = c.GameObject.ActiveInHierarchy;
+        if (active && !c.Created)
+        {
+            c.Created = true;
+            _engine.RunHook(c, static x => x.OnCreated());
+            active = c.IsAlive && c.GameObject.ActiveInHierarchy;
+        }
+        bool want = active && c.Enabled && c.Created;
+        if (want && !c.EnabledState)
+        {
+            c.EnabledState = true;
+            _engine.RunHook(c, static x => x.OnEnabled());
+            if (!c.Started)
+            {
+                _pendingStarts.Add(c);
+            }
+        }
+        else if (!want && c.EnabledState)
+        {
+            c.EnabledState = false;
+            _engine.RunHook(c, static x => x.OnDisabled());
+        }
+    }
+
+    /// <summary>Starts every component waiting for its start, including those activated by other starts.</summary>
+    internal void RunPendingStarts()
+    {
+        while (_pendingStarts.Count > 0)
+        {
+            Component[] batch = [.. _pendingStarts];
+            _pendingStarts.Clear();
+            foreach (Component c in batch)
+            {
+                if (c.IsAlive && c.EnabledState && !c.Started)
+                {
+                    c.Started = true;
+                    _engine.RunHook(c, static x => x.OnStarted());
+                }
+            }
+        }
+    }
+
+    /// <summary>Calls one step hook on every started, switched-on component that declares it.</summary>
+    internal void RunHooks(Hook hook, Action<Component> call)
+    {
+        List<Component> list = _hookLists[hook];
+        int count = list.Count;
+        if (_iterationBuffer.Length < count)
+        {
+            _iterationBuffer = new Component[Math.Max(count, _iterationBuffer.Length * 2)];
+        }
+        list.CopyTo(0, _iterationBuffer, 0, count);
+        for (int i = 0; i < count; i++)
+        {
+            Component c = _iterationBuffer[i];
+            _iterationBuffer[i] = null!;
+            if (c.IsAlive && c.EnabledState && c.Started)
+            {
+                _engine.RunHook(c, call);
+            }
+        }
+    }
+}

@@ -1,0 +1,112 @@
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace DoorGunner.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    internal void AddBody(RigidBody rb)
+    {
+        if (rb.World is not null)
+        {
+            return;
+        }
+        JBody body = _world.CreateRigidBody();
+        rb.World = this;
+        rb.Configure(body);
+        _contacts.Watch(body);
+        _bodies.Add(rb);
+        ApplyMass(rb);
+        // Colliders already in the world below this object move from the scenery (or an outer body) into this body.
+        foreach (Collider c in rb.GameObject.GetComponentsInChildren<Collider>())
+        {
+            if (c.World == this)
+            {
+                Rebuild(c);
+            }
+        }
+    }
+
+    internal void RemoveBody(RigidBody rb)
+    {
+        if (rb.World != this || rb.Body is null)
+        {
+            return;
+        }
+        foreach (Collider c in _colliders)
+        {
+            if (c.Owner == rb)
+            {
+                Detach(c);
+                _orphans.Add(c);
+            }
+        }
+        JBody body = rb.Body;
+        _bodies.Remove(rb);
+        _contacts.Forget(body);
+        rb.Release();
+        _world.Remove(body);
+    }
+
+    /// <summary>
+    /// Colliders left behind by a removed body fall back to scenery (or to a body further up) before the world is
+    /// next used; when the whole object goes, they leave the world before that and nothing is rebuilt.
+    /// </summary>
+    private void AdoptOrphans()
+    {
+        if (_orphans.Count == 0)
+        {
+            return;
+        }
+        foreach (Collider c in _orphans)
+        {
+            if (c.IsAlive && c.World == this && c.HostBody is null)
+            {
+                Attach(c);
+            }
+        }
+        _orphans.Clear();
+    }
+
+    internal void AddCollider(Collider c)
+    {
+        if (c.World is not null)
+        {
+            return;
+        }
+        c.World = this;
+        c.Id = ++_nextColliderId;
+        _colliders.Add(c);
+        Attach(c);
+    }
+
+    internal void RemoveCollider(Collider c)
+    {
+        if (c.World != this)
+        {
+            return;
+        }
+        _triggers.Forget(c);
+        Detach(c);
+        _colliders.Remove(c);
+        _orphans.Remove(c);
+        c.World = null;
+    }
+
+    internal void Rebuild(Collider c)
+    {
+        if (c.World != this)
+        {
+            return;
+        }
+        Detach(c);
+        Attach(c);
+    }
+
+    internal void ApplyMass(RigidBody rb)
+    {
+        if (rb.Body is not null && rb.World == this)
+        {
+            rb.Body.SetMassInertia(rb.Mass);
+        }
+    }
+}

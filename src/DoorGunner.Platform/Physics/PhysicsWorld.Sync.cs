@@ -1,0 +1,108 @@
+using System.Numerics;
+using DoorGunner.Platform.Core;
+using Jitter2.Collision.Shapes;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace DoorGunner.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Ray casts between steps see objects game code moved since: catch up once per frame.</summary>
+    private void SyncIfStale()
+    {
+        long stamp = ((long)_engine.Clock.FrameCount << 20) | (uint)(_stepCount & 0xFFFFF);
+        if (stamp != _syncedStamp)
+        {
+            Sync();
+            _syncedStamp = stamp;
+        }
+    }
+
+    /// <summary>Moves bodies and scenery that game code moved; re-makes colliders whose scale or place on their body changed.</summary>
+    private void Sync()
+    {
+        foreach (RigidBody rb in _bodies)
+        {
+            // Kinematic bodies follow their transforms by velocity, in the step.
+            if (rb.IsKinematic)
+            {
+                continue;
+            }
+            Transform t = rb.Transform;
+            if (t.Version != rb.SyncedVersion)
+            {
+                JBody body = rb.Body!;
+                body.Position = t.Position;
+                body.Orientation = t.Rotation;
+                rb.WrittenPosition = body.Position;
+                rb.WrittenRotation = body.Orientation;
+                rb.SyncedVersion = t.Version;
+            }
+        }
+        List<Collider>? stale = null;
+        foreach (Collider c in _colliders)
+        {
+            Transform t = c.Transform;
+            if (t.Version == c.SyncedVersion)
+            {
+                continue;
+            }
+            c.SyncedVersion = t.Version;
+            Vector3 scale = t.LossyScale;
+            if (!Near(scale, c.PoseScale))
+            {
+                (stale ??= []).Add(c);
+            }
+            else if (c.OwnsHost)
+            {
+                Vector3 position = t.Position;
+                Quaternion rotation = t.Rotation;
+                if (position != c.PosePosition || rotation != c.PoseRotation)
+                {
+                    c.PosePosition = position;
+                    c.PoseRotation = rotation;
+                    c.HostBody!.Position = position;
+                    c.HostBody.Orientation = rotation;
+                }
+            }
+            else if (c.Owner is { } owner && owner.Transform != t)
+            {
+                (Vector3 offset, Quaternion rotation) = RelativePose(owner.Transform, t);
+                if (!Near(offset, c.PosePosition) || MathF.Abs(Quaternion.Dot(rotation, c.PoseRotation)) < 1f - 1e-6f)
+                {
+                    // An animated part of a body moves its shapes where they are; only one never placed off the body's origin is made again.
+                    if (c.TryMoveShapes(offset, rotation))
+                    {
+                        Moved(c, owner, offset, rotation);
+                    }
+                    else
+                    {
+                        (stale ??= []).Add(c);
+                    }
+                }
+            }
+        }
+        if (stale is not null)
+        {
+            foreach (Collider c in stale)
+            {
+                Rebuild(c);
+            }
+        }
+    }
+
+    private void Moved(Collider c, RigidBody owner, Vector3 offset, Quaternion rotation)
+    {
+        c.PosePosition = offset;
+        c.PoseRotation = rotation;
+        foreach (RigidBodyShape shape in c.Shapes!)
+        {
+            _world.DynamicTree.Update(shape);
+        }
+        JBody body = owner.Body!;
+        ApplyMass(owner);
+        body.SetActivationState(true);
+    }
+
+    private static bool Near(Vector3 a, Vector3 b) => Vector3.DistanceSquared(a, b) < 1e-8f;
+}

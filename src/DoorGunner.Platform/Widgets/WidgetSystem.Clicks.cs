@@ -1,0 +1,97 @@
+using System.Numerics;
+using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Input;
+
+namespace DoorGunner.Platform.Widgets;
+
+public sealed partial class WidgetSystem
+{
+    // Touch ids are non-negative; the pointer gets its own key.
+    private const int PointerKey = int.MinValue;
+
+    /// <summary>Clicks a widget as a press and release on it would: the click message, then its bindings.</summary>
+    public void Click(Widget widget)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        _engine.RunHook(widget, static c =>
+        {
+            var w = (Widget)c;
+            w.GameObject.SendMessage(ClickMessage);
+            foreach (ClickBinding b in w.OnClick.ToArray())
+            {
+                b.Invoke();
+            }
+        });
+    }
+
+    void IEngineSystem.FrameStep()
+    {
+        InputState input = _engine.Input;
+        if (input.TouchCount > 0)
+        {
+            foreach (Touch t in input.Touches)
+            {
+                Track(t.FingerId, t.Position, t.Phase);
+            }
+        }
+        else
+        {
+            if (input.WasPressed(PointerButton.Left))
+            {
+                Track(PointerKey, input.PointerPosition, TouchPhase.Began);
+            }
+            if (input.WasReleased(PointerButton.Left))
+            {
+                Track(PointerKey, input.PointerPosition, TouchPhase.Ended);
+            }
+        }
+        // A press whose widget went away is forgotten.
+        foreach ((int key, Widget w) in _pressed.ToArray())
+        {
+            if (!w.Visible)
+            {
+                Release(key);
+            }
+        }
+    }
+
+    private void Track(int key, Vector2 bottomLeft, TouchPhase phase)
+    {
+        var at = new Vector2(bottomLeft.X, _engine.ScreenHeight - bottomLeft.Y);
+        switch (phase)
+        {
+            case TouchPhase.Began:
+                Release(key);
+                if (HitTest(at) is { } hit)
+                {
+                    _pressed[key] = hit;
+                    if (hit is ButtonWidget b)
+                    {
+                        b.IsPressed = true;
+                    }
+                }
+                break;
+            case TouchPhase.Ended:
+                if (_pressed.TryGetValue(key, out Widget? down))
+                {
+                    Release(key);
+                    if (ReferenceEquals(HitTest(at), down))
+                    {
+                        Click(down);
+                    }
+                }
+                break;
+            case TouchPhase.Cancelled:
+                Release(key);
+                break;
+        }
+    }
+
+    private void Release(int key)
+    {
+        if (_pressed.Remove(key, out Widget? w) && w is ButtonWidget b && !_pressed.ContainsValue(b))
+        {
+            b.IsPressed = false;
+        }
+    }
+}
