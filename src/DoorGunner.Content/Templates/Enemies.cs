@@ -172,8 +172,9 @@ public static class Enemies
         s.With<RigidBody>(b => b.IsKinematic = true)
             .With<CapsuleCollider>(c =>
             {
+                // A little wider than the body: aimed from a moving helicopter, a near miss should count.
                 c.Center = new Vector3(0f, 0.95f, 0f);
-                c.Radius = 0.45f;
+                c.Radius = 0.6f;
                 c.Height = 1.9f;
             })
             .With<AudioSource>();
