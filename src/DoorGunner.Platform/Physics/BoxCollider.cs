@@ -24,7 +24,7 @@ public sealed class BoxCollider : Collider
 
     internal override RigidBodyShape[] BuildShapes(Vector3 offset, Quaternion rotation, Vector3 scale)
     {
-        Vector3 size = Vector3.Max(Abs(_size * scale), new Vector3(MinExtent));
+        Vector3 size = Vector3.Max(Vector3.Abs(_size * scale), new Vector3(MinExtent));
         var box = new ColliderBoxShape(this, size);
         return [Place(box, offset, rotation, _center * scale, Quaternion.Identity)];
     }

@@ -45,7 +45,7 @@ public sealed class CapsuleCollider : Collider
 
     internal override RigidBodyShape[] BuildShapes(Vector3 offset, Quaternion rotation, Vector3 scale)
     {
-        Vector3 s = Abs(scale);
+        Vector3 s = Vector3.Abs(scale);
         (float along, float across, Quaternion turn) = _direction switch
         {
             0 => (s.X, MathF.Max(s.Y, s.Z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f)),

@@ -15,8 +15,6 @@ namespace DoorGunner.Platform.Physics;
 /// </summary>
 public abstract class Collider : Component
 {
-    private bool _isTrigger;
-
     // Physics-world state; rebuilt for every copy (see OnCloned).
     internal PhysicsWorld? World;
     internal JBody? HostBody;
@@ -30,11 +28,7 @@ public abstract class Collider : Component
     internal Vector3 PoseScale;
 
     /// <summary>A trigger reports overlaps (<see cref="Component.OnTriggerEnter"/>) and pushes nothing.</summary>
-    public bool IsTrigger
-    {
-        get => _isTrigger;
-        set => _isTrigger = value;
-    }
+    public bool IsTrigger { get; set; }
 
     /// <summary>The rigid body this collider moves with, or null while it is static scenery or out of the world.</summary>
     public RigidBody? AttachedRigidBody => Owner;
@@ -52,7 +46,7 @@ public abstract class Collider : Component
     protected void ShapeChanged() => World?.Rebuild(this);
 
     /// <summary>Wraps a shape built at the body's origin into one placed off it, when needed.</summary>
-    internal RigidBodyShape Place(RigidBodyShape shape, Vector3 offset, Quaternion rotation)
+    private RigidBodyShape Place(RigidBodyShape shape, Vector3 offset, Quaternion rotation)
     {
         bool moved = offset != Vector3.Zero;
         bool turned = rotation != Quaternion.Identity;
@@ -119,8 +113,6 @@ public abstract class Collider : Component
         };
         return (at, facing);
     }
-
-    internal static Vector3 Abs(Vector3 v) => Vector3.Abs(v);
 
     internal static float MaxAbs(Vector3 v) => MathF.Max(MathF.Abs(v.X), MathF.Max(MathF.Abs(v.Y), MathF.Abs(v.Z)));
 
