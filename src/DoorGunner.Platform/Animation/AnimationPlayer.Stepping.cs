@@ -75,7 +75,8 @@ public sealed partial class AnimationPlayer
                 {
                     ClipTime.Occurrences(e, length, mode, from, to, s.JustStarted, _events);
                 }
-                SortInPlayOrder(_events, forward: to >= from);
+                // Events at one moment keep the order the clip lists them in.
+                InsertionSort(_events, to >= from ? static (a, b) => a.Time > b.Time : static (a, b) => a.Time < b.Time);
                 foreach ((float _, AnimationEvent e) in _events)
                 {
                     _fire.Add(e);
@@ -93,7 +94,7 @@ public sealed partial class AnimationPlayer
         // Highest layer first; the stable sort keeps the order clips were added within a layer.
         List<AnimationState> playing = _stepping;
         playing.RemoveAll(static s => !s.Enabled);
-        SortByLayerDescending(playing);
+        InsertionSort(playing, static (a, b) => a.Layer < b.Layer);
         _blender.Begin();
         int start = 0;
         while (start < playing.Count)
@@ -109,30 +110,17 @@ public sealed partial class AnimationPlayer
         _blender.Apply(_resolve ??= Resolve);
     }
 
-    private static void SortByLayerDescending(List<AnimationState> list)
-    {
-        // Insertion sort: a handful of states, and it is stable.
-        for (int i = 1; i < list.Count; i++)
-        {
-            AnimationState x = list[i];
-            int j = i - 1;
-            while (j >= 0 && list[j].Layer < x.Layer)
-            {
-                list[j + 1] = list[j];
-                j--;
-            }
-            list[j + 1] = x;
-        }
-    }
-
-    /// <summary>Stable insertion sort: events at one moment keep the order the clip lists them in.</summary>
-    private static void SortInPlayOrder(List<(float Time, AnimationEvent Event)> list, bool forward)
+    /// <summary>
+    /// Stable insertion sort for the handful of items a player sorts each frame: an item moves before those
+    /// <paramref name="after"/> says come after it, and equal items keep their order.
+    /// </summary>
+    private static void InsertionSort<T>(List<T> list, Func<T, T, bool> after)
     {
         for (int i = 1; i < list.Count; i++)
         {
-            var x = list[i];
+            T x = list[i];
             int j = i - 1;
-            while (j >= 0 && (forward ? list[j].Time > x.Time : list[j].Time < x.Time))
+            while (j >= 0 && after(list[j], x))
             {
                 list[j + 1] = list[j];
                 j--;
