@@ -10,11 +10,11 @@ public sealed partial class PhysicsWorld
     /// <summary>Ray casts between steps see objects game code moved since: catch up once per frame.</summary>
     private void SyncIfStale()
     {
-        long stamp = ((long)_engine.Clock.FrameCount << 20) | (uint)(_stepCount & 0xFFFFF);
-        if (stamp != _syncedStamp)
+        int frame = _engine.Clock.FrameCount;
+        if (frame != _syncedFrame)
         {
             Sync();
-            _syncedStamp = stamp;
+            _syncedFrame = frame;
         }
     }
 

@@ -21,8 +21,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
     private readonly TriggerTracker _triggers;
     private readonly ContactTracker _contacts;
     private int _nextColliderId;
-    private int _stepCount;
-    private long _syncedStamp = -1;
+    // The frame the last catch-up for ray casts ran in; -1 after a step or a scene clear moved things again.
+    private int _syncedFrame = -1;
 
     private PhysicsWorld(Engine engine)
     {
@@ -69,8 +69,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         {
             rb.AfterStep();
         }
-        _stepCount++;
-        _syncedStamp = -1;
+        _syncedFrame = -1;
         List<TriggerTracker.Overlap> entered = _triggers.EndStep();
         List<ContactTracker.Begin> begun = _contacts.EndStep(_bodies);
         foreach (ContactTracker.Begin b in begun)
@@ -101,6 +100,6 @@ public sealed partial class PhysicsWorld : IEngineSystem
             }
         }
         _orphans.RemoveAll(static c => !c.IsAlive);
-        _syncedStamp = -1;
+        _syncedFrame = -1;
     }
 }
