@@ -12,6 +12,7 @@ internal sealed class PoseBlender
 {
     private readonly Dictionary<string, Slot> _slots = new(StringComparer.Ordinal);
     private readonly List<Slot> _used = [];
+    private readonly List<Slot> _layerSlots = [];
 
     public void Begin()
     {
@@ -25,6 +26,9 @@ internal sealed class PoseBlender
     /// <summary>Adds one layer's states; call from the highest layer down.</summary>
     public void AddLayer(List<AnimationState> states, int start, int count)
     {
+        // The slot of each keyed track, in the order the tracks are walked, so the layer looks each path up once.
+        List<Slot> slots = _layerSlots;
+        slots.Clear();
         for (int i = start; i < start + count; i++)
         {
             AnimationState s = states[i];
@@ -32,10 +36,13 @@ internal sealed class PoseBlender
             {
                 if (track.Keys.Count > 0)
                 {
-                    SlotFor(track.Path).LayerSum += s.Weight;
+                    Slot slot = SlotFor(track.Path);
+                    slot.LayerSum += s.Weight;
+                    slots.Add(slot);
                 }
             }
         }
+        int next = 0;
         for (int i = start; i < start + count; i++)
         {
             AnimationState s = states[i];
@@ -46,7 +53,7 @@ internal sealed class PoseBlender
                 {
                     continue;
                 }
-                Slot slot = _slots[track.Path];
+                Slot slot = slots[next++];
                 if (slot.LayerSum <= 0f || slot.Remaining <= 0f)
                 {
                     continue;
@@ -60,15 +67,12 @@ internal sealed class PoseBlender
                 slot.Add(position, rotation, share);
             }
         }
-        for (int i = start; i < start + count; i++)
+        foreach (Slot slot in slots)
         {
-            foreach (AnimationTrack track in states[i].Clip.TrackList)
+            if (slot.LayerSum > 0f)
             {
-                if (_slots.TryGetValue(track.Path, out Slot? slot) && slot.LayerSum > 0f)
-                {
-                    slot.Remaining *= 1f - Math.Min(slot.LayerSum, 1f);
-                    slot.LayerSum = 0f;
-                }
+                slot.Remaining *= 1f - Math.Min(slot.LayerSum, 1f);
+                slot.LayerSum = 0f;
             }
         }
     }
