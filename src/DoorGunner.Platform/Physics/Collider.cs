@@ -19,7 +19,6 @@ public abstract class Collider : Component
     internal PhysicsWorld? World;
     internal JBody? HostBody;
     internal RigidBodyShape[]? Shapes;
-    internal bool OwnsHost;
     internal RigidBody? Owner;
     internal int Id;
     internal int SyncedVersion;
@@ -29,6 +28,9 @@ public abstract class Collider : Component
 
     /// <summary>A trigger reports overlaps (<see cref="Component.OnTriggerEnter"/>) and pushes nothing.</summary>
     public bool IsTrigger { get; set; }
+
+    /// <summary>Static scenery: the collider's physics body is its own, made for it alone.</summary>
+    internal bool OwnsHost => HostBody is not null && Owner is null;
 
     /// <summary>The rigid body this collider moves with, or null while it is static scenery or out of the world.</summary>
     public RigidBody? AttachedRigidBody => Owner;
@@ -128,7 +130,6 @@ public abstract class Collider : Component
         World = null;
         HostBody = null;
         Shapes = null;
-        OwnsHost = false;
         Owner = null;
         Id = 0;
         SyncedVersion = 0;

@@ -50,7 +50,6 @@ public sealed partial class PhysicsWorld
             host.Orientation = c.PoseRotation;
             c.HostBody = host;
             c.Shapes = shapes;
-            c.OwnsHost = true;
             c.Owner = null;
             return;
         }
@@ -62,7 +61,6 @@ public sealed partial class PhysicsWorld
         body.AddShapes(parts, MassInertiaUpdateMode.Preserve);
         c.HostBody = body;
         c.Shapes = parts;
-        c.OwnsHost = false;
         c.Owner = owner;
         ApplyMass(owner);
         body.SetActivationState(true);
@@ -88,7 +86,6 @@ public sealed partial class PhysicsWorld
         c.HostBody = null;
         c.Shapes = null;
         c.Owner = null;
-        c.OwnsHost = false;
     }
 
     private static (Vector3 Offset, Quaternion Rotation) RelativePose(Transform body, Transform part)
