@@ -39,14 +39,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// </summary>
     public static SqliteStore Open(string path, GameLog? log = null)
     {
-        ArgumentException.ThrowIfNullOrEmpty(path);
-        string full = System.IO.Path.GetFullPath(path);
-        string? dir = System.IO.Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir))
-        {
-            Directory.CreateDirectory(dir);
-        }
-
+        string full = DataFolder.PrepareFile(path);
         SqliteConnection? connection = TryOpenValid(full);
         if (connection is null)
         {
