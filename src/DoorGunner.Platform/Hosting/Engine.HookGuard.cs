@@ -4,26 +4,12 @@ namespace DoorGunner.Platform.Hosting;
 
 public sealed partial class Engine
 {
-    internal void RunHook(Component c, Action<Component> call)
-    {
-        if (_options.RethrowHookExceptions)
-        {
-            call(c);
-            return;
-        }
-        try
-        {
-            call(c);
-        }
-#pragma warning disable CA1031 // one broken component must not stop the game
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            Log.Line($"{c}: {e.GetType().Name}: {e.Message}");
-        }
-    }
+    internal void RunHook(Component c, Action<Component> call) => RunHook(c, static (x, f) => f(x), call);
 
-    /// <summary>As <see cref="RunHook(Component, Action{Component})"/>, with the call's argument handed over rather than captured.</summary>
+    /// <summary>
+    /// Runs a component's code, with the call's argument handed over rather than captured; a fault is logged
+    /// with its component and the frame goes on (tests may rethrow).
+    /// </summary>
     internal void RunHook<TArg>(Component c, Action<Component, TArg> call, TArg arg)
     {
         if (_options.RethrowHookExceptions)
@@ -43,23 +29,5 @@ public sealed partial class Engine
         }
     }
 
-    /// <summary>Runs a component's code; a fault is logged with its component and the frame goes on (tests may rethrow).</summary>
-    private void Guard(Component c, Action action)
-    {
-        if (_options.RethrowHookExceptions)
-        {
-            action();
-            return;
-        }
-        try
-        {
-            action();
-        }
-#pragma warning disable CA1031 // one broken component must not stop the game
-        catch (Exception e)
-#pragma warning restore CA1031
-        {
-            Log.Line($"{c}: {e.GetType().Name}: {e.Message}");
-        }
-    }
+    private void Guard(Component c, Action action) => RunHook(c, static (_, a) => a(), action);
 }

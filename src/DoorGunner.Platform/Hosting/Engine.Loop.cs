@@ -31,7 +31,6 @@ public sealed partial class Engine
             World.RunPendingStarts();
         }
 
-        World.RunPendingStarts();
         foreach (IEngineSystem s in _stepping)
         {
             s.FrameStep();

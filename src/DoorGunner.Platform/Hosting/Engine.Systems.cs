@@ -5,12 +5,9 @@ public sealed partial class Engine
     /// <summary>The engine-wide system of type T, created on first use.</summary>
     public T GetSystem<T>(Func<Engine, T> create) where T : class, IEngineSystem
     {
-        foreach (IEngineSystem s in _systems)
+        if (FindSystem<T>() is T found)
         {
-            if (s is T t)
-            {
-                return t;
-            }
+            return found;
         }
         T made = create(this);
         _systems.Add(made);

@@ -32,6 +32,19 @@ public static class DataFolder
         return full;
     }
 
+    /// <summary>The full path of a file about to be written, its folder created.</summary>
+    internal static string PrepareFile(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        string full = Path.GetFullPath(path);
+        string? dir = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(dir))
+        {
+            Directory.CreateDirectory(dir);
+        }
+        return full;
+    }
+
     private static string Home(Func<string, string?> environment)
     {
         string? home = environment("HOME");

@@ -19,7 +19,6 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _upsert;
-    private readonly SqliteCommand _has;
     private bool _disposed;
 
     private SqliteStore(SqliteConnection connection, string path)
@@ -28,7 +27,6 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         Path = path;
         _select = Prepare($"SELECT value FROM {Table} WHERE key = $key");
         _upsert = Prepare($"INSERT INTO {Table} (key, value) VALUES ($key, $value) ON CONFLICT(key) DO UPDATE SET value = excluded.value");
-        _has = Prepare($"SELECT 1 FROM {Table} WHERE key = $key");
     }
 
     /// <summary>The database file.</summary>
@@ -41,14 +39,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     /// </summary>
     public static SqliteStore Open(string path, GameLog? log = null)
     {
-        ArgumentException.ThrowIfNullOrEmpty(path);
-        string full = System.IO.Path.GetFullPath(path);
-        string? dir = System.IO.Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(dir))
-        {
-            Directory.CreateDirectory(dir);
-        }
-
+        string full = DataFolder.PrepareFile(path);
         SqliteConnection? connection = TryOpenValid(full);
         if (connection is null)
         {
@@ -74,12 +65,8 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         Write(key, value);
     }
 
-    public bool HasKey(string key)
-    {
-        ObjectDisposedException.ThrowIf(_disposed, this);
-        _has.Parameters["$key"].Value = key;
-        return _has.ExecuteScalar() is not null;
-    }
+    // Values are never null, so a key is there exactly when it reads as something.
+    public bool HasKey(string key) => Read(key) is not null;
 
     public void Dispose()
     {
@@ -90,7 +77,6 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         _disposed = true;
         _select.Dispose();
         _upsert.Dispose();
-        _has.Dispose();
         _connection.Dispose();
     }
 
