@@ -77,6 +77,6 @@ public sealed class mrganimation : Component
             }
             model1_finish = true;
         }
-        EnemyBody.PlaySound(GameObject, deathSound);
+        OneShotSound.Play(GameObject, deathSound);
     }
 }

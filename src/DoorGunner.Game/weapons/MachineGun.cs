@@ -76,10 +76,7 @@ public sealed class MachineGun : Component
             return;
         }
         isShooting = true;
-        if (SoundGunFire is not null && GetComponent<AudioSource>() is { } source)
-        {
-            source.PlayOneShot(SoundGunFire);
-        }
+        OneShotSound.Play(GameObject, SoundGunFire);
         rotateNali[naliIndex]!.speed = RotateNali.ShotSpeed;
 
         Camera cam = NormalCamera!;
