@@ -1,9 +1,8 @@
-using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Physics;
 
 namespace DoorGunner.Game;
 
-/// <summary>Small steps every enemy body shares: turning to the player, freezing, going through, sounds.</summary>
+/// <summary>Small steps every enemy body shares: turning to the player, freezing, going through.</summary>
 public static class EnemyBody
 {
     /// <summary>
@@ -25,13 +24,4 @@ public static class EnemyBody
     /// <summary>Switches the object's collider off, so no later shot can reach it.</summary>
     public static void SwitchOffCollider(GameObject body) =>
         body.GetComponent<Collider>()!.Enabled = false;
-
-    /// <summary>Plays a clip once on the object's sound source; without a source the moment is silent, and what follows it still happens.</summary>
-    public static void PlaySound(GameObject body, AudioClip? clip, float volumeScale = 1f)
-    {
-        if (clip is not null)
-        {
-            body.GetComponent<AudioSource>()?.PlayOneShot(clip, volumeScale);
-        }
-    }
 }

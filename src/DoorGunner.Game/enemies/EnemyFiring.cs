@@ -92,17 +92,17 @@ public sealed class EnemyFiring : Component
     public void Anim()
     {
         PlayerHelthScript.DecreaseHealthOnGetFire(1f);
-        EnemyBody.PlaySound(GameObject, metalHitSound);
+        OneShotSound.Play(GameObject, metalHitSound);
         AnimationPlayer anim = ModelAnimation;
         anim.SetClipLayer(attackAnim.Name, 1);
         anim.Play(attackAnim.Name);
     }
 
-    public void ZombieRun() => EnemyBody.PlaySound(GameObject, zombieFootStep, 5f);
+    public void ZombieRun() => OneShotSound.Play(GameObject, zombieFootStep, 5f);
 
     /// <summary>For animation events of the attack clip: one of the two attack sounds.</summary>
     public void ZombieHitPlayer() =>
-        EnemyBody.PlaySound(GameObject, Random.Range(0, 2) == 1 ? zombieAttack2 : zombieAttack1, 2f);
+        OneShotSound.Play(GameObject, Random.Range(0, 2) == 1 ? zombieAttack2 : zombieAttack1, 2f);
 
     public void destroyEnemy()
     {
@@ -119,7 +119,7 @@ public sealed class EnemyFiring : Component
             : null;
         if (death is { } d)
         {
-            EnemyBody.PlaySound(GameObject, d.sound);
+            OneShotSound.Play(GameObject, d.sound);
             Remove(GameObject, d.delay);
         }
     }

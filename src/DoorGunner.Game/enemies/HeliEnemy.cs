@@ -87,10 +87,7 @@ public sealed class HeliEnemy : Component
     private void Fire(GameObject template)
     {
         GameObject copy = Spawn(template, Transform.Position, Transform.Rotation);
-        int a = Random.Range(-Spread, Spread);
-        int b = Random.Range(-Spread, Spread);
-        int c = Random.Range(-Spread, Spread);
-        copy.Transform.Forward = Transform.Forward + new Vector3(a, b, c) * 0.001f;
+        copy.Transform.Forward = AimJitter.Scatter(Random, Transform.Forward, Spread);
         Remove(copy, LifeTimeBullet);
     }
 

@@ -19,7 +19,7 @@ public sealed class HeliExplode : Component
             return;
         }
         Spawn(explosion, Transform.Position, Transform.Rotation);
-        EnemyBody.PlaySound(GameObject, explosionSound);
+        OneShotSound.Play(GameObject, explosionSound);
         Remove(GameObject, 2f);
     }
 }

@@ -29,9 +29,23 @@ public static class InfantryClips
         || animation.IsPlaying(KnockedForward);
 
     /// <summary>
+    /// Starts a rotation soldier's death on its model: stops the run, firing and idle clips, plays the death
+    /// clip, then pushes the firing clip below every other layer and stops it.
+    /// </summary>
+    public static void SwitchToDeathClip(AnimationPlayer model, AnimationClip dieAnim, AnimationClip attackAnim)
+    {
+        model.Stop(Run);
+        model.Stop(FireStanding);
+        model.Stop(Idle);
+        model.Play(dieAnim.Name);
+        model.SetClipLayer(attackAnim.Name, -10);
+        model.Stop(attackAnim.Name);
+    }
+
+    /// <summary>
     /// Plays the next fall of a death rotation shared by a whole class of soldiers, so successive kills
     /// fall differently: belt, squat (slowed), knocked backward, knocked forward, then round again.
-    /// Advances the counter. A counter outside 1..4 plays nothing.
+    /// Sets the counter back to 0 after the fourth fall; the caller advances it. A counter outside 1..4 plays nothing.
     /// </summary>
     public static void PlayNextFall(AnimationPlayer own, ref int counter)
     {

@@ -77,12 +77,7 @@ public sealed class PatrolBehavior : Component
         {
             anim.Stop(runAnim.Name);
         }
-        anim.Stop(InfantryClips.Run);
-        anim.Stop(InfantryClips.FireStanding);
-        anim.Stop(InfantryClips.Idle);
-        anim.Play(dieAnim.Name);
-        anim.SetClipLayer(attackAnim.Name, -10);
-        anim.Stop(attackAnim.Name);
+        InfantryClips.SwitchToDeathClip(anim, dieAnim, attackAnim);
         InfantryClips.PlayNextFall(OwnAnimation, ref annimation_no);
         EnemyBody.SwitchOffCollider(GameObject);
         if (InfantryClips.BodyRemovalDelay(anim) is float delay)

@@ -79,12 +79,7 @@ public sealed class PatrolBehavior1 : Component
             anim.Stop(runAnim.Name);
             EnemyBody.Freeze(GameObject);
         }
-        anim.Stop(InfantryClips.Run);
-        anim.Stop(InfantryClips.FireStanding);
-        anim.Stop(InfantryClips.Idle);
-        anim.Play(dieAnim.Name);
-        anim.SetClipLayer(attackAnim.Name, -10);
-        anim.Stop(attackAnim.Name);
+        InfantryClips.SwitchToDeathClip(anim, dieAnim, attackAnim);
         InfantryClips.PlayNextFall(OwnAnimation, ref annimation_no);
         Remove(Find("blood"), 5f);
         EnemyBody.SwitchOffCollider(GameObject);

@@ -34,7 +34,7 @@ public sealed class enemyWeapon : Component
         if (shootCooldown <= 0f)
         {
             Spawn(enemyfire, Transform.Position, Transform.Rotation);
-            EnemyBody.PlaySound(GameObject, fireSound);
+            OneShotSound.Play(GameObject, fireSound);
             shootCooldown = shootingRate;
         }
     }

@@ -165,7 +165,7 @@ public sealed class launcher_EnemyFiring : Component
         }
         Vector3 direction = Find("Player")!.Transform.Position - Transform.Position;
         copy.Transform.Translate(new Vector3(0f, 0f, 300f), Space.Self);
-        EnemyBody.PlaySound(GameObject, fireSound);
+        OneShotSound.Play(GameObject, fireSound);
         if (PhysicsWorld.Of(Engine).Raycast(Transform.Position, direction, out RaycastHit hit))
         {
             // A one-time push: the target's world position read as a direction of this soldier.
@@ -194,10 +194,10 @@ public sealed class launcher_EnemyFiring : Component
 
     public void HideRocket() => Remove(Find("Rocket(Clone)"), 1f);
 
-    public void ZombieRun() => EnemyBody.PlaySound(GameObject, zombieFootStep, 5f);
+    public void ZombieRun() => OneShotSound.Play(GameObject, zombieFootStep, 5f);
 
     public void ZombieHitPlayer() =>
-        EnemyBody.PlaySound(GameObject, Random.Range(0, 2) == 1 ? zombieAttack2 : zombieAttack1, 2f);
+        OneShotSound.Play(GameObject, Random.Range(0, 2) == 1 ? zombieAttack2 : zombieAttack1, 2f);
 
     public void destroyEnemy()
     {
@@ -213,7 +213,7 @@ public sealed class launcher_EnemyFiring : Component
             : null;
         if (removeAfter is float delay)
         {
-            EnemyBody.PlaySound(GameObject, deathSound);
+            OneShotSound.Play(GameObject, deathSound);
             Remove(GameObject, delay);
         }
     }

@@ -36,7 +36,7 @@ public sealed class missileScript : Component
         {
             return;
         }
-        EnemyBody.PlaySound(GameObject, explosionSound);
+        OneShotSound.Play(GameObject, explosionSound);
         GameObject? effect = explosionEffectOnPlayerCamera;
         if (effect.Exists())
         {

@@ -50,7 +50,6 @@ public sealed class mrganimation : Component
         {
             return;
         }
-        anim.Play(attackAnim.Name);
         if (anim.Play(attackAnim.Name))
         {
             Spawn(rocketObject, rocketPostion.Transform.Position, rocketPostion.Transform.Rotation);
@@ -70,7 +69,6 @@ public sealed class mrganimation : Component
                 anim.Stop(LauncherClips.FireSquat);
                 anim.Stop(LauncherClips.Idle);
                 anim.Play(dieAnim.Name);
-                own.Play(LauncherClips.DyingOnBelt);
             }
             own.Play(LauncherClips.DyingOnBelt);
             if (anim.IsPlaying(LauncherClips.DyingOnBelt))
@@ -79,6 +77,6 @@ public sealed class mrganimation : Component
             }
             model1_finish = true;
         }
-        EnemyBody.PlaySound(GameObject, deathSound);
+        OneShotSound.Play(GameObject, deathSound);
     }
 }

@@ -115,10 +115,7 @@ public sealed class PlayerHelthScript : Component
             }
             bndaKhatam?.SetActive(false);
             // Restarts every frame until the outcome steps switch this component off and mute the listener.
-            if (destroyHeliSound is not null)
-            {
-                GetComponent<AudioSource>()?.PlayOneShot(destroyHeliSound);
-            }
+            OneShotSound.Play(GameObject, destroyHeliSound);
             pauseButton?.SetActive(false);
             if (adboolf)
             {

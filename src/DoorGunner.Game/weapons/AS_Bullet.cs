@@ -56,28 +56,19 @@ public sealed class AS_Bullet : RayProjectile
 
     private GameObject? SurfaceEffect(RaycastHit hit)
     {
-        AudioSource? source = GetComponent<AudioSource>();
         switch (hit.GameObject.Tag)
         {
             case "Enemy":
-                Play(source, enemyDeathSound1);
+                OneShotSound.Play(GameObject, enemyDeathSound1);
                 return null;
             case "waterPlane":
-                Play(source, waterSound);
+                OneShotSound.Play(GameObject, waterSound);
                 return waterEffect is null ? null : Spawn(waterEffect, hit.Point, hit.GameObject.Transform.Rotation);
             case "EnemyShip1":
-                Play(source, metalSound);
+                OneShotSound.Play(GameObject, metalSound);
                 return metalEffect is null ? null : Spawn(metalEffect, hit.Point, hit.GameObject.Transform.Rotation);
             default:
                 return null;
-        }
-    }
-
-    private static void Play(AudioSource? source, AudioClip? clip)
-    {
-        if (clip is not null)
-        {
-            source?.PlayOneShot(clip);
         }
     }
 }

@@ -76,10 +76,7 @@ public sealed class MachineGun : Component
             return;
         }
         isShooting = true;
-        if (SoundGunFire is not null && GetComponent<AudioSource>() is { } source)
-        {
-            source.PlayOneShot(SoundGunFire);
-        }
+        OneShotSound.Play(GameObject, SoundGunFire);
         rotateNali[naliIndex]!.speed = RotateNali.ShotSpeed;
 
         Camera cam = NormalCamera!;
@@ -87,10 +84,7 @@ public sealed class MachineGun : Component
         GameObject bullet = Spawn(Bullets!, spawnPoint, cam.Transform.Rotation);
         Transform muzzle = MuzzelsSpawn[naliIndex]!;
         GameObject flash = Spawn(MuzzleFlashPrefab!, muzzle.Position, muzzle.Rotation);
-        int a = Random.Range(-Spread, Spread);
-        int b = Random.Range(-Spread, Spread);
-        int c = Random.Range(-Spread, Spread);
-        bullet.Transform.Forward = cam.Transform.Forward + new Vector3(a, b, c) * 0.001f;
+        bullet.Transform.Forward = AimJitter.Scatter(Random, cam.Transform.Forward, Spread);
         Remove(bullet, LifeTimeBullet);
         timefire = Time.Time;
 

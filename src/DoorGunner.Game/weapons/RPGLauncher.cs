@@ -22,10 +22,7 @@ public sealed class RPGLauncher : Component
         {
             return;
         }
-        if (SoundGunFire is not null && GetComponent<AudioSource>() is { } source)
-        {
-            source.PlayOneShot(SoundGunFire);
-        }
+        OneShotSound.Play(GameObject, SoundGunFire);
         rocket?.SetActive(false);
         // With the usual 0.2 s cooldown this delay is negative: the model is back at the next run of due calls.
         CallLater(nameof(SetRocketActive), FireRate - 0.3f);

@@ -159,9 +159,13 @@ public abstract class RayProjectile : Component
         return velocity == Vector3.Zero ? Transform.Forward : Vector3.Normalize(velocity);
     }
 
+    // Refilled by every ray instead of allocated anew at every physics step.
+    private readonly List<casthit> _candidates = [];
+
     private List<casthit> Candidates(RaycastHit[] hits)
     {
-        var candidates = new List<casthit>();
+        List<casthit> candidates = _candidates;
+        candidates.Clear();
         for (int i = 0; i < hits.Length; i++)
         {
             RaycastHit hit = hits[i];

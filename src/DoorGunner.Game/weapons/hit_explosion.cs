@@ -41,9 +41,6 @@ public sealed class hit_explosion : Component
         pointout_dest = Spawn(explosion!, poinout!.Transform.Position, poinout.Transform.Rotation);
         PlayerHelthScript.DecreaseHealthOnGetFire(2.0f);
         Remove(pointout_dest, 3f);
-        if (explo_sound_missile is not null)
-        {
-            GetComponent<AudioSource>()?.PlayOneShot(explo_sound_missile);
-        }
+        OneShotSound.Play(GameObject, explo_sound_missile);
     }
 }
