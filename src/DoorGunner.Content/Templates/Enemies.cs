@@ -82,11 +82,7 @@ public static class Enemies
         rocket.AddComponent<MissileTrajectory>(m => m.autodestroySec = LauncherRocketLife);
         if (fx is not null)
         {
-            rocket.AddComponent<MissileImpact>(i =>
-            {
-                i.Blast = fx.GroundBlast;
-                i.Splash = fx.WaterSplash;
-            });
+            rocket.AddComponent(MissileImpact.Showing(fx.GroundBlast, fx.WaterSplash));
         }
         s.With<launcher_EnemyFiring>(e =>
         {
