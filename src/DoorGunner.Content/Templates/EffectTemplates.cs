@@ -79,12 +79,7 @@ public static class EffectTemplates
     /// <summary>An enemy missile bursting on the ground: the explosion with its own bang.</summary>
     private static GameObject GroundBlast(SceneBuilder scene, Transform holder) =>
         Fireball(scene, "Ground Blast", holder)
-            .With<AudioSource>(a =>
-            {
-                a.Clip = GameSounds.Explosion;
-                a.PlayOnStart = true;
-                a.Volume = 0.6f;
-            })
+            .WithSound(GameSounds.Explosion, 0.6f)
             .With<dest_smoke>();
 
     private static GameObject Explosion(SceneBuilder scene, Transform holder) =>
@@ -111,12 +106,7 @@ public static class EffectTemplates
             // A round bursts close by: it counts on a near miss, as a shell with a proximity fuse would.
             .With<SphereCollider>(c => c.Radius = 1.2f)
             // The cannon's report, heard as each round leaves.
-            .With<AudioSource>(a =>
-            {
-                a.Clip = GameSounds.GunBurst;
-                a.PlayOnStart = true;
-                a.Volume = 0.35f;
-            })
+            .WithSound(GameSounds.GunBurst, 0.35f)
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
             .With<MissileTrajectory>(m => m.autodestroySec = 2.5f);
 
@@ -154,12 +144,7 @@ public static class EffectTemplates
                 b.Drag = 2f;
             })
             .With<SphereCollider>(c => c.Radius = 0.6f)
-            .With<AudioSource>(a =>
-            {
-                a.Clip = GameSounds.RocketLaunch;
-                a.PlayOnStart = true;
-                a.Volume = 0.6f;
-            })
+            .WithSound(GameSounds.RocketLaunch, 0.6f)
             .Missile()
             .With<missileScript>(m =>
             {

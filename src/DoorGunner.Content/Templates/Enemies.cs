@@ -137,13 +137,7 @@ public static class Enemies
             c.Center = new Vector3(0f, 1.2f, -1.5f);
             c.Size = new Vector3(3.6f, 2.2f, 11f);
         });
-        h.With<AudioSource>(a =>
-        {
-            a.Clip = GameSounds.RotorLoop;
-            a.Loop = true;
-            a.PlayOnStart = true;
-            a.Volume = 0.5f;
-        });
+        h.WithSound(GameSounds.RotorLoop, 0.5f, loop: true);
         h.With<HeliEnemy>(e =>
         {
             e.target = helicopter;

@@ -59,14 +59,7 @@ public static class PlayerRigTemplate
                 b.IsKinematic = true;
                 b.UseGravity = false;
             })
-            .With<AudioSource>(a =>
-            {
-                a.Clip = GameSounds.RotorLoop;
-                a.Loop = true;
-                a.PlayOnStart = true;
-                a.Volume = 0.35f;
-            })
-            ;
+            .WithSound(GameSounds.RotorLoop, 0.35f, loop: true);
         PlayerHelicopterModel.Build(player, withGun: false);
         GameObject mainRotor = player.Transform.Find("MainRotor")!.GameObject;
         mainRotor.AddComponent<RotateHeliBlade>(b => b.speed = 900f);
