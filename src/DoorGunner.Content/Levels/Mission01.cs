@@ -95,12 +95,13 @@ public static class Mission01
         // Hamlet, soon after the intro: a rifleman on his beat.
         Vector3 hamlet = Ground(terrain, Villages[0]);
         Scenery.Village(scene, r, terrain, "Hamlet", hamlet, seed: 1);
-        ObjectBuilder beat = scene.Object("Hamlet Beat", r).With(out WaypointRoute beatRoute, w =>
+        Vector3 beatStart = Ground(terrain, Villages[0] + new Vector2(-14f, 10f));
+        scene.Object("Hamlet Beat", r).With(out WaypointRoute beatRoute, w =>
         {
-            w.Points = [Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), Ground(terrain, Villages[0] + new Vector2(16f, 12f))];
+            w.Points = [beatStart, Ground(terrain, Villages[0] + new Vector2(16f, 12f))];
             w.Curved = false;
         });
-        Enemies.RifleSoldier(scene, r, "Rifleman Hamlet 1", Ground(terrain, Villages[0] + new Vector2(-14f, 10f)), 0f, 0, beatRoute, fx);
+        Enemies.RifleSoldier(scene, r, "Rifleman Hamlet 1", beatStart, 0f, 0, beatRoute, fx);
 
         // The launcher truck fires up its rack across the route, where the helicopter passes above.
         Vector3 truckAt = Ground(terrain, TruckSpot);

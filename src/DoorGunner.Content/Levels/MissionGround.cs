@@ -3,6 +3,7 @@ using DoorGunner.Content.Assets;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Rendering;
 
 namespace DoorGunner.Content.Levels;
 
@@ -19,7 +20,7 @@ public static class MissionGround
         // One object carries every chunk, so whatever touches any part of the ground meets "D_Terrain";
         // enemy missiles end on it.
         ObjectBuilder ground = scene.Object(TerrainName, root).Tag("hitobjectnew");
-        foreach (Platform.Rendering.Mesh chunk in terrain.Chunks)
+        foreach (Mesh chunk in terrain.Chunks)
         {
             ground.Drawn(chunk).With<MeshCollider>(c => c.Mesh = chunk);
         }

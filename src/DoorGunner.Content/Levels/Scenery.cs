@@ -52,16 +52,9 @@ public static class Scenery
     {
         var random = new GameRandom(seed);
         ObjectBuilder grove = scene.Object("Trees", root);
-        int placed = 0;
-        for (int tries = 0; placed < count && tries < count * 20; tries++)
+        foreach ((Vector3 ground, int placed) in Spots(terrain, random, count, 560f, seaLevel + 4f, avoid, 40f))
         {
-            var p = new Vector2(random.Range(-560f, 560f), random.Range(-560f, 560f));
-            float h = terrain.HeightAt(p.X, p.Y);
-            if (h < seaLevel + 4f || IsNear(p, avoid, 40f))
-            {
-                continue;
-            }
-            ObjectBuilder tree = scene.Object($"Tree {placed + 1}", grove.Transform).Tag(Tag).At(p.X, h, p.Y)
+            ObjectBuilder tree = scene.Object($"Tree {placed + 1}", grove.Transform).Tag(Tag).At(ground)
                 .Rotated(0f, random.Range(0f, 360f), 0f).Scaled(random.Range(0.9f, 1.5f));
             if (random.Value < 0.6f)
             {
@@ -77,7 +70,6 @@ public static class Scenery
                 c.Radius = 1.4f;
                 c.Height = 7f;
             });
-            placed++;
         }
     }
 
@@ -85,17 +77,10 @@ public static class Scenery
     {
         var random = new GameRandom(seed);
         ObjectBuilder field = scene.Object("Rocks", root);
-        int placed = 0;
-        for (int tries = 0; placed < count && tries < count * 20; tries++)
+        foreach ((Vector3 ground, int placed) in Spots(terrain, random, count, 600f, seaLevel + 1f, avoid, 30f))
         {
-            var p = new Vector2(random.Range(-600f, 600f), random.Range(-600f, 600f));
-            float h = terrain.HeightAt(p.X, p.Y);
-            if (h < seaLevel + 1f || IsNear(p, avoid, 30f))
-            {
-                continue;
-            }
             float size = random.Range(1.5f, 4f);
-            ObjectBuilder rock = scene.Object($"Rock {placed + 1}", field.Transform).Tag(Tag).At(p.X, h - 0.3f, p.Y)
+            ObjectBuilder rock = scene.Object($"Rock {placed + 1}", field.Transform).Tag(Tag).At(ground - new Vector3(0f, 0.3f, 0f))
                 .Rotated(0f, random.Range(0f, 360f), 0f).Scaled(size);
             NatureModels.Rock(rock, placed);
             rock.With<SphereCollider>(c =>
@@ -103,7 +88,6 @@ public static class Scenery
                 c.Center = new Vector3(0f, 0.5f, 0f);
                 c.Radius = 0.9f;
             });
-            placed++;
         }
     }
 
@@ -129,6 +113,28 @@ public static class Scenery
             c.Center = new Vector3(0f, height / 2f, 0f);
             c.Size = new Vector3(length, height, 0.5f);
         });
+    }
+
+    /// <summary>
+    /// Up to <paramref name="count"/> random ground points within <paramref name="extent"/> of the centre, at least
+    /// <paramref name="minHeight"/> high and <paramref name="clearance"/> from every place to avoid, each with its index
+    /// among those found. Lazy: the caller may draw from <paramref name="random"/> between points.
+    /// </summary>
+    private static IEnumerable<(Vector3 Ground, int Index)> Spots(Terrain terrain, GameRandom random, int count, float extent,
+        float minHeight, IReadOnlyList<Vector2> avoid, float clearance)
+    {
+        int placed = 0;
+        for (int tries = 0; placed < count && tries < count * 20; tries++)
+        {
+            var p = new Vector2(random.Range(-extent, extent), random.Range(-extent, extent));
+            float h = terrain.HeightAt(p.X, p.Y);
+            if (h < minHeight || IsNear(p, avoid, clearance))
+            {
+                continue;
+            }
+            yield return (new Vector3(p.X, h, p.Y), placed);
+            placed++;
+        }
     }
 
     private static bool IsNear(Vector2 p, IReadOnlyList<Vector2> places, float radius)

@@ -8,7 +8,7 @@ namespace DoorGunner.Content.Scenes;
 
 /// <summary>
 /// The play scene: the level selector outside the level roots, the shared templates, and one inactive root per
-/// mission. Missions not built yet have no root; choosing one behaves as an index without a mission.
+/// mission that has one (mission 1); choosing a mission without a root behaves as an index without a mission.
 /// </summary>
 public static class GamePlayScene
 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Rendering;
 
@@ -76,6 +77,15 @@ public sealed class ObjectBuilder(GameObject obj)
         component = Object.AddComponent(init);
         return this;
     }
+
+    /// <summary>Gives the object a sound that starts with it, once or, with <paramref name="loop"/>, over and over.</summary>
+    public ObjectBuilder WithSound(AudioClip clip, float volume, bool loop = false) => With<AudioSource>(a =>
+    {
+        a.Clip = clip;
+        a.Volume = volume;
+        a.Loop = loop;
+        a.PlayOnStart = true;
+    });
 
     /// <summary>Draws the object with a mesh; vertex colours show through the default white material.</summary>
     public ObjectBuilder Drawn(Mesh mesh, Material? material = null)

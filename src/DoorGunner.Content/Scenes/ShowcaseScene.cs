@@ -14,8 +14,7 @@ namespace DoorGunner.Content.Scenes;
 /// A valley by the sea laid out with the asset kit under the afternoon sun: a village with its soldiers and a
 /// launcher truck, the player's helicopter in front of the camera, an enemy helicopter, a gunboat offshore,
 /// woods and rocks, smoke and sparks from a burning hut, the enemy helicopter circling on a drawn route, the HUD
-/// and a row of buttons over it all.
-/// The exe starts here until the game's own scenes exist.
+/// and a row of buttons over it all. The main menu opens over the same valley (<see cref="BuildValley"/>).
 /// </summary>
 public static class ShowcaseScene
 {
@@ -222,7 +221,7 @@ public static class ShowcaseScene
     private static ParticleEmitter Effects(SceneBuilder scene, Terrain ground)
     {
         float sy = ground.HeightAt(18f, 34f);
-        GameObject smoke = scene.Object("Smoke").At(18f, sy + 3.5f, 34f).Rotated(-90f, 0f, 0f).With<ParticleEmitter>(p =>
+        scene.Object("Smoke").At(18f, sy + 3.5f, 34f).Rotated(-90f, 0f, 0f).With(out ParticleEmitter smoke, p =>
         {
             p.EmitRate = 16f; p.Looping = true; p.Duration = 2f; p.Lifetime = 5f; p.BurstCount = 40;
             p.MinSpeed = 3f; p.MaxSpeed = 6f; p.SpreadAngle = 16f; p.Gravity = -0.05f;
@@ -236,6 +235,6 @@ public static class ShowcaseScene
             p.StartSize = 0.7f; p.EndSize = 0.15f;
             p.StartColor = new Color(1f, 0.8f, 0.35f); p.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
         });
-        return smoke.GetComponent<ParticleEmitter>()!;
+        return smoke;
     }
 }

@@ -78,22 +78,18 @@ public static class EffectTemplates
 
     /// <summary>An enemy missile bursting on the ground: the explosion with its own bang.</summary>
     private static GameObject GroundBlast(SceneBuilder scene, Transform holder) =>
-        scene.Template("Ground Blast", holder)
-            .With<ParticleEmitter>(e => Effects.Fireball(e, 1f))
-            .Child("Smoke", s => s.Rotated(-90f, 0f, 0f).With<ParticleEmitter>(e => Effects.Smoke(e, 1f)))
-            .With<AudioSource>(a =>
-            {
-                a.Clip = GameSounds.Explosion;
-                a.PlayOnStart = true;
-                a.Volume = 0.6f;
-            })
+        Fireball(scene, "Ground Blast", holder)
+            .WithSound(GameSounds.Explosion, 0.6f)
             .With<dest_smoke>();
 
     private static GameObject Explosion(SceneBuilder scene, Transform holder) =>
-        scene.Template("Explosion", holder)
+        Fireball(scene, "Explosion", holder).With<dest_smoke>();
+
+    /// <summary>A fireball with smoke rising from it; the caller adds what ends the copy.</summary>
+    private static ObjectBuilder Fireball(SceneBuilder scene, string name, Transform holder) =>
+        scene.Template(name, holder)
             .With<ParticleEmitter>(e => Effects.Fireball(e, 1f))
-            .Child("Smoke", s => s.Rotated(-90f, 0f, 0f).With<ParticleEmitter>(e => Effects.Smoke(e, 1f)))
-            .With<dest_smoke>();
+            .Child("Smoke", s => s.Rotated(-90f, 0f, 0f).With<ParticleEmitter>(e => Effects.Smoke(e, 1f)));
 
     /// <summary>The enemy helicopter's cannon rounds: fast, short-lived, costly when they connect.</summary>
     private static GameObject EnemyTracer(SceneBuilder scene, Transform holder) =>
@@ -110,12 +106,7 @@ public static class EffectTemplates
             // A round bursts close by: it counts on a near miss, as a shell with a proximity fuse would.
             .With<SphereCollider>(c => c.Radius = 1.2f)
             // The cannon's report, heard as each round leaves.
-            .With<AudioSource>(a =>
-            {
-                a.Clip = GameSounds.GunBurst;
-                a.PlayOnStart = true;
-                a.Volume = 0.35f;
-            })
+            .WithSound(GameSounds.GunBurst, 0.35f)
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
             .With<MissileTrajectory>(m => m.autodestroySec = 2.5f);
 
@@ -139,11 +130,7 @@ public static class EffectTemplates
             .With<AudioSource>()
             .Missile()
             .With<MissileTrajectory>(m => m.autodestroySec = 5f)
-            .With<MissileImpact>(i =>
-            {
-                i.Blast = blast;
-                i.Splash = splash;
-            });
+            .With(MissileImpact.Showing(blast, splash));
 
     /// <summary>The enemy helicopter's rockets: they bang on the cabin and leave a blast on the gunner's camera.</summary>
     private static GameObject HeliRocket(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash) =>
@@ -157,12 +144,7 @@ public static class EffectTemplates
                 b.Drag = 2f;
             })
             .With<SphereCollider>(c => c.Radius = 0.6f)
-            .With<AudioSource>(a =>
-            {
-                a.Clip = GameSounds.RocketLaunch;
-                a.PlayOnStart = true;
-                a.Volume = 0.6f;
-            })
+            .WithSound(GameSounds.RocketLaunch, 0.6f)
             .Missile()
             .With<missileScript>(m =>
             {
@@ -170,9 +152,5 @@ public static class EffectTemplates
                 m.autoDestroytime = 4f;
                 m.explosionSound = GameSounds.Explosion;
             })
-            .With<MissileImpact>(i =>
-            {
-                i.Blast = blast;
-                i.Splash = splash;
-            });
+            .With(MissileImpact.Showing(blast, splash));
 }

@@ -31,6 +31,9 @@ public static class Enemies
     private static readonly string[] RifleDeaths =
         [InfantryClips.DyingOnBelt, InfantryClips.DyingOnBack, InfantryClips.KnockedBackward, InfantryClips.DyingSquat];
 
+    /// <summary>Every rifle's flash is drawn with the same cone and this material.</summary>
+    private static readonly Material RifleFlash = new(new Color(1f, 0.82f, 0.4f), lit: false);
+
     /// <summary>
     /// A rifle soldier tagged "Enemy": it stops and fires back once the player has opened fire in range.
     /// <paramref name="variant"/> picks how it falls.
@@ -82,11 +85,7 @@ public static class Enemies
         rocket.AddComponent<MissileTrajectory>(m => m.autodestroySec = LauncherRocketLife);
         if (fx is not null)
         {
-            rocket.AddComponent<MissileImpact>(i =>
-            {
-                i.Blast = fx.GroundBlast;
-                i.Splash = fx.WaterSplash;
-            });
+            rocket.AddComponent(MissileImpact.Showing(fx.GroundBlast, fx.WaterSplash));
         }
         s.With<launcher_EnemyFiring>(e =>
         {
@@ -141,13 +140,7 @@ public static class Enemies
             c.Center = new Vector3(0f, 1.2f, -1.5f);
             c.Size = new Vector3(3.6f, 2.2f, 11f);
         });
-        h.With<AudioSource>(a =>
-        {
-            a.Clip = GameSounds.RotorLoop;
-            a.Loop = true;
-            a.PlayOnStart = true;
-            a.Volume = 0.5f;
-        });
+        h.WithSound(GameSounds.RotorLoop, 0.5f, loop: true);
         h.With<HeliEnemy>(e =>
         {
             e.target = helicopter;
@@ -204,8 +197,8 @@ public static class Enemies
         GameObject flash = muzzle.GameObject.Engine.CreateObject("Muzzle Flash", muzzle);
         flash.AddComponent<MeshRenderer>(r =>
         {
-            r.Mesh = Primitives.Cone(0.05f, 0.18f, 6);
-            r.Material = new Material(new Color(1f, 0.82f, 0.4f), lit: false);
+            r.Mesh = MeshCache.Get("rifle flash", () => Primitives.Cone(0.05f, 0.18f, 6));
+            r.Material = RifleFlash;
         });
         flash.Transform.LocalRotation = Rotations.FromEuler(90f, 0f, 0f);
         flash.AddComponent<ParticleEmitter>(e =>

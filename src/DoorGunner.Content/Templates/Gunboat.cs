@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorGunner.Content.Assets;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
-using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
 using DoorGunner.Platform.Rendering;
@@ -75,12 +74,7 @@ public static class Gunboat
     {
         ObjectBuilder flash = scene.Template("Ship Gun Flash", holder)
             .With<ParticleEmitter>(e => Effects.Flash(e, 7f))
-            .With<AudioSource>(a =>
-            {
-                a.Clip = GameSounds.Explosion;
-                a.Volume = 0.3f;
-                a.PlayOnStart = true;
-            });
+            .WithSound(GameSounds.Explosion, 0.3f);
         PropModels.MuzzleFlash(flash.Object, 4.5f);
         return flash;
     }

@@ -22,6 +22,13 @@ public sealed class MissileImpact : Component
 
     public GameObject? Splash { get; set; }
 
+    /// <summary>Sets up a missile's impact to show <paramref name="blast"/> on the ground and <paramref name="splash"/> on water.</summary>
+    internal static Action<MissileImpact> Showing(GameObject blast, GameObject splash) => i =>
+    {
+        i.Blast = blast;
+        i.Splash = splash;
+    };
+
     private bool _burst;
 
     protected override void OnCollisionBegin(Collision collision)

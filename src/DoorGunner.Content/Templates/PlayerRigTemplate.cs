@@ -42,7 +42,7 @@ public static class PlayerRigTemplate
 
         ObjectBuilder holder = scene.Object(CameraSwitcherNew.RouteHolderName, levelRoot)
             .At(settings.Route.Points.Count > 0 ? settings.Route.Points[0] : Vector3.Zero)
-            .With(out RouteFollower follower, f =>
+            .With<RouteFollower>(f =>
             {
                 f.Route = settings.Route;
                 f.Timing = RouteTiming.Duration;
@@ -59,14 +59,7 @@ public static class PlayerRigTemplate
                 b.IsKinematic = true;
                 b.UseGravity = false;
             })
-            .With<AudioSource>(a =>
-            {
-                a.Clip = GameSounds.RotorLoop;
-                a.Loop = true;
-                a.PlayOnStart = true;
-                a.Volume = 0.35f;
-            })
-            ;
+            .WithSound(GameSounds.RotorLoop, 0.35f, loop: true);
         PlayerHelicopterModel.Build(player, withGun: false);
         GameObject mainRotor = player.Transform.Find("MainRotor")!.GameObject;
         mainRotor.AddComponent<RotateHeliBlade>(b => b.speed = 900f);
@@ -101,8 +94,7 @@ public static class PlayerRigTemplate
             })
             .With<PlayWhenCopied>());
 
-        (GameObject mainCamera, Camera camera, MouseLook look, ApnaController controller, GunContainer guns, MachineGun gun) =
-            GunnerView(player, fx);
+        (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx);
 
         ObjectBuilder control = scene.Object("Mission Control", levelRoot)
             .With<AudioSource>();
@@ -135,7 +127,7 @@ public static class PlayerRigTemplate
             h.emptyTexture = HudTextures.HealthBarFrame;
         });
         health.script = health;
-        control.With(out CameraSwitcherNew switcher, s =>
+        control.With<CameraSwitcherNew>(s =>
         {
             s.firstCamera = introCamera;
             s.PlayerCamera = mainCamera;
@@ -151,7 +143,7 @@ public static class PlayerRigTemplate
             h.explo_sound_missile = GameSounds.Explosion;
         });
 
-        return new PlayerRig(holder, follower, player, introCamera, mainCamera, camera, controller, look, guns, gun, health, switcher);
+        return new PlayerRig(holder, player);
     }
 
     /// <summary>The parts enemy missiles strike, each with its collider, tagged as the missiles test them.</summary>
@@ -171,13 +163,12 @@ public static class PlayerRigTemplate
     /// The door gunner: camera, view turning and fire controls, inactive until the intro hands over. The seat
     /// faces out of the open left door; the rotary gun hangs in the lower right of the view and turns with it.
     /// </summary>
-    private static (GameObject, Camera, MouseLook, ApnaController, GunContainer, MachineGun) GunnerView(ObjectBuilder player, EffectSet fx)
+    private static (GameObject, MouseLook, ApnaController, GunContainer) GunnerView(ObjectBuilder player, EffectSet fx)
     {
         Camera camera = null!;
         MouseLook look = null!;
         ApnaController controller = null!;
         GunContainer container = null!;
-        MachineGun gun = null!;
         GameObject mainCamera = null!;
         player.Child("Gunner Seat", seat => seat.At(-1.35f, 1.45f, 0.8f).Rotated(0f, -90f, 0f).Child(MainCameraName, out mainCamera, c =>
         {
@@ -193,7 +184,7 @@ public static class PlayerRigTemplate
             c.Child("Guns", g =>
             {
                 g.At(0.3f, -0.34f, 1f).With(out container);
-                g.Child("Machine Gun", out GameObject machineGun, m => gun = MachineGunModel(m, camera, fx));
+                g.Child("Machine Gun", out GameObject machineGun, m => MachineGunModel(m, camera, fx));
                 g.Child("Rocket Thrower", out GameObject thrower, t => RocketThrower(t, fx));
                 container.guns = [machineGun, thrower];
             });
@@ -204,10 +195,10 @@ public static class PlayerRigTemplate
                 a.touchShoot = new TouchScreenVal { Position = TouchPosition.BottomRight, ImgButton = HudTextures.FireButton };
             });
         }));
-        return (mainCamera, camera, look, controller, container, gun);
+        return (mainCamera, look, controller, container);
     }
 
-    private static MachineGun MachineGunModel(ObjectBuilder m, Camera camera, EffectSet fx)
+    private static void MachineGunModel(ObjectBuilder m, Camera camera, EffectSet fx)
     {
         RotaryGunModel.Build(m.Object);
         m.Scaled(0.42f).With<AudioSource>(a => a.Volume = 0.6f);
@@ -223,7 +214,7 @@ public static class PlayerRigTemplate
             muzzles[i] = barrel.Find("Muzzle")!;
             ports[i] = m.Transform.Find(RotaryGunModel.ShellPortName(i))!;
         }
-        m.With(out MachineGun gun, g =>
+        m.With<MachineGun>(g =>
         {
             g.NormalCamera = camera;
             g.Bullets = fx.Bullet;
@@ -236,13 +227,12 @@ public static class PlayerRigTemplate
             g.MuzzleFlashPrefab = fx.MuzzleFlash;
             g.CrosshairImg = HudTextures.Crosshair;
         });
-        return gun;
     }
 
     private static void RocketThrower(ObjectBuilder t, EffectSet fx)
     {
         t.Inactive().At(0f, -0.05f, 0f);
-        t.Child("Tube", out _, tube => tube.At(0f, 0f, 0.3f).Rotated(90f, 0f, 0f).Drawn(Primitives.Cylinder(0.07f, 0.7f, 8), Gunmetal));
+        t.Child("Tube", tube => tube.At(0f, 0f, 0.3f).Rotated(90f, 0f, 0f).Drawn(Primitives.Cylinder(0.07f, 0.7f, 8), Gunmetal));
         t.Child("Rocket Model", out GameObject model, r => r.At(0f, 0f, 0.62f).Rotated(90f, 0f, 0f)
             .Drawn(Primitives.Cone(0.06f, 0.16f, 8), new Material(Color.FromBytes(150, 40, 30))));
         t.Child("Launch Point", out GameObject point, p => p.At(0f, 0f, 1.2f));

@@ -16,15 +16,17 @@ public sealed class SoldierBleed : Component
     /// <summary>Height of the chest above the soldier's feet, in his own units.</summary>
     public float ChestHeight { get; set; } = 1.3f;
 
-    private bool _bled;
+    private Collider? _body;
 
     protected override void OnFrame()
     {
-        if (_bled || Blood is null || GetComponent<Collider>() is not { } body || body.Enabled)
+        _body ??= GetComponent<Collider>();
+        if (Blood is null || _body is null || _body.Enabled)
         {
             return;
         }
-        _bled = true;
+        // Bleeds once; nothing left to watch for.
+        Enabled = false;
         Spawn(Blood, Transform.TransformPoint(new Vector3(0f, ChestHeight, 0f)), Rotations.FromEuler(-90f, 0f, 0f));
     }
 }
