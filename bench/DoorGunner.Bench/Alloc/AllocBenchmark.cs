@@ -16,20 +16,9 @@ internal static class AllocBenchmark
 
     public static int Run(string[] args)
     {
-        int frames = 3000;
-        int squad = 20;
+        int frames = BenchArgs.Int(args, "--frames", 3000);
+        int squad = BenchArgs.Int(args, "--soldiers", 20);
         bool byType = args.Contains("--by-type");
-        for (int i = 0; i + 1 < args.Length; i++)
-        {
-            if (args[i] == "--frames")
-            {
-                frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            }
-            else if (args[i] == "--soldiers")
-            {
-                squad = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            }
-        }
         Console.WriteLine($"alloc benchmark: {frames} frames of {FrameSeconds * 1000f:0.0} ms after {WarmupFrames} frames of warm-up, headless");
         Console.WriteLine($"{"scene",-28} {"bytes/frame",12} {"max frame",10} {"gen-0 GCs",10}");
         using AllocationSampler? sampler = byType ? new AllocationSampler() : null;

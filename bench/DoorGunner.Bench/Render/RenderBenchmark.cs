@@ -19,14 +19,7 @@ internal static class RenderBenchmark
 
     public static int Run(string[] args)
     {
-        int frames = 600;
-        for (int i = 0; i + 1 < args.Length; i++)
-        {
-            if (args[i] == "--frames")
-            {
-                frames = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
-            }
-        }
+        int frames = BenchArgs.Int(args, "--frames", 600);
         using DesktopHost host = DesktopHost.Open(new DesktopOptions { VSync = false, Audio = false, FontBytes = Fonts.MainFontBytes() });
         host.Window.ApplyTargetFrameRate(0);
         var engine = new Engine(new EngineOptions { Renderer = host.Renderer, Input = host.Input, Audio = host.Audio });

@@ -13,6 +13,7 @@ public sealed class OsBridge : IEngineSystem
     public const string IntentClass = "android.content.Intent";
     public const string ActionSend = "android.intent.action.SEND";
     public const string ExtraText = "android.intent.extra.TEXT";
+    public const string ActivityClass = "android.app.Activity";
 
     /// <summary>The game's player class, whose static "currentActivity" is the activity running the game.</summary>
     public const string PlayerClass = "doorgunner.GamePlayer";
@@ -27,7 +28,7 @@ public sealed class OsBridge : IEngineSystem
     {
         _engine = engine;
         Register(IntentClass, new Dictionary<string, object?> { ["ACTION_SEND"] = ActionSend, ["EXTRA_TEXT"] = ExtraText });
-        OsClass activity = Register("android.app.Activity", new Dictionary<string, object?>());
+        OsClass activity = Register(ActivityClass, new Dictionary<string, object?>());
         _activity = new OsObject(this, activity);
         Register(PlayerClass, new Dictionary<string, object?> { ["currentActivity"] = _activity });
     }
@@ -79,7 +80,7 @@ public sealed class OsBridge : IEngineSystem
             case (IntentClass, "putExtra", 2) when args[0] is string key:
                 target.Set(key, args[1]);
                 return target;
-            case ("android.app.Activity", "startActivity", 1) when args[0] is OsObject intent:
+            case (ActivityClass, "startActivity", 1) when args[0] is OsObject intent:
                 StartActivity(intent);
                 return null;
             default:

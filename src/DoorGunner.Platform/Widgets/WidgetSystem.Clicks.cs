@@ -45,14 +45,19 @@ public sealed partial class WidgetSystem
                 Track(PointerKey, input.PointerPosition, TouchPhase.Ended);
             }
         }
-        // A press whose widget went away is forgotten.
-        foreach ((int key, Widget w) in _pressed.ToArray())
+        // A press whose widget went away is forgotten; the keys are gathered first (releasing edits the map).
+        foreach ((int key, Widget w) in _pressed)
         {
             if (!w.Visible)
             {
-                Release(key);
+                _hiddenPresses.Add(key);
             }
         }
+        foreach (int key in _hiddenPresses)
+        {
+            Release(key);
+        }
+        _hiddenPresses.Clear();
     }
 
     private void Track(int key, Vector2 bottomLeft, TouchPhase phase)

@@ -18,6 +18,7 @@ public sealed partial class WidgetSystem : IEngineSystem
     private readonly Engine _engine;
     private readonly List<Widget> _widgets = [];
     private readonly Dictionary<int, Widget> _pressed = [];
+    private readonly List<int> _hiddenPresses = [];
     private readonly List<Widget> _ordered = [];
     private readonly List<Notice> _notices = [];
     private readonly List<WidgetDraw> _draws = [];

@@ -60,5 +60,5 @@ public static class AutoplayRun
     }
 
     private static MissionReport Failed(int mission, Stopwatch wall, long frames, string problem) =>
-        new(mission, Played: false, Won: false, 0, 0, 0f, 0, wall.Elapsed.TotalSeconds, frames, problem);
+        MissionReport.NotPlayed(mission, problem, wall.Elapsed.TotalSeconds, frames);
 }

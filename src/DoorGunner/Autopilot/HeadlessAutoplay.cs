@@ -25,7 +25,7 @@ internal static class HeadlessAutoplay
         int mission = host.Options.Level ?? 1;
         if (Prepare(host, mission) is not { } engine)
         {
-            return new MissionReport(mission, Played: false, Won: false, 0, 0, 0f, 0, 0, 0, "there is no play scene");
+            return MissionReport.NotPlayed(mission, "there is no play scene");
         }
         try
         {

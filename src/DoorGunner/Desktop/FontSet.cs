@@ -52,7 +52,32 @@ internal sealed class FontSet : IDisposable
             return;
         }
         Font font = For(size);
-        float spacing = IsTrueType ? Spacing : size / 10f;
+        float spacing = SpacingFor(size);
+        Vector2 at = Place(font, text, rect, size, spacing, alignment);
+        Raylib.DrawTextEx(font, text, Round(at), size, spacing, color);
+    }
+
+    /// <summary>Draws text as <see cref="Draw"/> does, over a copy of itself in <paramref name="shadow"/> moved <paramref name="offset"/> pixels right and down.</summary>
+    public void DrawShadowed(string text, Rectangle rect, float size, TextAlignment alignment, Color color, Color shadow, float offset)
+    {
+        if (text.Length == 0 || size <= 0f)
+        {
+            return;
+        }
+        Font font = For(size);
+        float spacing = SpacingFor(size);
+        Vector2 at = Place(font, text, rect, size, spacing, alignment);
+        Raylib.DrawTextEx(font, text, Round(at + new Vector2(offset)), size, spacing, shadow);
+        Raylib.DrawTextEx(font, text, Round(at), size, spacing, color);
+    }
+
+    private float SpacingFor(float size) => IsTrueType ? Spacing : size / 10f;
+
+    private static Vector2 Round(Vector2 p) => new(MathF.Round(p.X), MathF.Round(p.Y));
+
+    /// <summary>The top-left corner of the text inside the rectangle, by the alignment (unrounded).</summary>
+    private static Vector2 Place(Font font, string text, Rectangle rect, float size, float spacing, TextAlignment alignment)
+    {
         Vector2 extent = Raylib.MeasureTextEx(font, text, size, spacing);
         int column = (int)alignment % 3;
         int row = (int)alignment / 3;
@@ -68,7 +93,7 @@ internal sealed class FontSet : IDisposable
             1 => rect.Y + (rect.Height - extent.Y) * 0.5f,
             _ => rect.Y + rect.Height - extent.Y,
         };
-        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, color);
+        return new Vector2(x, y);
     }
 
     /// <summary>Printable ASCII, Latin-1 and the punctuation game texts use.</summary>

@@ -52,13 +52,10 @@ internal sealed unsafe class MeshCache : GpuCache<GameMesh, GameMesh, GpuMesh>
         if (source.Colors is { } colors)
         {
             mesh.AllocColors();
-            Span<byte> rgba = mesh.ColorsAs<byte>();
+            Span<Color> rgba = mesh.ColorsAs<Color>();
             for (int i = 0; i < n; i++)
             {
-                rgba[i * 4] = ToByte(colors[i].R);
-                rgba[i * 4 + 1] = ToByte(colors[i].G);
-                rgba[i * 4 + 2] = ToByte(colors[i].B);
-                rgba[i * 4 + 3] = ToByte(colors[i].A);
+                rgba[i] = colors[i].ToRaylib();
             }
         }
         Span<ushort> indices = mesh.IndicesAs<ushort>();
@@ -72,6 +69,4 @@ internal sealed unsafe class MeshCache : GpuCache<GameMesh, GameMesh, GpuMesh>
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
-
-    internal static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }

@@ -19,10 +19,11 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         public int Next;
     }
 
+    /// <summary>A looping stream and the native bytes it decodes from while it plays.</summary>
+    private readonly record struct Loop(Music Music, nint Data);
+
     private readonly Dictionary<int, ClipVoices> _oneShots = [];
-    private readonly Dictionary<int, Music> _loops = [];
-    private readonly Dictionary<int, nint> _loopData = [];
-    private readonly List<int> _loopIds = [];
+    private readonly Dictionary<int, Loop> _loops = [];
     private float _volume = 1f;
     private bool _paused;
     private int _nextLoop = 1;
@@ -81,15 +82,15 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
                     }
                 }
             }
-            foreach (Music m in _loops.Values)
+            foreach (Loop loop in _loops.Values)
             {
                 if (value)
                 {
-                    Raylib.PauseMusicStream(m);
+                    Raylib.PauseMusicStream(loop.Music);
                 }
                 else
                 {
-                    Raylib.ResumeMusicStream(m);
+                    Raylib.ResumeMusicStream(loop.Music);
                 }
             }
         }
@@ -142,32 +143,26 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         {
             Raylib.PauseMusicStream(music);
         }
-        _loops[id] = music;
-        _loopData[id] = (nint)data;
-        _loopIds.Add(id);
+        _loops[id] = new Loop(music, (nint)data);
         return id;
     }
 
     public void StopLoop(int voice)
     {
-        if (_loops.Remove(voice, out Music music))
+        if (_loops.Remove(voice, out Loop loop))
         {
-            Raylib.StopMusicStream(music);
-            Raylib.UnloadMusicStream(music);
-            if (_loopData.Remove(voice, out nint data))
-            {
-                NativeMemory.Free((void*)data);
-            }
-            _loopIds.Remove(voice);
+            Raylib.StopMusicStream(loop.Music);
+            Raylib.UnloadMusicStream(loop.Music);
+            NativeMemory.Free((void*)loop.Data);
         }
     }
 
     /// <summary>Feeds the looping streams; call once a frame.</summary>
     public void Update()
     {
-        for (int i = 0; i < _loopIds.Count; i++)
+        foreach (Loop loop in _loops.Values)
         {
-            Raylib.UpdateMusicStream(_loops[_loopIds[i]]);
+            Raylib.UpdateMusicStream(loop.Music);
         }
     }
 
@@ -186,9 +181,9 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
                     n += Raylib.IsSoundPlaying(s) ? 1 : 0;
                 }
             }
-            foreach (Music m in _loops.Values)
+            foreach (Loop loop in _loops.Values)
             {
-                n += Raylib.IsMusicStreamPlaying(m) ? 1 : 0;
+                n += Raylib.IsMusicStreamPlaying(loop.Music) ? 1 : 0;
             }
             return n;
         }
@@ -237,7 +232,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             return;
         }
         _disposed = true;
-        foreach (int id in _loopIds.ToArray())
+        foreach (int id in _loops.Keys.ToArray())
         {
             StopLoop(id);
         }

@@ -176,7 +176,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         }
         Vector3 fillDir = Vector3.UnitY, fillColor = Vector3.Zero;
         if (settings.TryGetGlobalColor(RenderSettings.LightmapDirName, out GameColor dir)
-            && new Vector3(dir.R, dir.G, dir.B) is { } d && d.LengthSquared() > 1e-12f)
+            && dir.Rgb() is var d && d.LengthSquared() > 1e-12f)
         {
             fillDir = Vector3.Normalize(d);
             fillColor = settings.TryGetGlobalColor(RenderSettings.LightmapColorName, out GameColor fc) ? fc.Rgb() * 0.5f : new Vector3(0.25f);

@@ -38,10 +38,8 @@ internal sealed class WidgetDrawer(TextureCache textures, FontSet fonts)
             }
             if (d.Text is { Length: > 0 } text)
             {
-                float shadow = MathF.Max(1f, d.FontSize / 18f);
-                var shadowRect = new Rectangle(dest.X + shadow, dest.Y + shadow, dest.Width, dest.Height);
-                fonts.Draw(text, shadowRect, d.FontSize, d.Alignment, new Color(0, 0, 0, (int)(150 * Math.Clamp(d.Color.A, 0f, 1f))));
-                fonts.Draw(text, dest, d.FontSize, d.Alignment, d.Color.ToRaylib());
+                var shadow = new Color(0, 0, 0, (int)(150 * Math.Clamp(d.Color.A, 0f, 1f)));
+                fonts.DrawShadowed(text, dest, d.FontSize, d.Alignment, d.Color.ToRaylib(), shadow, MathF.Max(1f, d.FontSize / 18f));
             }
         }
     }
