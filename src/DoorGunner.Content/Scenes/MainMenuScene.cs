@@ -21,9 +21,7 @@ public static class MainMenuScene
             .RoundedRect(2, 2, 252, 76, 18, Canvas.Vertical(new Color(0.36f, 0.46f, 0.3f), new Color(0.16f, 0.22f, 0.12f), 2, 78))
             .RoundedRectOutline(2, 2, 252, 76, 18, 3, new Color(0.9f, 0.86f, 0.6f))
             .ToTexture("MenuButton");
-        var atlas = new Atlas("Menu", texture);
-        atlas.AddSprite(ButtonSprite, new Rect(0, 0, 256, 80));
-        return atlas;
+        return Atlas.Whole(ButtonSprite, texture);
     });
 
     public static void Build(Engine engine)

@@ -103,8 +103,7 @@ public static class ShowcaseScene
         for (int i = 0; i < row.Length; i++)
         {
             var (name, look, method) = row[i];
-            var atlas = new Atlas(name, look);
-            atlas.AddSprite(name, new Rect(0f, 0f, look.Width, look.Height));
+            var atlas = Atlas.Whole(name, look);
             scene.Object(name, panel).With<ButtonWidget>(b =>
             {
                 b.Atlas = atlas;

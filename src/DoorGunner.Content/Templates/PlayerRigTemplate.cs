@@ -249,8 +249,7 @@ public static class PlayerRigTemplate
 
     private static ObjectBuilder Button(SceneBuilder scene, Transform levelRoot, string name, Texture texture, Anchor anchor, Vector2 offset)
     {
-        var atlas = new Atlas(name, texture);
-        atlas.AddSprite(name, new Rect(0, 0, texture.Width, texture.Height));
+        var atlas = Atlas.Whole(name, texture);
         return scene.Object(name, levelRoot).With<ButtonWidget>(b =>
         {
             b.Atlas = atlas;

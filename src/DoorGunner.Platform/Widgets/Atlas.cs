@@ -16,6 +16,14 @@ public sealed class Atlas
         Texture = texture;
     }
 
+    /// <summary>An atlas of one sprite covering the whole texture, named like the atlas: a button or an icon on its own.</summary>
+    public static Atlas Whole(string name, Texture texture)
+    {
+        var atlas = new Atlas(name, texture);
+        atlas.AddSprite(name, new Rect(0f, 0f, texture.Width, texture.Height));
+        return atlas;
+    }
+
     public string Name { get; }
 
     public Texture Texture { get; }
