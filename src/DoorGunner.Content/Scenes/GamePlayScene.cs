@@ -22,6 +22,7 @@ public static class GamePlayScene
     private static readonly Func<SceneBuilder, EffectSet, GameObject>[] Missions =
     [
         Mission01.Build,
+        Mission02.Build,
     ];
 
     /// <summary>How many missions, from the first on, have a level root.</summary>
