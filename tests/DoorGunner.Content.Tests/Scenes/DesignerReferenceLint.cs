@@ -29,6 +29,9 @@ public sealed class DesignerReferenceLint
         ("missileScript", "explosionEffectOnPlayerCamera"), ("EnemyFiring", "target"), ("EnemyAIVexil", "target"),
         ("LauncherEnemyAIVexil", "target"), ("launcher_EnemyFiring", "target"), ("launcher_EnemyFiring", "rocketObject"),
         ("launcher_EnemyFiring", "prefebRL"),
+        // Looked up when the component starts; a group not yet woken has not started.
+        ("PatrolBehavior", "player"), ("PatrolBehavior1", "player"), ("mrganimation", "player"), ("PointTheTarget", "player"),
+        ("lookAtScript", "target"),
         // Debug traces of the bullet's rays, off in the game.
         ("AS_Bullet", "lineRenderer"),
         // A mission wakes groups by the helicopter's nearness or by its route, and releases only the groups it has.
