@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using DoorGunner.Platform.Storage;
+using DoorGunner.Tests.Support;
 
 namespace DoorGunner.Tests.Cli;
 
@@ -40,24 +40,5 @@ public sealed class ExeRunTests : IDisposable
         Assert.Empty(Directory.GetFiles(_data, "*.damaged-*"));
     }
 
-    private static (int Code, string Stdout, string Stderr) Run(params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(typeof(GameHost).Assembly.Location);
-        foreach (string a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-        using Process process = Process.Start(info)!;
-        Task<string> stderr = process.StandardError.ReadToEndAsync();
-        string stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), "the exe did not finish");
-        return (process.ExitCode, stdout, stderr.Result);
-    }
+    private static (int Code, string Stdout, string Stderr) Run(params string[] args) => GameExe.Run(args);
 }
