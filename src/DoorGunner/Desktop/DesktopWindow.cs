@@ -63,13 +63,23 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Switches between the window and a borderless window covering the monitor.</summary>
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>Writes what has been drawn so far this frame to a PNG; call before the frame is shown.</summary>
+    /// <summary>
+    /// Writes what has been drawn so far this frame to a PNG; call before the frame is shown. False when the
+    /// file could not be written (its folder cannot be made, no permission, a full disk); never throws.
+    /// </summary>
     public static bool SaveScreenshot(string path)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
+        try
         {
-            Directory.CreateDirectory(folder);
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
         }
         Image image = Raylib.LoadImageFromScreen();
         try

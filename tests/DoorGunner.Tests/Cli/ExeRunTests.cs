@@ -34,7 +34,10 @@ public sealed class ExeRunTests : IDisposable
         string log = File.ReadAllText(Path.Combine(_data, "door-gunner.log"));
         Assert.Contains("Ran 60 frames headless, ending in MainMenu", log);
         Assert.Contains("seed 9", log);
-        Assert.Equal(log, stdout);
+        // The file's lines are standard output's, each stamped with the time.
+        string[] logLines = log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(logLines, l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} ", l));
+        Assert.Equal(stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries), logLines.Select(l => l[24..]));
         using SqliteStore store = SqliteStore.Open(Path.Combine(_data, "progress.db"));
         Assert.False(store.HasKey("Level"));
         Assert.Empty(Directory.GetFiles(_data, "*.damaged-*"));
