@@ -31,6 +31,7 @@ public sealed class DesktopWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
+        RaylibFiles.Install();
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -65,9 +66,10 @@ public sealed class DesktopWindow : IDisposable
 
     /// <summary>
     /// Writes what has been drawn so far this frame to a PNG; call before the frame is shown. False when the
-    /// file could not be written (its folder cannot be made, no permission, a full disk); never throws.
+    /// file could not be written (its folder cannot be made, no permission, a full disk, or it exists and
+    /// <paramref name="createNew"/> says not to replace it); never throws.
     /// </summary>
-    public static bool SaveScreenshot(string path)
+    public static bool SaveScreenshot(string path, bool createNew = false)
     {
         try
         {
@@ -84,7 +86,7 @@ public sealed class DesktopWindow : IDisposable
         Image image = Raylib.LoadImageFromScreen();
         try
         {
-            return Raylib.ExportImage(image, path);
+            return RaylibFiles.SavePng(image, path, createNew);
         }
         finally
         {
