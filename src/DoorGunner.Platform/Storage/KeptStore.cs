@@ -137,18 +137,20 @@ public sealed class KeptStore : IKeyValueStore, IDisposable
             if (!_failing)
             {
                 _failing = true;
-                _log?.Line($"Store {_file.Path} could not be written ({e.Message}); progress is not being saved, {_pending.Count} entries wait in memory.");
+                _log?.Line($"Store {_file.Path} could not be written ({e.Message}); progress is not being saved, {Entries(_pending.Count)} in memory.");
             }
             return false;
         }
         if (_failing)
         {
             _failing = false;
-            _log?.Line($"Progress is being saved again: {_pending.Count} waiting entries stored.");
+            _log?.Line($"Progress is being saved again: {Entries(_pending.Count)} stored.");
         }
         _pending.Clear();
         return true;
     }
+
+    private static string Entries(int count) => count == 1 ? "1 entry waiting" : $"{count} entries waiting";
 
     private static bool IsDiskFault(Exception e) => e is DbException or IOException or UnauthorizedAccessException;
 }
