@@ -23,19 +23,14 @@ internal static unsafe class MouseButtonQueue
 
     private static readonly Queue<(int Button, bool Down)> Events = new();
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _libraryCallback;
-    private static bool _hooked;
-
-    /// <summary>True once the window's button events reach the queue.</summary>
-    public static bool Hooked => _hooked;
-
-    /// <summary>Chains the queue into the open window's button events; false where it cannot be done here.</summary>
+    /// <summary>
+    /// Chains the queue into the open window's button events (each window the library opens is a new one to
+    /// hook); false where it cannot be done here.
+    /// </summary>
     public static bool TryHook()
     {
-        if (_hooked)
-        {
-            return true;
-        }
         nint window = (nint)Raylib.GetWindowHandle();
+        Events.Clear();
         if (window == 0 || !OperatingSystem.IsLinux() || RuntimeInformation.ProcessArchitecture != Architecture.X64
             || !NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out nint library)
             || !NativeLibrary.TryGetExport(library, Exported, out nint exported)
@@ -49,6 +44,11 @@ internal static unsafe class MouseButtonQueue
         nint loadedAt = exported - (nint)exportedAt;
         var setter = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)(loadedAt + (nint)setterAt);
         delegate* unmanaged[Cdecl]<nint, int, int, int, void> previous = setter(window, &OnButton);
+        if ((nint)previous == (nint)(delegate* unmanaged[Cdecl]<nint, int, int, int, void>)&OnButton)
+        {
+            // This window was hooked already.
+            return true;
+        }
         if ((nint)previous != loadedAt + (nint)libraryAt)
         {
             // Not the library's callback we expected: put back whatever was there and keep out.
@@ -56,7 +56,6 @@ internal static unsafe class MouseButtonQueue
             return false;
         }
         _libraryCallback = previous;
-        _hooked = true;
         return true;
     }
 

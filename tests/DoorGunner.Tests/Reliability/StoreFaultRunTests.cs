@@ -16,35 +16,33 @@ public sealed class StoreFaultRunTests(ITestOutputHelper output)
     private static readonly string[] Mission = ["--headless", "--level", "1", "--frames", "30", "--seed", "4"];
 
     [SmallDiskFact]
-    public void A_write_protected_disk_runs_the_mission_from_memory()
+    public void A_write_protected_or_full_disk_runs_the_mission_from_memory()
     {
-        using SmallDisk disk = SmallDisk.TryMount(4096)!;
-        SeedStore(disk.Path);
-        disk.ReadOnly(true);
+        foreach (string fault in new[] { "write-protected disk", "full disk" })
+        {
+            using SmallDisk disk = SmallDisk.TryMount(2048)!;
+            SeedStore(disk.Path);
+            Action undo = Break(disk, fault);
 
-        (int code, string stdout, string stderr) = GameExe.Run([.. Mission, "--data-dir", disk.Path]);
+            (int code, string stdout, string stderr) = GameExe.Run([.. Mission, "--data-dir", disk.Path]);
 
-        disk.ReadOnly(false);
-        Report("write-protected disk", code, stdout, stderr, disk.Path);
-        Assert.True(code == 0, stderr);
-        Assert.Contains("progress is not being saved", stdout);
-        AssertSeedKept(disk.Path);
+            undo();
+            Report(fault, code, stdout, stderr, disk.Path);
+            Assert.True(code == 0, stderr);
+            Assert.Contains("progress is not being saved", stdout);
+            AssertSeedKept(disk.Path);
+        }
     }
 
-    [SmallDiskFact]
-    public void A_full_disk_runs_the_mission_and_keeps_what_was_stored()
+    private static Action Break(SmallDisk disk, string fault)
     {
-        using SmallDisk disk = SmallDisk.TryMount(1024)!;
-        SeedStore(disk.Path);
-        disk.Fill();
-
-        (int code, string stdout, string stderr) = GameExe.Run([.. Mission, "--data-dir", disk.Path]);
-
-        disk.Free();
-        Report("full disk", code, stdout, stderr, disk.Path);
-        Assert.True(code == 0, stderr);
-        Assert.Contains("progress is not being saved", stdout);
-        AssertSeedKept(disk.Path);
+        if (fault == "full disk")
+        {
+            disk.Fill();
+            return disk.Free;
+        }
+        disk.ReadOnly(true);
+        return () => disk.ReadOnly(false);
     }
 
     [Fact]
