@@ -12,7 +12,7 @@ public sealed class ApnaController : Component
     /// <summary>The drag area, built at start over the left 80 % of the screen.</summary>
     public TouchScreenVal? touchAim;
 
-    /// <summary>The fire button; its corner and images come from the scene.</summary>
+    /// <summary>The fire button; its corner and images come from the scene. Bound to this engine at start.</summary>
     public TouchScreenVal touchShoot = new();
 
     /// <summary>Scale from drag pixels to turn input.</summary>
@@ -27,7 +27,8 @@ public sealed class ApnaController : Component
     {
         scwidth = Engine.ScreenWidth;
         scheight = Engine.ScreenHeight;
-        touchAim = new TouchScreenVal(new Rect(0f, 0f, 0.8f * scwidth, scheight), TouchPosition.TopLeft);
+        touchAim = new TouchScreenVal(Engine, new Rect(0f, 0f, 0.8f * scwidth, scheight), TouchPosition.TopLeft);
+        touchShoot.Engine = Engine;
         var square = new Rect(0f, 0f, 0.4f * scheight, 0.4f * scheight);
         touchShoot.AreaTouch = square;
         touchShoot.ButtonArea = square;

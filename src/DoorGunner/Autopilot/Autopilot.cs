@@ -28,6 +28,7 @@ public sealed class Autopilot : IInputBackend
     private readonly TargetFinder _finder = new();
     private GameObject? _aimedAt;
     private bool _aiming;
+    private Engine? _engine;
 
     /// <summary>Another backend polled first (the window, for its keys, when the autopilot plays there).</summary>
     public IInputBackend? Next { get; init; }
@@ -38,11 +39,17 @@ public sealed class Autopilot : IInputBackend
     /// <summary>The fire finger is down.</summary>
     public bool Firing => _fingers.FireDown;
 
+    public void Attach(Engine engine)
+    {
+        _engine = engine;
+        Next?.Attach(engine);
+    }
+
     public void Poll(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
         Next?.Poll(input);
-        if (Engine.Current is not { } engine
+        if (_engine is not { } engine
             || !_running.IsPlaying(engine, out ApnaController? controller)
             || controller.mouseLook is not { IsActiveAndEnabled: true } look)
         {

@@ -33,6 +33,7 @@ public sealed class PlayControls : IInputBackend
     private bool _pauseTapped;
     private bool _leftArmed;
     private Vector2? _tapEnd;
+    private Engine? _engine;
 
     /// <param name="window">The window's input: keys, buttons, pointer, and the mouse as one finger.</param>
     /// <param name="cursor">The window's cursor: focus, relative motion, capture.</param>
@@ -46,6 +47,12 @@ public sealed class PlayControls : IInputBackend
 
     public bool Captured { get; private set; }
 
+    public void Attach(Engine engine)
+    {
+        _engine = engine;
+        _window.Attach(engine);
+    }
+
     public void Poll(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
@@ -55,7 +62,7 @@ public sealed class PlayControls : IInputBackend
             input.AddTouch(new Touch(TapFinger, tap, Vector2.Zero, TouchPhase.Ended));
             _tapEnd = null;
         }
-        if (Engine.Current is not { } engine)
+        if (_engine is not { } engine)
         {
             return;
         }
