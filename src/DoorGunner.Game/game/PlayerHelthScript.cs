@@ -68,6 +68,9 @@ public sealed class PlayerHelthScript : Component
     /// <summary>Kills needed, by level 1..15.</summary>
     private static readonly int[] Goals = [3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 9, 9, 10, 13];
 
+    // The exe's controls find the pause button and the score through the controls view.
+    protected override void OnEnabled() => ControlsView.Of(Engine).Attach(this);
+
     protected override void OnStarted()
     {
         Time.TimeScale = 1f;

@@ -145,7 +145,7 @@ public sealed class TouchControlMapperTests
         Step(Vector2.Zero, fire: false, frames: 1);
         Touch again = Assert.Single(_engine.Input.Touches);
         Assert.Equal(TouchPhase.Began, again.Phase);
-        Assert.Equal(TouchControlMapper.AimHome(TouchControlMapper.DefaultAimArea(1280, 720), 720), again.Position);
+        Assert.Equal(TouchControlMapper.AimHome(ApnaController.AimAreaOn(1280f, 720f), 720), again.Position);
     }
 
     [Fact]
@@ -188,7 +188,7 @@ public sealed class TouchControlMapperTests
 
         public Rect? FireArea { get; set; }
 
-        public Rect? AimArea { get; set; }
+        public Rect AimArea { get; set; } = ApnaController.AimAreaOn(1280f, 720f);
 
         public (int Width, int Height)? ScreenSize { get; set; }
 
