@@ -12,7 +12,7 @@ namespace DoorGunner.Game.Tests;
 /// each is compared with a fresh copy of the game loaded on its own (where no game code has run), then written
 /// over and reset again. A field added without its line in the reset fails here, by name.
 /// </summary>
-[Collection(GameCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class ClassWideStateTests
 {
     private static readonly Assembly Game = typeof(ClassWideState).Assembly;

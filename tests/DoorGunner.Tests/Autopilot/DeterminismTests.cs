@@ -10,8 +10,7 @@ namespace DoorGunner.Tests.Autopilot;
 /// A run is repeatable from its seed: mission 1, played by the autopilot as the exe plays it headless, leaves
 /// every object where it left it the time before, second by second; another seed plays out differently.
 /// </summary>
-// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class DeterminismTests : IDisposable
 {
     /// <summary>Thirty seconds of frames: the intro, the fight and the win.</summary>

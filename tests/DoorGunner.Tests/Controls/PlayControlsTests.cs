@@ -13,8 +13,7 @@ namespace DoorGunner.Tests.Controls;
 /// The play controls over a scripted window and cursor, against the game's weapon controller, view and
 /// referee with its on-screen pause button on a 1280x720 screen.
 /// </summary>
-// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class PlayControlsTests
 {
     private static readonly Vector2 Turn = new(40f, 0f);

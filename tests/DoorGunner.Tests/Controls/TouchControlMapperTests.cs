@@ -12,8 +12,7 @@ namespace DoorGunner.Tests.Controls;
 /// The mouse mapper against the game's real touch controls: a weapon controller whose aim area turns a
 /// view and whose fire button sits in a corner of a 1280x720 screen.
 /// </summary>
-// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class TouchControlMapperTests
 {
     private const float DegreesPerFingerPixel = 2f * 0.05f * 15f;
