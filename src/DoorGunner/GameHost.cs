@@ -76,7 +76,10 @@ internal sealed class GameHost : IDisposable
             {
                 log.Attach(file);
             }
+            // The host alone draws a fresh seed: everything after it is repeatable from the logged number.
+#pragma warning disable RS0030
             int seed = options.Seed ?? System.Random.Shared.Next();
+#pragma warning restore RS0030
             log.Line($"Door Gunner: data folder {folder}, seed {seed}");
             KeptStore store = folderMade ? KeptStore.Open(Path.Combine(folder, StoreFileName), log) : new KeptStore(null, log);
             return new GameHost(options, folder, log, file, folderLock, store, seed);

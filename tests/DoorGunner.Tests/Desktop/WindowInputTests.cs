@@ -8,7 +8,7 @@ using Raylib_cs;
 namespace DoorGunner.Tests.Desktop;
 
 /// <summary>The window's mouse and keys as a person uses them, sent through the X server to a real window.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class WindowInputTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("door-gunner-window-input-").FullName;

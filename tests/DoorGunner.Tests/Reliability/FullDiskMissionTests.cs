@@ -10,7 +10,7 @@ using Xunit.Abstractions;
 namespace DoorGunner.Tests.Reliability;
 
 /// <summary>Mission 1 played on a disk with no room left: the mission goes on, and its progress is saved once there is room again.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class FullDiskMissionTests(ITestOutputHelper output)
 {
     // What a mission run stores: the mission chosen, and what winning mission 1 unlocks.
