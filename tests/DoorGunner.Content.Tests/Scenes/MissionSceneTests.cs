@@ -16,7 +16,7 @@ namespace DoorGunner.Content.Tests.Scenes;
 /// count, each within the gunner's reach from the route, groups woken along the route, and the hand-over to the
 /// gunner's view at the level's cruising speed.
 /// </summary>
-[Collection(ContentCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class MissionSceneTests : IDisposable
 {
     /// <summary>Kills needed, by level.</summary>

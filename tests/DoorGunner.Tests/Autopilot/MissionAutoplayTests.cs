@@ -6,8 +6,7 @@ using DoorGunner.Tests.Desktop;
 namespace DoorGunner.Tests.Autopilot;
 
 /// <summary>The autopilot plays the real missions in the play scene, built and run as the exe does headless.</summary>
-// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class MissionAutoplayTests : IDisposable
 {
     /// <summary>Each mission with the seeds it is played with.</summary>
