@@ -23,6 +23,7 @@ public static class GamePlayScene
         EffectSet fx = EffectTemplates.Build(scene, templates.Transform);
         var levels = new GameObject?[LevelCount];
         levels[0] = Mission01.Build(scene, fx);
+        levels[5] = Mission06.Build(scene, fx);
         scene.Object(GameManagerName).With<GameManager>(g => g.Levels = levels);
     }
 }
