@@ -24,6 +24,7 @@ public static class GamePlayScene
         var levels = new GameObject?[LevelCount];
         levels[0] = Mission01.Build(scene, fx);
         levels[5] = Mission06.Build(scene, fx);
+        levels[6] = Mission07.Build(scene, fx);
         scene.Object(GameManagerName).With<GameManager>(g => g.Levels = levels);
     }
 }
