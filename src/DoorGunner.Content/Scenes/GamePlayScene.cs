@@ -8,7 +8,9 @@ namespace DoorGunner.Content.Scenes;
 
 /// <summary>
 /// The play scene: the level selector outside the level roots, the shared templates, and one inactive root per
-/// mission that has one (mission 1); choosing a mission without a root behaves as an index without a mission.
+/// mission built so far. Only the mission the selector is about to choose (the stored level index) gets its
+/// ground, scenery and enemies: building every mission would take seconds for the one that is played, so the
+/// others stay empty roots. Choosing a mission without a root behaves as an index without a mission.
 /// </summary>
 public static class GamePlayScene
 {
@@ -16,15 +18,39 @@ public static class GamePlayScene
 
     public const string GameManagerName = "GameManager";
 
+    /// <summary>The missions, in order: entry i builds the root of level i + 1; a gap is a mission not built yet.</summary>
+    private static readonly Func<SceneBuilder, EffectSet, GameObject>?[] Missions =
+    [
+        Mission01.Build,
+        null,
+        null,
+        null,
+        null,
+        Mission06.Build,
+        Mission07.Build,
+    ];
+
+    /// <summary>How many missions, from the first on, have a place in the list (built or a gap).</summary>
+    public static int BuiltMissions => Missions.Length;
+
+    /// <summary>The name of the root of level <paramref name="level"/> (1..15).</summary>
+    public static string RootName(int level) => $"Level {level}";
+
     public static void Build(Engine engine)
     {
+        ArgumentNullException.ThrowIfNull(engine);
         var scene = new SceneBuilder(engine);
         GameObject templates = scene.Object("Templates");
         EffectSet fx = EffectTemplates.Build(scene, templates.Transform);
+        int chosen = engine.Store.GetInt(StoredKeys.Level);
         var levels = new GameObject?[LevelCount];
-        levels[0] = Mission01.Build(scene, fx);
-        levels[5] = Mission06.Build(scene, fx);
-        levels[6] = Mission07.Build(scene, fx);
+        for (int i = 0; i < Missions.Length; i++)
+        {
+            if (Missions[i] is { } build)
+            {
+                levels[i] = i == chosen ? build(scene, fx) : scene.Object(RootName(i + 1)).Inactive();
+            }
+        }
         scene.Object(GameManagerName).With<GameManager>(g => g.Levels = levels);
     }
 }

@@ -50,7 +50,7 @@ public sealed class FrontScreensTests
     public void AMissionWithoutARootSendsThePlayerBackToTheMenu()
     {
         using var session = new PlaySession();
-        session.StartMission(5);
+        session.StartMission(GamePlayScene.BuiltMissions);
         session.Engine.Frame(PlaySession.FrameSeconds);
         Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
     }

@@ -34,6 +34,19 @@ public sealed class GamePlaySceneTests : IDisposable
         Assert.True(LevelRoot.ActiveInHierarchy);
         Assert.Null(LevelRoot.Transform.Parent);
         Assert.Null(World.Find(GamePlayScene.GameManagerName)!.Transform.Parent);
+
+        // The other missions keep their roots, but nothing is built under them.
+        for (int i = 1; i < GamePlayScene.BuiltMissions; i++)
+        {
+            if (levels[i] is not { } other)
+            {
+                continue;
+            }
+            Assert.Equal(GamePlayScene.RootName(i + 1), other.Name);
+            Assert.False(other.ActiveSelf);
+            Assert.Empty(other.Transform.Children);
+        }
+        Assert.All(levels.Skip(GamePlayScene.BuiltMissions), Assert.Null);
     }
 
     [Fact]
