@@ -15,10 +15,11 @@ public static class DesertTown
     private static readonly Color[] Cloths = [Color.FromBytes(176, 52, 40), Color.FromBytes(40, 96, 150), Color.FromBytes(214, 170, 60), Color.FromBytes(90, 130, 70)];
 
     /// <summary>
-    /// Houses on a grid of plots within <paramref name="radius"/> of the middle, none within the clearance of an open
-    /// place (squares, the fort, the oasis), every third street left wider.
+    /// Houses on a grid of plots within <paramref name="radius"/> of <paramref name="middle"/>, none within the clearance
+    /// of an open place (squares, the fort, the oasis), every third street left wider. At dusk their windows are lit.
     /// </summary>
-    public static void Houses(SceneBuilder scene, Transform root, Terrain terrain, float radius, IReadOnlyList<(Vector2 At, float Clear)> open, int seed)
+    public static void Houses(SceneBuilder scene, Transform root, Terrain terrain, Vector2 middle, float radius, IReadOnlyList<(Vector2 At, float Clear)> open,
+        int seed, bool litWindows = false)
     {
         var random = new GameRandom(seed);
         ObjectBuilder town = scene.Object("Houses", root);
@@ -28,9 +29,9 @@ public static class DesertTown
         {
             for (int gx = -n; gx <= n; gx++)
             {
-                var plot = new Vector2(gx * PlotSize, gz * PlotSize);
+                var plot = middle + new Vector2(gx * PlotSize, gz * PlotSize);
                 // Every third row and column is a wide street.
-                if (gx % 3 == 0 || gz % 3 == 0 || plot.Length() > radius || IsOpen(plot, open))
+                if (gx % 3 == 0 || gz % 3 == 0 || Vector2.Distance(plot, middle) > radius || IsOpen(plot, open))
                 {
                     continue;
                 }
@@ -41,8 +42,14 @@ public static class DesertTown
                 Vector2 jitter = new(random.Range(-1.5f, 1.5f), random.Range(-1.5f, 1.5f));
                 Vector3 at = MissionLayout.Ground(terrain, plot + jitter);
                 placed++;
-                SolidScenery.Place(scene, town.Transform, $"House {placed}", at, random.Range(-4f, 4f), new Vector3(w, h + 0.6f, d),
-                    o => TownModels.House(o, w, d, h, wash, stairs));
+                SolidScenery.Place(scene, town.Transform, $"House {placed}", at, random.Range(-4f, 4f), new Vector3(w, h + 0.6f, d), o =>
+                {
+                    TownModels.House(o, w, d, h, wash, stairs);
+                    if (litWindows)
+                    {
+                        TownModels.LitWindows(o, w, d, h);
+                    }
+                });
             }
         }
     }

@@ -66,7 +66,7 @@ public static class Mission06
         });
         PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
 
-        DesertTown.Houses(scene, r, terrain, TownRadius, Places, seed: 61);
+        DesertTown.Houses(scene, r, terrain, Vector2.Zero, TownRadius, Places, seed: 61);
         DesertTown.Fort(scene, r, Ground(terrain, FortAt), 90f - 68f, 40f);
         DesertTown.Market(scene, r, terrain, MarketAt, 140f, seed: 62);
         DesertTown.Oasis(scene, r, terrain, PoolAt, 22f, 16, seed: 63);

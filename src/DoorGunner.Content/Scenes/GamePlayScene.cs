@@ -28,6 +28,7 @@ public static class GamePlayScene
         null,
         Mission06.Build,
         Mission07.Build,
+        Mission08.Build,
     ];
 
     /// <summary>How many missions, from the first on, have a place in the list (built or a gap).</summary>

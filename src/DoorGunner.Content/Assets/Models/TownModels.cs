@@ -16,6 +16,9 @@ public static class TownModels
         Color.FromBytes(214, 184, 136), Color.FromBytes(226, 212, 182), Color.FromBytes(196, 160, 112), Color.FromBytes(232, 226, 210),
     ];
 
+    /// <summary>Lamplight in a window after dark: drawn as is, whatever the light outside.</summary>
+    public static readonly Material WindowGlow = new(new Color(1f, 0.8f, 0.45f), lit: false);
+
     private static readonly Color Shadow = Color.FromBytes(58, 46, 38);
     private static readonly Color Dome = Color.FromBytes(70, 128, 140);
     private static readonly Color Rust = Color.FromBytes(142, 82, 52);
@@ -51,6 +54,20 @@ public static class TownModels
                 b.Box(new Vector3(width * 0.25f, height + 0.9f, -depth * 0.2f + 1.13f), new Vector3(0.8f, 1.6f, 0.06f), Palette.Wood);
             }
         }));
+
+    /// <summary>Windows lit from within for a <see cref="House"/> of the same size, as a "Windows" child drawn unlit.</summary>
+    public static GameObject LitWindows(GameObject house, float width, float depth, float height) =>
+        ModelParts.Part(house.Transform, "Windows", Vector3.Zero, MeshCache.Get($"town.windows.{width:F1}.{depth:F1}.{height:F1}", b =>
+        {
+            int floors = Math.Max(1, (int)(height / 3f));
+            for (int f = 0; f < floors; f++)
+            {
+                float y = 1.7f + f * 3f;
+                b.Box(new Vector3(width * 0.22f, y, depth / 2 + 0.05f), new Vector3(0.8f, 0.9f, 0.06f), Color.White);
+                b.Box(new Vector3(width / 2 + 0.05f, y, -depth * 0.2f), new Vector3(0.06f, 0.9f, 0.8f), Color.White);
+                b.Box(new Vector3(-width / 2 - 0.05f, y, depth * 0.2f), new Vector3(0.06f, 0.9f, 0.8f), Color.White);
+            }
+        }), material: WindowGlow);
 
     /// <summary>A square hall under a dome, with a slim tower at one corner; its top is about <paramref name="towerHeight"/> up.</summary>
     public static GameObject DomedHall(GameObject root, float size, float towerHeight) =>
