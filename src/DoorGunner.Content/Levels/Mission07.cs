@@ -89,9 +89,7 @@ public static class Mission07
 
         // A tanker lies alongside the jetty, out past the shore.
         Vector2 berth = JettyRoot + Seaward * 70f;
-        ObjectBuilder ship = SolidScenery.Place(scene, r, "Tanker", new Vector3(berth.X + 12f, SeaLevel, berth.Y), 180f - 14f,
-            new Vector3(13f, FreighterModel.DeckHeight + 4f, FreighterModel.Length - 4f), o => FreighterModel.Build(o, tanker: true), lift: -4f);
-        ship.Tag(Gunboat.HullTag);
+        Freighter.Place(scene, r, "Tanker", new Vector3(berth.X + 12f, SeaLevel, berth.Y), 180f - 14f, tanker: true);
         Harbour.Pier(scene, r, "Jetty", new Vector3(JettyRoot.X, PlantLevel - 1.5f, JettyRoot.Y), berth - JettyRoot, 5f);
 
         IntroCue.Drive(scene, r, "Tanker Lorry", [Ground(terrain, Polar(330f, 330f)), Ground(terrain, Polar(350f, 210f)), Ground(terrain, BayAt + Polar(195f, 16f))],

@@ -98,10 +98,8 @@ public static class Mission08
         Harbour.Lamps(scene, r, "Breakwater Lamps", moleRoot + new Vector3(-4f, 0f, 20f), new Vector3(moleEnd.X - 4f, QuayLevel, moleEnd.Y - 15f), 5, 90f);
 
         // Freighters alongside the quay, bows east.
-        SolidScenery.Place(scene, r, "Freighter East", new Vector3(70f, SeaLevel, QuayEdge + 11f), 90f,
-            new Vector3(13f, FreighterModel.DeckHeight + 4f, FreighterModel.Length - 4f), o => FreighterModel.Build(o, tanker: false), lift: -4f).Tag(Gunboat.HullTag);
-        SolidScenery.Place(scene, r, "Freighter West", new Vector3(-60f, SeaLevel, QuayEdge + 11f), 90f,
-            new Vector3(13f, FreighterModel.DeckHeight + 4f, FreighterModel.Length - 4f), o => FreighterModel.Build(o, tanker: false), lift: -4f).Tag(Gunboat.HullTag);
+        Freighter.Place(scene, r, "Freighter East", new Vector3(70f, SeaLevel, QuayEdge + 11f), 90f, tanker: false);
+        Freighter.Place(scene, r, "Freighter West", new Vector3(-60f, SeaLevel, QuayEdge + 11f), 90f, tanker: false);
     }
 
     /// <summary>The basin to the north, levelled quays along its south shore, the town's hill rising behind.</summary>
