@@ -146,7 +146,7 @@ public static class PlayerRigTemplate
             h.explo_sound_missile = GameSounds.Explosion;
         });
 
-        return new PlayerRig(holder, player);
+        return new PlayerRig(holder, player) { MissionControl = control };
     }
 
     /// <summary>The parts enemy missiles strike, each with its collider, tagged as the missiles test them.</summary>
