@@ -40,7 +40,7 @@ public static class DesertTown
                 bool stairs = random.Value < 0.4f;
                 int wash = random.Range(0, TownModels.Washes.Length);
                 Vector2 jitter = new(random.Range(-1.5f, 1.5f), random.Range(-1.5f, 1.5f));
-                Vector3 at = MissionLayout.Ground(terrain, plot + jitter);
+                Vector3 at = terrain.PointAt(plot + jitter);
                 placed++;
                 SolidScenery.Place(scene, town.Transform, $"House {placed}", at, random.Range(-4f, 4f), new Vector3(w, h + 0.6f, d), o =>
                 {
@@ -95,9 +95,9 @@ public static class DesertTown
         {
             float along = (i % 4 - 1.5f) * 6f;
             float across = i < 4 ? -5f : 5f;
-            Vector2 local = MissionLayout.Polar(yaw, along) + MissionLayout.Polar(yaw + 90f, across);
+            Vector2 local = MapPoints.Polar(yaw, along) + MapPoints.Polar(yaw + 90f, across);
             Color cloth = Cloths[random.Range(0, Cloths.Length)];
-            SolidScenery.Place(scene, market.Transform, $"Stall {i + 1}", MissionLayout.Ground(terrain, square + local), -yaw + (i < 4 ? 0f : 180f) + 90f,
+            SolidScenery.Place(scene, market.Transform, $"Stall {i + 1}", terrain.PointAt(square + local), -yaw + (i < 4 ? 0f : 180f) + 90f,
                 new Vector3(3.6f, 1.1f, 1f), o => TownModels.Stall(o, cloth));
         }
     }
@@ -109,8 +109,8 @@ public static class DesertTown
         ObjectBuilder grove = scene.Object("Oasis Palms", root);
         for (int i = 0; i < count; i++)
         {
-            Vector2 p = pool + MissionLayout.Polar(random.Range(0f, 360f), radius + random.Range(2f, 18f));
-            ObjectBuilder palm = scene.Object($"Palm {i + 1}", grove.Transform).Tag(Scenery.Tag).At(MissionLayout.Ground(terrain, p))
+            Vector2 p = pool + MapPoints.Polar(random.Range(0f, 360f), radius + random.Range(2f, 18f));
+            ObjectBuilder palm = scene.Object($"Palm {i + 1}", grove.Transform).Tag(Scenery.Tag).At(terrain.PointAt(p))
                 .Rotated(0f, random.Range(0f, 360f), 0f).Scaled(random.Range(1.1f, 1.6f));
             NatureModels.Palm(palm, i);
             palm.With<CapsuleCollider>(c =>
@@ -128,7 +128,7 @@ public static class DesertTown
         var random = new GameRandom(seed);
         for (int i = 0; i < at.Count; i++)
         {
-            SolidScenery.Place(scene, root, $"Car Wreck {i + 1}", MissionLayout.Ground(terrain, at[i]), random.Range(0f, 360f),
+            SolidScenery.Place(scene, root, $"Car Wreck {i + 1}", terrain.PointAt(at[i]), random.Range(0f, 360f),
                 new Vector3(1.8f, 1.4f, 4.2f), o => TownModels.CarWreck(o));
         }
     }

@@ -16,10 +16,12 @@ public static class IntroCue
 {
     /// <summary>
     /// A vehicle drawn by <paramref name="model"/>, solid within <paramref name="size"/>, driving along <paramref name="way"/> in <paramref name="seconds"/>;
-    /// its last waypoint calls the camera switch on the mission's control object.
+    /// its last waypoint calls the camera switch on the rig's mission control.
     /// </summary>
-    public static GameObject Drive(SceneBuilder scene, Transform root, string name, IReadOnlyList<Vector3> way, float seconds, Vector3 size, Action<GameObject> model)
+    public static GameObject Drive(SceneBuilder scene, PlayerRig rig, Transform root, string name, IReadOnlyList<Vector3> way, float seconds, Vector3 size,
+        Action<GameObject> model)
     {
+        ArgumentNullException.ThrowIfNull(rig);
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(way);
         ArgumentNullException.ThrowIfNull(model);
@@ -43,7 +45,7 @@ public static class IntroCue
             f.Loop = RouteLoop.None;
             f.OrientToPath = true;
             f.LookAhead = 3f;
-            f.Messages = [new WaypointMessage { Waypoint = way.Count - 1, Target = PlayerRigTemplate.ControlName, Method = nameof(CameraSwitcherNew.switchtoPlayer) }];
+            f.Messages = [new WaypointMessage { Waypoint = way.Count - 1, Target = rig.MissionControl!.Name, Method = nameof(CameraSwitcherNew.switchtoPlayer) }];
         });
         return vehicle;
     }

@@ -4,7 +4,7 @@ using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Templates;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Routes;
-using static DoorGunner.Content.Levels.MissionLayout;
+using static DoorGunner.Content.Levels.MapPoints;
 
 namespace DoorGunner.Content.Levels;
 
@@ -39,6 +39,11 @@ public static class Mission06
         (Vector2.Zero, 26f), (FortAt, 34f), (MarketAt, 22f), (PoolAt, 46f), (HallAt, 22f), (WaterTowerAt, 9f),
     ];
 
+    // A high white sun through a sandy haze.
+    private static readonly MissionLight Light = new(
+        new Vector3(62f, -20f, 0f), new Color(1f, 0.94f, 0.82f), 0.92f,
+        Sky: new Color(0.74f, 0.8f, 0.86f), Ambient: new Color(0.44f, 0.41f, 0.38f), Fog: new Color(0.86f, 0.8f, 0.68f), FogDensity: 0.0019f);
+
     public static GameObject Build(SceneBuilder scene, EffectSet fx)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -48,35 +53,28 @@ public static class Mission06
         Terrain terrain = Dunes();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
-        // A high white sun through a sandy haze.
-        Sky(scene, r, 62f, -20f, new Color(1f, 0.94f, 0.82f), 0.92f, a =>
-        {
-            a.Sky = new Color(0.74f, 0.8f, 0.86f);
-            a.Ambient = new Color(0.44f, 0.41f, 0.38f);
-            a.FogColor = new Color(0.86f, 0.8f, 0.68f);
-            a.FogDensity = 0.0019f;
-        });
+        Light.Place(scene, r);
 
-        List<Vector3> loop = Loop(terrain, RoutePoints, _ => new Vector2(250f, 228f), FlightHeight, SeaLevel);
+        List<Vector3> loop = Loop(terrain, Vector2.Zero, 250f, 228f, RoutePoints, 0f, FlightHeight, SeaLevel);
         scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
         {
             w.Points = loop;
             w.Closed = true;
             w.Curved = true;
         });
-        PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
 
         DesertTown.Houses(scene, r, terrain, Vector2.Zero, TownRadius, Places, seed: 61);
-        DesertTown.Fort(scene, r, Ground(terrain, FortAt), 90f - 68f, 40f);
+        DesertTown.Fort(scene, r, terrain.PointAt(FortAt), 90f - 68f, 40f);
         DesertTown.Market(scene, r, terrain, MarketAt, 140f, seed: 62);
         DesertTown.Oasis(scene, r, terrain, PoolAt, 22f, 16, seed: 63);
-        SolidScenery.Place(scene, r, "Domed Hall", Ground(terrain, HallAt), 90f - 285f, new Vector3(16f, 14f, 16f), o => TownModels.DomedHall(o, 16f, 22f));
-        SolidScenery.Round(scene, r, "Water Tower", Ground(terrain, WaterTowerAt), 3f, 16f, o => TownModels.WaterTower(o, 16f));
+        SolidScenery.Place(scene, r, "Domed Hall", terrain.PointAt(HallAt), 90f - 285f, new Vector3(16f, 14f, 16f), o => TownModels.DomedHall(o, 16f, 22f));
+        SolidScenery.Round(scene, r, "Water Tower", terrain.PointAt(WaterTowerAt), 3f, 16f, o => TownModels.WaterTower(o, 16f));
         DesertTown.Wrecks(scene, r, terrain, [Polar(20f, 120f), Polar(170f, 60f), Polar(250f, 200f), Polar(100f, 95f)], seed: 64);
         Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 65, count: 30, avoid: [.. Places.Select(p => p.At), Vector2.Zero]);
 
         // The supply lorry comes in by the desert road and stops in the middle of the town: the fight is on.
-        IntroCue.Drive(scene, r, "Supply Lorry", [Ground(terrain, Polar(350f, 330f)), Ground(terrain, Polar(355f, 200f)), Ground(terrain, Polar(10f, 40f))],
+        IntroCue.Drive(scene, rig, r, "Supply Lorry", [terrain.PointAt(Polar(350f, 330f)), terrain.PointAt(Polar(355f, 200f)), terrain.PointAt(Polar(10f, 40f))],
             8f, new Vector3(2.4f, 3.1f, 7f), o => VehicleModels.Lorry(o));
         return root;
     }

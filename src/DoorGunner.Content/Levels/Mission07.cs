@@ -4,7 +4,7 @@ using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Templates;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Routes;
-using static DoorGunner.Content.Levels.MissionLayout;
+using static DoorGunner.Content.Levels.MapPoints;
 
 namespace DoorGunner.Content.Levels;
 
@@ -40,6 +40,11 @@ public static class Mission07
     private static readonly Vector2 BayAt = Polar(15f, 120f);
     private static readonly Vector2 JettyRoot = Polar(283f, 232f);
 
+    // A low, tired sun through smoke and haze.
+    private static readonly MissionLight Light = new(
+        new Vector3(34f, 40f, 0f), new Color(1f, 0.84f, 0.66f), 0.85f,
+        Sky: new Color(0.6f, 0.61f, 0.63f), Ambient: new Color(0.42f, 0.41f, 0.42f), Fog: new Color(0.6f, 0.57f, 0.52f), FogDensity: 0.0022f);
+
     public static GameObject Build(SceneBuilder scene, EffectSet fx)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -49,42 +54,35 @@ public static class Mission07
         Terrain terrain = Coast();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
-        // A low, tired sun through smoke and haze.
-        Sky(scene, r, 34f, 40f, new Color(1f, 0.84f, 0.66f), 0.85f, a =>
-        {
-            a.Sky = new Color(0.6f, 0.61f, 0.63f);
-            a.Ambient = new Color(0.42f, 0.41f, 0.42f);
-            a.FogColor = new Color(0.6f, 0.57f, 0.52f);
-            a.FogDensity = 0.0022f;
-        });
+        Light.Place(scene, r);
 
-        List<Vector3> loop = Loop(terrain, RoutePoints, _ => new Vector2(272f, 238f), FlightHeight, SeaLevel);
+        List<Vector3> loop = Loop(terrain, Vector2.Zero, 272f, 238f, RoutePoints, 0f, FlightHeight, SeaLevel);
         scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
         {
             w.Points = loop;
             w.Closed = true;
             w.Curved = true;
         });
-        PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
 
-        RefineryPlant.Pad(scene, r, Ground(terrain, Vector2.Zero), 400f);
-        RefineryPlant.TankField(scene, r, Ground(terrain, TankFieldAt), 90f - 68f, 3, 3, 32f, seed: 71);
-        RefineryPlant.TankField(scene, r, Ground(terrain, SmallTanksAt), 90f - 110f, 2, 3, 24f, seed: 72);
-        RefineryPlant.ProcessUnit(scene, r, Ground(terrain, UnitAt), 90f - 150f);
-        RefineryPlant.ProcessUnit(scene, r, Ground(terrain, Polar(290f, 70f)), 90f - 290f);
-        RefineryPlant.Flare(scene, r, "Flare Stack 1", Ground(terrain, FlaresAt), 46f);
-        RefineryPlant.Flare(scene, r, "Flare Stack 2", Ground(terrain, FlaresAt + new Vector2(14f, -10f)), 36f);
-        RefineryPlant.Chimney(scene, r, "Chimney 1", Ground(terrain, ChimneysAt), 42f, sooty: true);
-        RefineryPlant.Chimney(scene, r, "Chimney 2", Ground(terrain, ChimneysAt + new Vector2(-12f, 10f)), 34f, sooty: false);
-        RefineryPlant.PipeRun(scene, r, "Pipes Field To Unit", Ground(terrain, Polar(95f, 135f)), Ground(terrain, Polar(135f, 110f)));
-        RefineryPlant.PipeRun(scene, r, "Pipes Unit To Flares", Ground(terrain, Polar(165f, 125f)), Ground(terrain, Polar(195f, 150f)));
-        RefineryPlant.PipeRun(scene, r, "Pipes To Jetty", Ground(terrain, Polar(300f, 120f)), Ground(terrain, JettyRoot));
-        SolidScenery.Place(scene, r, "Control House", Ground(terrain, Vector2.Zero), 20f, new Vector3(18f, 6.6f, 12f), o => IndustryModels.Shed(o, 18f, 12f, 5f));
-        SolidScenery.Place(scene, r, "Loading Bay", Ground(terrain, BayAt), 90f - 15f, new Vector3(24f, 7.6f, 10f), o => IndustryModels.Shed(o, 24f, 10f, 6f));
+        RefineryPlant.Pad(scene, r, terrain.PointAt(Vector2.Zero), 400f);
+        RefineryPlant.TankField(scene, r, terrain.PointAt(TankFieldAt), 90f - 68f, 3, 3, 32f, seed: 71);
+        RefineryPlant.TankField(scene, r, terrain.PointAt(SmallTanksAt), 90f - 110f, 2, 3, 24f, seed: 72);
+        RefineryPlant.ProcessUnit(scene, r, terrain.PointAt(UnitAt), 90f - 150f);
+        RefineryPlant.ProcessUnit(scene, r, terrain.PointAt(Polar(290f, 70f)), 90f - 290f);
+        RefineryPlant.Flare(scene, r, "Flare Stack 1", terrain.PointAt(FlaresAt), 46f);
+        RefineryPlant.Flare(scene, r, "Flare Stack 2", terrain.PointAt(FlaresAt + new Vector2(14f, -10f)), 36f);
+        RefineryPlant.Chimney(scene, r, "Chimney 1", terrain.PointAt(ChimneysAt), 42f, sooty: true);
+        RefineryPlant.Chimney(scene, r, "Chimney 2", terrain.PointAt(ChimneysAt + new Vector2(-12f, 10f)), 34f, sooty: false);
+        RefineryPlant.PipeRun(scene, r, "Pipes Field To Unit", terrain.PointAt(Polar(95f, 135f)), terrain.PointAt(Polar(135f, 110f)));
+        RefineryPlant.PipeRun(scene, r, "Pipes Unit To Flares", terrain.PointAt(Polar(165f, 125f)), terrain.PointAt(Polar(195f, 150f)));
+        RefineryPlant.PipeRun(scene, r, "Pipes To Jetty", terrain.PointAt(Polar(300f, 120f)), terrain.PointAt(JettyRoot));
+        SolidScenery.Place(scene, r, "Control House", terrain.PointAt(Vector2.Zero), 20f, new Vector3(18f, 6.6f, 12f), o => IndustryModels.Shed(o, 18f, 12f, 5f));
+        SolidScenery.Place(scene, r, "Loading Bay", terrain.PointAt(BayAt), 90f - 15f, new Vector3(24f, 7.6f, 10f), o => IndustryModels.Shed(o, 24f, 10f, 6f));
         for (int i = 0; i < 4; i++)
         {
             Vector2 at = Polar(250f + i * 14f, 150f);
-            SolidScenery.Round(scene, r, $"Day Tank {i + 1}", Ground(terrain, at), 5f, 8f, o => IndustryModels.StorageTank(o, 5f, 8f, i + 1));
+            SolidScenery.Round(scene, r, $"Day Tank {i + 1}", terrain.PointAt(at), 5f, 8f, o => IndustryModels.StorageTank(o, 5f, 8f, i + 1));
         }
 
         // A tanker lies alongside the jetty, out past the shore.
@@ -92,7 +90,7 @@ public static class Mission07
         Freighter.Place(scene, r, "Tanker", new Vector3(berth.X + 12f, SeaLevel, berth.Y), 180f - 14f, tanker: true);
         Harbour.Pier(scene, r, "Jetty", new Vector3(JettyRoot.X, PlantLevel - 1.5f, JettyRoot.Y), berth - JettyRoot, 5f);
 
-        IntroCue.Drive(scene, r, "Tanker Lorry", [Ground(terrain, Polar(330f, 330f)), Ground(terrain, Polar(350f, 210f)), Ground(terrain, BayAt + Polar(195f, 16f))],
+        IntroCue.Drive(scene, rig, r, "Tanker Lorry", [terrain.PointAt(Polar(330f, 330f)), terrain.PointAt(Polar(350f, 210f)), terrain.PointAt(BayAt + Polar(195f, 16f))],
             8f, new Vector3(2.4f, 3.2f, 7f), o => VehicleModels.Tanker(o));
         return root;
     }

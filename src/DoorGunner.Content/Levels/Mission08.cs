@@ -4,7 +4,7 @@ using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Templates;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Routes;
-using static DoorGunner.Content.Levels.MissionLayout;
+using static DoorGunner.Content.Levels.MapPoints;
 
 namespace DoorGunner.Content.Levels;
 
@@ -32,6 +32,12 @@ public static class Mission08
 
     private static readonly Vector2 TownAt = new(10f, -135f);
 
+    // The sun just down in the west: an orange light along the water, a violet sky and a dim ambient in which
+    // the lamps and the gunfire stand out.
+    private static readonly MissionLight Light = new(
+        new Vector3(9f, 78f, 0f), new Color(1f, 0.62f, 0.38f), 0.95f,
+        Sky: new Color(0.4f, 0.33f, 0.46f), Ambient: new Color(0.34f, 0.32f, 0.42f), Fog: new Color(0.47f, 0.38f, 0.46f), FogDensity: 0.0024f);
+
     public static GameObject Build(SceneBuilder scene, EffectSet fx)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -41,29 +47,21 @@ public static class Mission08
         Terrain terrain = Bay();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
-        // The sun just down in the west: an orange light along the water, a violet sky and a dim ambient in which
-        // the lamps and the gunfire stand out.
-        Sky(scene, r, 9f, 78f, new Color(1f, 0.62f, 0.38f), 0.95f, a =>
-        {
-            a.Sky = new Color(0.4f, 0.33f, 0.46f);
-            a.Ambient = new Color(0.34f, 0.32f, 0.42f);
-            a.FogColor = new Color(0.47f, 0.38f, 0.46f);
-            a.FogDensity = 0.0024f;
-        });
+        Light.Place(scene, r);
 
-        List<Vector3> loop = Loop(terrain, RoutePoints, _ => new Vector2(232f, 205f), FlightHeight, SeaLevel);
+        List<Vector3> loop = Loop(terrain, Vector2.Zero, 232f, 205f, RoutePoints, 0f, FlightHeight, SeaLevel);
         scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
         {
             w.Points = loop;
             w.Closed = true;
             w.Curved = true;
         });
-        PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
 
         Quays(scene, r, terrain);
         DesertTown.Houses(scene, r, terrain, TownAt, 75f, [], seed: 81, litWindows: true);
 
-        IntroCue.Drive(scene, r, "Harbour Launch", [new Vector3(-40f, SeaLevel, 330f), new Vector3(-20f, SeaLevel, 160f), new Vector3(-30f, SeaLevel, 40f)],
+        IntroCue.Drive(scene, rig, r, "Harbour Launch", [new Vector3(-40f, SeaLevel, 330f), new Vector3(-20f, SeaLevel, 160f), new Vector3(-30f, SeaLevel, 40f)],
             8f, new Vector3(4.6f, 3f, 16f), o => PatrolBoatModel.Build(o));
         return root;
     }
@@ -90,10 +88,10 @@ public static class Mission08
         for (int i = 0; i < 4; i++)
         {
             float x = -150f + i * 36f;
-            SolidScenery.Place(scene, r, $"Warehouse {i + 1}", Ground(terrain, new Vector2(x, QuayEdge - 45f)), 0f, new Vector3(28f, 11f, 18f),
+            SolidScenery.Place(scene, r, $"Warehouse {i + 1}", terrain.PointAt(new Vector2(x, QuayEdge - 45f)), 0f, new Vector3(28f, 11f, 18f),
                 o => IndustryModels.Shed(o, 28f, 18f, 9f));
         }
-        Harbour.ContainerYard(scene, r, Ground(terrain, new Vector2(110f, QuayEdge - 42f)), 0f, 3, 9, seed: 82);
+        Harbour.ContainerYard(scene, r, terrain.PointAt(new Vector2(110f, QuayEdge - 42f)), 0f, 3, 9, seed: 82);
         Harbour.Lamps(scene, r, "Quay Lamps", new Vector3(-200f, QuayLevel, QuayEdge - 3f), new Vector3(190f, QuayLevel, QuayEdge - 3f), 14, 180f);
         Harbour.Lamps(scene, r, "Breakwater Lamps", moleRoot + new Vector3(-4f, 0f, 20f), new Vector3(moleEnd.X - 4f, QuayLevel, moleEnd.Y - 15f), 5, 90f);
 

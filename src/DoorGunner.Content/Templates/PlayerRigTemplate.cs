@@ -23,9 +23,6 @@ public static class PlayerRigTemplate
     public const string MainCameraName = "Main Camera";
     public const string CameraExplosionName = "Explosion Particle Systembk";
 
-    /// <summary>The object of the mission's referee and camera switcher, which scene events address by name.</summary>
-    public const string ControlName = "Mission Control";
-
     /// <summary>Seconds per lap of the route at the designer's initial value; the cruise speed 70 reads against it.</summary>
     public const float CruiseLapSeconds = 70f;
 
@@ -99,7 +96,7 @@ public static class PlayerRigTemplate
 
         (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx);
 
-        ObjectBuilder control = scene.Object(ControlName, levelRoot)
+        ObjectBuilder control = scene.Object("Mission Control", levelRoot)
             .With<AudioSource>();
         ObjectBuilder pause = Button(scene, levelRoot, "Pause Button", HudTextures.PauseButton, Anchor.TopRight, new Vector2(-24f, 24f));
         ObjectBuilder skip = Button(scene, levelRoot, "Skip Button", HudTextures.SkipButton, Anchor.BottomRight, new Vector2(-24f, -24f));
