@@ -13,7 +13,7 @@ namespace DoorGunner.Content.Levels;
 /// gate, a market square, an oasis pool among palms and a domed hall. The helicopter circles the town anticlockwise,
 /// the streets off the open left door; the intro ends when the supply lorry drives into the town.
 /// </summary>
-public static class Mission06
+public static partial class Mission06
 {
     public const string RootName = "Level 6";
 
@@ -63,6 +63,7 @@ public static class Mission06
             w.Curved = true;
         });
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
+        Transform player = rig.Player.Transform;
 
         DesertTown.Houses(scene, r, terrain, Vector2.Zero, TownRadius, Places, seed: 61);
         DesertTown.Fort(scene, r, terrain.PointAt(FortAt), 90f - 68f, 40f);
@@ -72,6 +73,8 @@ public static class Mission06
         SolidScenery.Round(scene, r, "Water Tower", terrain.PointAt(WaterTowerAt), 3f, 16f, o => TownModels.WaterTower(o, 16f));
         DesertTown.Wrecks(scene, r, terrain, [Polar(20f, 120f), Polar(170f, 60f), Polar(250f, 200f), Polar(100f, 95f)], seed: 64);
         Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 65, count: 30, avoid: [.. Places.Select(p => p.At), Vector2.Zero]);
+
+        Fight(scene, r, terrain, rig, loop, fx);
 
         // The supply lorry comes in by the desert road and stops in the middle of the town: the fight is on.
         IntroCue.Drive(scene, rig, r, "Supply Lorry", [terrain.PointAt(Polar(350f, 330f)), terrain.PointAt(Polar(355f, 200f)), terrain.PointAt(Polar(10f, 40f))],

@@ -13,7 +13,7 @@ namespace DoorGunner.Content.Templates;
 /// A downed attack helicopter falling out of the sky: burnt, burning and trailing smoke, its rotor windmilling and
 /// its tail swinging round with no tail rotor to hold it. When it reaches the terrain ("D_Terrain") it explodes
 /// and is gone two seconds later; on a roof or the water it lies where it fell. The template is copied where a
-/// helicopter goes down, keeping its pose; a mission may also place one, waiting inactive for its moment.
+/// helicopter goes down, keeping its pose; a mission may also place one in a group that wakes at its moment.
 /// </summary>
 public static class HelicopterWreck
 {
@@ -33,11 +33,11 @@ public static class HelicopterWreck
         return Build(scene.Template("Helicopter Wreck", holder), explosion, Vector3.Zero);
     }
 
-    /// <summary>A wreck placed by a mission at <paramref name="at"/>, inactive, falling with <paramref name="velocity"/> once woken.</summary>
+    /// <summary>A wreck placed by a mission at <paramref name="at"/>, falling with <paramref name="velocity"/> from the moment it is active (its group wakes).</summary>
     public static GameObject Place(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, GameObject explosion, Vector3 velocity)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        return Build(scene.Object(name, parent).Inactive().At(at).Rotated(10f, yaw, -15f), explosion, velocity);
+        return Build(scene.Object(name, parent).At(at).Rotated(10f, yaw, -15f), explosion, velocity);
     }
 
     private static GameObject Build(ObjectBuilder w, GameObject explosion, Vector3 velocity)
