@@ -14,7 +14,7 @@ namespace DoorGunner.Content.Levels;
 /// at the jetty. The helicopter circles the plant anticlockwise; the intro ends when the tanker lorry reaches the
 /// loading bay.
 /// </summary>
-public static class Mission07
+public static partial class Mission07
 {
     public const string RootName = "Level 7";
 
@@ -66,8 +66,8 @@ public static class Mission07
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
 
         RefineryPlant.Pad(scene, r, terrain.PointAt(Vector2.Zero), 400f);
-        RefineryPlant.TankField(scene, r, terrain.PointAt(TankFieldAt), 90f - 68f, 3, 3, 32f, seed: 71);
-        RefineryPlant.TankField(scene, r, terrain.PointAt(SmallTanksAt), 90f - 110f, 2, 3, 24f, seed: 72);
+        List<Vector3> fieldGaps = RefineryPlant.TankField(scene, r, terrain.PointAt(TankFieldAt), 90f - 68f, 3, 3, 32f, seed: 71);
+        List<Vector3> smallGaps = RefineryPlant.TankField(scene, r, terrain.PointAt(SmallTanksAt), 90f - 110f, 2, 3, 24f, seed: 72);
         RefineryPlant.ProcessUnit(scene, r, terrain.PointAt(UnitAt), 90f - 150f);
         RefineryPlant.ProcessUnit(scene, r, terrain.PointAt(Polar(290f, 70f)), 90f - 290f);
         RefineryPlant.Flare(scene, r, "Flare Stack 1", terrain.PointAt(FlaresAt), 46f);
@@ -87,8 +87,10 @@ public static class Mission07
 
         // A tanker lies alongside the jetty, out past the shore.
         Vector2 berth = JettyRoot + Seaward * 70f;
-        Freighter.Place(scene, r, "Tanker", new Vector3(berth.X + 12f, SeaLevel, berth.Y), 180f - 14f, tanker: true);
+        Freighter.Place(scene, r, "Tanker", new Vector3(berth.X + 12f, SeaLevel, berth.Y), 180f - 14f, tanker: true, helicopter: rig.Player.Transform);
         Harbour.Pier(scene, r, "Jetty", new Vector3(JettyRoot.X, PlantLevel - 1.5f, JettyRoot.Y), berth - JettyRoot, 5f);
+
+        Fight(scene, r, terrain, rig, loop, fieldGaps, smallGaps, fx);
 
         IntroCue.Drive(scene, rig, r, "Tanker Lorry", [terrain.PointAt(Polar(330f, 330f)), terrain.PointAt(Polar(350f, 210f)), terrain.PointAt(BayAt + Polar(195f, 16f))],
             8f, new Vector3(2.4f, 3.2f, 7f), o => VehicleModels.Tanker(o));

@@ -10,6 +10,12 @@ namespace DoorGunner.Content.Levels;
 /// <summary>The refinery's plant: a bunded tank field, a process unit of columns and pipe racks, flare stacks and chimneys.</summary>
 public static class RefineryPlant
 {
+    /// <summary>Height of a pipe rack's top, where a man can stand on the pipes.</summary>
+    public const float RackTop = 4.75f;
+
+    /// <summary>Height of the pump shed's eaves; its roof rises a little above.</summary>
+    public const float ShedHeight = 5f;
+
     private static readonly Color SootySmoke = new(0.22f, 0.2f, 0.19f);
     private static readonly Color GreySmoke = new(0.52f, 0.5f, 0.48f);
 
@@ -63,7 +69,7 @@ public static class RefineryPlant
             SolidScenery.Round(scene, u, $"Column {x:F0}", new Vector3(x, 0f, -6f), radius, height + 1f, o => IndustryModels.Column(o, radius, height));
         }
         SolidScenery.Place(scene, u, "Pipe Rack", new Vector3(-3f, 0f, 4f), 0f, new Vector3(44f, 4.8f, 3.2f), o => IndustryModels.PipeRack(o, 44f), lift: 0f);
-        SolidScenery.Place(scene, u, "Pump Shed", new Vector3(8f, 0f, 16f), 0f, new Vector3(20f, 6f, 10f), o => IndustryModels.Shed(o, 20f, 10f, 5f));
+        SolidScenery.Place(scene, u, "Pump Shed", new Vector3(8f, 0f, 16f), 0f, new Vector3(20f, ShedHeight, 10f), o => IndustryModels.Shed(o, 20f, 10f, ShedHeight));
     }
 
     /// <summary>A pipe rack between two points on the ground.</summary>
