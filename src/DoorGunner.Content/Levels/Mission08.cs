@@ -14,7 +14,7 @@ namespace DoorGunner.Content.Levels;
 /// the west; lamps, windows and the lighthouse glow. The helicopter circles the basin anticlockwise, the quays and
 /// the boats off the open left door; the intro ends when the harbour launch reaches its mooring.
 /// </summary>
-public static class Mission08
+public static partial class Mission08
 {
     public const string RootName = "Level 8";
 
@@ -31,6 +31,17 @@ public static class Mission08
     private const int RoutePoints = 14;
 
     private static readonly Vector2 TownAt = new(10f, -135f);
+
+    /// <summary>The breakwater runs out from the east quay across the basin's mouth; the lighthouse stands at its end.</summary>
+    private static readonly Vector2 MoleRoot = new(205f, QuayEdge);
+
+    private static readonly Vector2 MoleReach = new(-80f, 190f);
+
+    private static Vector2 MoleEnd => MoleRoot + MoleReach * 0.97f;
+
+    private static readonly Vector2 WestPierRoot = new(-150f, QuayEdge);
+
+    private const float WestPierLength = 110f;
 
     // The sun just down in the west: an orange light along the water, a violet sky and a dim ambient in which
     // the lamps and the gunfire stand out.
@@ -58,7 +69,8 @@ public static class Mission08
         });
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
 
-        Quays(scene, r, terrain);
+        Quays(scene, r, terrain, rig.Player.Transform);
+        Fight(scene, r, terrain, rig, fx);
         DesertTown.Houses(scene, r, terrain, TownAt, 75f, [], seed: 81, litWindows: true);
 
         IntroCue.Drive(scene, rig, r, "Harbour Launch", [new Vector3(-40f, SeaLevel, 330f), new Vector3(-20f, SeaLevel, 160f), new Vector3(-30f, SeaLevel, 40f)],
@@ -67,18 +79,17 @@ public static class Mission08
     }
 
     /// <summary>The quay wall, the breakwater and the west pier, cranes along the edge, warehouses and a container yard behind.</summary>
-    private static void Quays(SceneBuilder scene, Transform r, Terrain terrain)
+    private static void Quays(SceneBuilder scene, Transform r, Terrain terrain, Transform player)
     {
         // The quay wall hides where the ground falls into the basin, and stops shots.
         SolidScenery.Place(scene, r, "Quay Wall", new Vector3(0f, -12f, QuayEdge - 8f), 0f, new Vector3(560f, 12f + QuayLevel + 0.2f, 16f),
             o => ModelParts.Draw(o, MeshCache.Get("harbour.quaywall", b =>
                 b.Box(new Vector3(0f, (12f + QuayLevel + 0.2f) / 2f, 0f), new Vector3(560f, 12f + QuayLevel + 0.2f, 16f), Color.FromBytes(120, 116, 110)))));
-        Vector3 moleRoot = new(205f, QuayLevel, QuayEdge);
-        Vector2 moleReach = new(-80f, 190f);
-        Harbour.Pier(scene, r, "Breakwater", moleRoot, moleReach, 10f);
-        Vector2 moleEnd = new Vector2(moleRoot.X, moleRoot.Z) + moleReach * 0.97f;
+        Vector3 moleRoot = new(MoleRoot.X, QuayLevel, MoleRoot.Y);
+        Harbour.Pier(scene, r, "Breakwater", moleRoot, MoleReach, 10f);
+        Vector2 moleEnd = MoleEnd;
         SolidScenery.Round(scene, r, "Lighthouse", new Vector3(moleEnd.X, QuayLevel, moleEnd.Y), 2.6f, 22f, o => HarbourModels.Lighthouse(o, 20f));
-        Harbour.Pier(scene, r, "West Pier", new Vector3(-150f, QuayLevel, QuayEdge), new Vector2(0f, 110f), 8f);
+        Harbour.Pier(scene, r, "West Pier", new Vector3(WestPierRoot.X, QuayLevel, WestPierRoot.Y), new Vector2(0f, WestPierLength), 8f);
 
         for (int i = 0; i < 3; i++)
         {
@@ -96,7 +107,7 @@ public static class Mission08
         Harbour.Lamps(scene, r, "Breakwater Lamps", moleRoot + new Vector3(-4f, 0f, 20f), new Vector3(moleEnd.X - 4f, QuayLevel, moleEnd.Y - 15f), 5, 90f);
 
         // Freighters alongside the quay, bows east.
-        Freighter.Place(scene, r, "Freighter East", new Vector3(70f, SeaLevel, QuayEdge + 11f), 90f, tanker: false);
+        Freighter.Place(scene, r, "Freighter East", new Vector3(70f, SeaLevel, QuayEdge + 11f), 90f, tanker: false, helicopter: player);
         Freighter.Place(scene, r, "Freighter West", new Vector3(-60f, SeaLevel, QuayEdge + 11f), 90f, tanker: false);
     }
 
