@@ -1,4 +1,3 @@
-using DoorGunner.Cli;
 using DoorGunner.Content.Assets;
 using DoorGunner.Controls;
 using DoorGunner.Platform.Hosting;
@@ -14,6 +13,8 @@ internal static class DesktopRun
         var options = new DesktopOptions
         {
             Frames = host.Options.Frames,
+            // A run of a set number of frames steps them fixed and as fast as it can: no waiting for the display.
+            VSync = host.Options.Frames is null,
             ScreenshotPath = host.Options.ScreenshotPath,
             ScreenshotFolder = host.DataFolder,
             FontBytes = Fonts.MainFontBytes(),
@@ -30,8 +31,7 @@ internal static class DesktopRun
         }
         catch (InvalidOperationException e)
         {
-            Console.Error.WriteLine($"{CommandLine.ProgramName}: {e.Message}");
-            return 1;
+            return host.Refuse(e.Message, 1);
         }
     }
 }
