@@ -20,7 +20,7 @@ public sealed class PointTheTarget : Component
 
     protected override void OnStarted()
     {
-        if (GameManager.IsLevel(3))
+        if (GameManager.IsLevel(Engine, 3))
         {
             player = Find(MarkerName)?.Transform;
         }
@@ -28,7 +28,7 @@ public sealed class PointTheTarget : Component
 
     protected override void OnFrame()
     {
-        if (!GameManager.IsLevel(3) || player is null || !player.GameObject.IsAlive)
+        if (!GameManager.IsLevel(Engine, 3) || player is null || !player.GameObject.IsAlive)
         {
             return;
         }

@@ -15,7 +15,7 @@ namespace DoorGunner.Content.Tests.Templates;
 /// The soldier templates on a firing range: a hovering helicopter, the real shot templates, and soldiers placed
 /// as missions place them, shot with the gunner's real bullets in the level whose rules reach them.
 /// </summary>
-[Collection(ContentCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class SoldierTemplateTests : IDisposable
 {
     private static readonly Vector3 Hover = new(0f, 30f, 0f);
