@@ -22,8 +22,8 @@ public static class GamePlayScene
     private static readonly Func<SceneBuilder, EffectSet, GameObject>?[] Missions =
     [
         Mission01.Build,
-        null,
-        null,
+        Mission02.Build,
+        Mission03.Build,
         null,
         null,
         Mission06.Build,
@@ -33,6 +33,9 @@ public static class GamePlayScene
 
     /// <summary>How many missions, from the first on, have a place in the list (built or a gap).</summary>
     public static int BuiltMissions => Missions.Length;
+
+    /// <summary>The levels (1..15) whose missions are built.</summary>
+    public static IEnumerable<int> BuiltLevels => Enumerable.Range(1, Missions.Length).Where(level => Missions[level - 1] is not null);
 
     /// <summary>The name of the root of level <paramref name="level"/> (1..15).</summary>
     public static string RootName(int level) => $"Level {level}";

@@ -17,6 +17,9 @@ public sealed class PlayerRigSettings
 
     public GameObject? FirstGroupMarker { get; init; }
 
+    /// <summary>Level 3's first group, woken by the in-game menu's skip step as the mission starts.</summary>
+    public GameObject? SkipStepGroup { get; init; }
+
     /// <summary>The player's own ship and the enemy ship hidden at the start of the harbour mission.</summary>
     public GameObject? MyShip { get; init; }
 

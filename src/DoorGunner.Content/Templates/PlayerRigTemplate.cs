@@ -143,7 +143,7 @@ public static class PlayerRigTemplate
             h.explo_sound_missile = GameSounds.Explosion;
         });
 
-        return new PlayerRig(holder, player) { MissionControl = control };
+        return new PlayerRig(holder, player) { MissionControl = control, GunnerCamera = mainCamera };
     }
 
     /// <summary>The parts enemy missiles strike, each with its collider, tagged as the missiles test them.</summary>
