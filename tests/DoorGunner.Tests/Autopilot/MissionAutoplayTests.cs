@@ -15,6 +15,9 @@ public sealed class MissionAutoplayTests : IDisposable
         (1, [1, 2, 77]),
         (2, [1, 2, 3]),
         (3, [1, 2, 3]),
+        (6, [1, 2, 3]),
+        (7, [1, 2, 3]),
+        (8, [1, 2, 3]),
     ];
 
     /// <summary>Kills needed, by mission.</summary>
