@@ -25,6 +25,9 @@ public abstract class Widget : Component
     /// <summary>Size in reference pixels.</summary>
     public Vector2 Size { get; set; } = new(100f, 100f);
 
+    /// <summary>Covers its whole frame (the window, or its parent widget) whatever its size, offset and anchor: backdrops.</summary>
+    public bool Stretch { get; set; }
+
     /// <summary>Drawing order: higher depths are drawn later, on top, and take the clicks.</summary>
     public int Depth { get; set; }
 
@@ -51,6 +54,10 @@ public abstract class Widget : Component
         float scale = ScaleFor(screenWidth, screenHeight);
         Widget? parent = Transform.Parent?.GameObject.GetComponentInParent<Widget>();
         Rect frame = parent is null ? new Rect(0f, 0f, screenWidth, screenHeight) : parent.LayOut(screenWidth, screenHeight);
+        if (Stretch)
+        {
+            return frame;
+        }
         (float ax, float ay) = Fractions(Anchor);
         float w = Size.X * scale;
         float h = Size.Y * scale;

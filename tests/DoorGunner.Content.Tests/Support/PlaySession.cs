@@ -1,9 +1,12 @@
+using System.Numerics;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Diagnostics;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Storage;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Tests.Support;
 
@@ -51,6 +54,34 @@ public sealed class PlaySession : IDisposable
         {
             Engine.Frame(FrameSeconds);
         }
+    }
+
+    /// <summary>
+    /// Clicks a widget with the pointer at its middle: pressed in one frame and released in the next, or with
+    /// <paramref name="quick"/> pressed and released between two frames, as a very short click comes.
+    /// </summary>
+    public void Click(Widget widget, bool quick = false)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        Rect r = widget.ScreenRect;
+        // The pointer is given with the origin at the bottom left; widget rectangles have it at the top left.
+        Input.PointAt(new Vector2(r.X + r.Width / 2f, Engine.ScreenHeight - (r.Y + r.Height / 2f)));
+        Input.Hold(PointerButton.Left);
+        if (!quick)
+        {
+            Engine.Frame(FrameSeconds);
+        }
+        Input.Release(PointerButton.Left);
+        Engine.Frame(FrameSeconds);
+    }
+
+    /// <summary>The button captioned <paramref name="caption"/> under <paramref name="root"/>, active or not.</summary>
+    public static ButtonWidget Button(GameObject root, string caption)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        return root.SelfAndDescendants()
+            .Select(o => o.GetComponent<ButtonWidget>())
+            .Single(b => b is not null && b.GameObject.Transform.Find("Caption")?.GameObject.GetComponent<LabelWidget>()?.Text == caption)!;
     }
 
     public void Dispose()
