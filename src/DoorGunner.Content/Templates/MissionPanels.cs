@@ -132,12 +132,12 @@ public static class MissionPanels
             var restart = ("RESTART", PanelTextures.RestartIcon, won ? ButtonLook.Plain : ButtonLook.Go, nameof(inGame_script.restart_fun));
             var home = ("HOME", PanelTextures.HomeIcon, ButtonLook.Plain, nameof(inGame_script.home_fun));
             (string Caption, Texture Icon, ButtonLook Look, string Method)[] row = won ? [next, restart, home] : [restart, home];
-            float spacing = PanelTextures.RowButtonWidth + 14f;
+            float spacing = PanelTextures.RowButtonWidth + 12f;
             for (int i = 0; i < row.Length; i++)
             {
                 var (caption, icon, look, method) = row[i];
                 float x = (i - (row.Length - 1) / 2f) * spacing;
-                PanelKit.Button(cardObject, card, caption, icon, look, PanelTextures.RowButtonWidth, Anchor.Bottom, new Vector2(x, -34f), new ClickBinding(menu, method));
+                PanelKit.Button(cardObject, card, caption, icon, look, PanelTextures.RowButtonWidth, Anchor.Bottom, new Vector2(x, -30f), new ClickBinding(menu, method));
             }
         });
         return panel;

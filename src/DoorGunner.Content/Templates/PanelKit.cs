@@ -116,7 +116,7 @@ public static class PanelKit
                 // The face below takes the click.
                 s.TakesClicks = false;
             }));
-            Label(b, "Caption", caption, 26, Anchor.Center, new Vector2(iconSize * 0.5f + 6f, -2f), new Vector2(width - iconSize - 36f, PanelTextures.ButtonHeight), Color.White, depth + 1);
+            Label(b, "Caption", caption, 24, Anchor.Center, new Vector2(iconSize * 0.5f + 6f, -2f), new Vector2(width - iconSize - 36f, PanelTextures.ButtonHeight), Color.White, depth + 1);
         });
         return built;
     }

@@ -7,10 +7,10 @@ namespace DoorGunner.Content.Assets;
 public static class PanelTextures
 {
     /// <summary>Reference sizes of the cards and buttons; the panels lay themselves out by these.</summary>
-    public const int OutcomeWidth = 640, OutcomeHeight = 440;
+    public const int OutcomeWidth = 640, OutcomeHeight = 380;
     public const int PauseWidth = 440, PauseHeight = 480;
     public const int DialogWidth = 480, DialogHeight = 250;
-    public const int WideButtonWidth = 340, RowButtonWidth = 184, ButtonHeight = 62;
+    public const int WideButtonWidth = 340, RowButtonWidth = 190, ButtonHeight = 62;
     public const int TileWidth = 176, TileHeight = 100;
 
     public static readonly Color Gold = new(0.95f, 0.68f, 0.16f);
