@@ -31,13 +31,28 @@ internal static class AdArt
     /// <summary>The creative's picture with its three cuts.</summary>
     public static Atlas For(HouseAd creative)
     {
-        Texture picture = creative.Art?.Value ?? Stripes(creative.Accent);
+        Texture picture = PictureOf(creative) ?? Stripes(creative.Accent);
         var atlas = new Atlas("ad art", picture);
         float w = picture.Width, h = picture.Height;
         atlas.AddSprite(Wide, new Rect(0f, 0f, w, h));
         atlas.AddSprite(Card, Crop(w, h, 2f));
         atlas.AddSprite(Thumb, Crop(w, h, 16f / 9f));
         return atlas;
+    }
+
+    /// <summary>The creative's own picture; one that failed to paint (the start-up has logged it) is left out.</summary>
+    private static Texture? PictureOf(HouseAd creative)
+    {
+        try
+        {
+            return creative.Art?.Value;
+        }
+#pragma warning disable CA1031 // an ad without its picture still shows
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+            return null;
+        }
     }
 
     /// <summary>The middle of a picture at an aspect (width / height).</summary>

@@ -13,6 +13,7 @@ public sealed class AdSdk : IEngineSystem
 {
     private readonly Engine _engine;
     private readonly List<(TaskCompletionSource Gate, double DueAt)> _starting = [];
+    private volatile bool _reported;
 
     private AdSdk(Engine engine)
     {
@@ -35,7 +36,7 @@ public sealed class AdSdk : IEngineSystem
     public AdLayer Layer { get; }
 
     /// <summary>True once a start-up has been reported.</summary>
-    public bool IsInitialized { get; private set; }
+    public bool IsInitialized => _reported;
 
     /// <summary>
     /// Starts the SDK. After the network's start-up time, <paramref name="onComplete"/> is called on a worker
@@ -53,22 +54,26 @@ public sealed class AdSdk : IEngineSystem
         {
             await gate.Task.ConfigureAwait(false);
             // The start-up's own work: paint the inventory's pictures off the main thread.
-            foreach (HouseAd ad in inventory)
-            {
-                _ = ad.Art?.Value;
-            }
-            var status = new InitializationStatus("house network (offline)", true, $"{units} creatives ready");
-            try
-            {
-                onComplete(status);
-            }
-#pragma warning disable CA1031 // a failing callback is reported on the main thread, not lost on this one
-            catch (Exception e)
-#pragma warning restore CA1031
-            {
-                Executor.Enqueue(() => _engine.Log.Line($"ad SDK: the start-up callback failed: {e.GetType().Name}: {e.Message}"));
-            }
+            Guarded(() => Parallel.ForEach(inventory, static ad => _ = ad.Art?.Value), "painting the ads");
+            _reported = true;
+            Guarded(() => onComplete(new InitializationStatus("house network (offline)", true, $"{units} creatives ready")), "the start-up callback");
         });
+    }
+
+    /// <summary>Runs work on the SDK's own thread; a failure is reported on the main thread instead of being lost.</summary>
+    private void Guarded(Action work, string what)
+    {
+        try
+        {
+            work();
+        }
+#pragma warning disable CA1031 // nothing on this thread may take the start-up down with it
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Exception cause = e is AggregateException { InnerException: { } inner } ? inner : e;
+            Executor.Enqueue(() => _engine.Log.Line($"ad SDK: {what} failed: {cause.GetType().Name}: {cause.Message}"));
+        }
     }
 
     void IEngineSystem.FrameStep()
@@ -86,7 +91,6 @@ public sealed class AdSdk : IEngineSystem
         {
             if (_starting[i].DueAt <= now)
             {
-                IsInitialized = true;
                 _starting[i].Gate.TrySetResult();
                 _starting.RemoveAt(i);
             }

@@ -31,7 +31,7 @@ internal sealed class FullScreenCreative
         AdFill ad = screen.Ad;
         HouseAd c = ad.Creative;
         int d = AdLayer.FullScreenDepth;
-        SpriteWidget cover = AdWidgets.Sprite(engine, "Full-screen ad", layer, AdArt.White, AdArt.Plain, Anchor.Center, Vector2.Zero, Vector2.One, d, new Color(0.03f, 0.04f, 0.06f, 0.94f), takesClicks: true);
+        SpriteWidget cover = AdWidgets.Sprite(engine, "Full-screen ad", layer, AdArt.White, AdArt.Plain, Anchor.Center, Vector2.Zero, Vector2.One, d, new Color(0.03f, 0.04f, 0.06f, 0.97f), takesClicks: true);
         cover.StretchWidth = true;
         cover.StretchHeight = true;
         Transform root = cover.Transform;
