@@ -1,3 +1,4 @@
+using DoorGunner.Content.Config;
 using DoorGunner.Content.Templates;
 using DoorGunner.Game;
 using DoorGunner.Platform.Hosting;
@@ -15,6 +16,7 @@ public static class LoadingScene
     public static void Build(Engine engine)
     {
         var scene = new SceneBuilder(engine);
+        AdSetup.AddManager(scene);
         ObjectBuilder screen = scene.Object("Start-up Screen").With<loadingscript>();
         // The panel only shows; the timer beside it moves on, so the panel's own wait outlasts it.
         LoadingPanel.Place(screen, PanelName, "Loading...", "", ShowSeconds + 1f, loadNextScene: false, active: true);

@@ -28,7 +28,8 @@ public static class PanelKit
         {
             s.Atlas = atlas;
             s.SpriteName = name;
-            s.Stretch = true;
+            s.StretchWidth = true;
+            s.StretchHeight = true;
             s.Depth = depth;
         }));
         return dim;

@@ -28,5 +28,6 @@ public static class ClassWideState
         BulletShoot.instance = null;
         inGame_script.instance = null;
         main_menu_script.main_level_counter = 0;
+        Talvorin.AdManager.ResetClassWide();
     }
 }

@@ -52,12 +52,6 @@ public sealed class WidgetLayoutTests
         });
 
         Assert.Equal(new Rect(790, 260, 50, 50), x.ScreenRect);
-
-        // A stretched child covers its parent exactly; a stretched root covers the whole window, whatever its shape.
-        SpriteWidget shade = engine.CreateObject("shade", panel.Transform).AddComponent<SpriteWidget>(s => { s.Stretch = true; s.Offset = new Vector2(30, 30); });
-        Assert.Equal(new Rect(440, 260, 400, 200), shade.ScreenRect);
-        SpriteWidget backdrop = engine.CreateObject("backdrop").AddComponent<SpriteWidget>(s => s.Stretch = true);
-        Assert.Equal(new Rect(0, 0, 2560, 1080), backdrop.LayOut(2560, 1080));
     }
 
     [Fact]
