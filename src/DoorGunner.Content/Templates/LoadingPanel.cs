@@ -27,9 +27,10 @@ public static class LoadingPanel
     /// <summary>
     /// Builds the panel under <paramref name="parent"/>, inactive unless <paramref name="active"/>; at the end of
     /// its wait it loads <paramref name="sceneToLoad"/>, or hides itself when <paramref name="loadNextScene"/> is false.
+    /// With <paramref name="banners"/> the medium banner shows while it waits, and every banner goes when it ends.
     /// </summary>
     public static SplashLoading Place(ObjectBuilder parent, string name, string text, string sceneToLoad, float loadingTime,
-        bool loadNextScene = true, bool active = false)
+        bool loadNextScene = true, bool active = false, bool banners = false)
     {
         ArgumentNullException.ThrowIfNull(parent);
         SplashLoading loading = null!;
@@ -68,6 +69,9 @@ public static class LoadingPanel
                 l.sceneToLoad = sceneToLoad;
                 l.txtLoading = line;
                 l.loadingDots = dots;
+                l.showMediumBannerWhileLoading = banners;
+                l.hideMediumBannerAfterLoading = banners;
+                l.hideSmartBannerAfterLoading = banners;
             });
         });
         return loading;

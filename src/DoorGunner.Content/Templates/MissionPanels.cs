@@ -37,7 +37,7 @@ public static class MissionPanels
         menu.pause_panel = PausePanel(levelRoot, menu, dialog, placeName);
         menu.fail_panel = OutcomePanel(levelRoot, FailPanelName, "MISSION FAILED", PanelTextures.FailedCard, menu, referee, placeName, won: false);
         menu.complete_panel = OutcomePanel(levelRoot, CompletePanelName, "MISSION COMPLETE", PanelTextures.CompleteCard, menu, referee, placeName, won: true);
-        menu.loading = LoadingPanel.Place(levelRoot, LoadingPanelName, "", "", LoadingSeconds);
+        menu.loading = LoadingPanel.Place(levelRoot, LoadingPanelName, "", "", LoadingSeconds, banners: true);
         levelRoot.Child(FrameRateMeterName, out GameObject meter, m => m.Inactive().With<FrameRateMeter>(f =>
         {
             f.Anchor = Anchor.BottomLeft;
@@ -56,7 +56,8 @@ public static class MissionPanels
         ObjectBuilder panel = null!;
         root.Child(PausePanelName, p =>
         {
-            panel = p.Inactive();
+            // Banners come up while the game is paused.
+            panel = p.Inactive().With<LevelInter>();
             PanelKit.Screen(p, "Dim", PanelTextures.Dim, PanelDepth);
             ObjectBuilder cardObject = PanelKit.Card(p, "Card", PanelTextures.PauseCard, new Vector2(PanelTextures.PauseWidth, PanelTextures.PauseHeight), PanelDepth + 1, out PanelWidget card);
             Heading(cardObject, "PAUSED", card.Depth + 1);
@@ -111,6 +112,14 @@ public static class MissionPanels
         root.Child(name, p =>
         {
             panel = p.Inactive();
+            if (won)
+            {
+                p.With<LevelCompleteAd>();
+            }
+            else
+            {
+                p.With<LevelFailAd>();
+            }
             PanelKit.Screen(p, "Dim", PanelTextures.Dim, PanelDepth);
             ObjectBuilder cardObject = PanelKit.Card(p, "Card", cardTexture, new Vector2(PanelTextures.OutcomeWidth, PanelTextures.OutcomeHeight), PanelDepth + 1, out PanelWidget card);
             int depth = card.Depth + 1;

@@ -1,6 +1,7 @@
 using System.Collections;
 using DoorGunner.Platform.Timing;
 using DoorGunner.Platform.Widgets;
+using Talvorin;
 
 namespace DoorGunner.Game;
 
@@ -53,9 +54,11 @@ public sealed class SplashLoading : Component
         StartRoutine(LoadingDotDisplay());
         if (showMediumBannerWhileLoading)
         {
+            AdManager.ShowMediumBanner();
         }
         if (showSmartBannerWhileLoading)
         {
+            AdManager.ShowSmartBanner();
         }
         if (showInterstitial)
         {
@@ -66,18 +69,18 @@ public sealed class SplashLoading : Component
     /// <summary>Starts one more dot cycle.</summary>
     public void ShowLoadingDots() => StartRoutine(LoadingDotDisplay());
 
-    public void ShowInterstitial()
-    {
-    }
+    public void ShowInterstitial() => AdManager.ShowInterstitial();
 
     private IEnumerator Loading()
     {
         yield return new WaitSeconds(loadingTime);
         if (hideMediumBannerAfterLoading)
         {
+            AdManager.HideMediumBanner();
         }
         if (hideSmartBannerAfterLoading)
         {
+            AdManager.HideBanner();
         }
         if (loadNextScene)
         {

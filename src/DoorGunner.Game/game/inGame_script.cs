@@ -1,4 +1,5 @@
 using DoorGunner.Platform.Routes;
+using Talvorin;
 
 namespace DoorGunner.Game;
 
@@ -157,7 +158,11 @@ public sealed class inGame_script : Component
         }
     }
 
-    private void HideAds()
+    /// <summary>In play no banner shows: the ones the menus left up go, and stop refreshing.</summary>
+    private static void HideAds()
     {
+        AdManager.instance?.CancelBannerRefresh();
+        AdManager.HideMediumBanner();
+        AdManager.HideBanner();
     }
 }

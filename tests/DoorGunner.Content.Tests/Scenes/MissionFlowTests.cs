@@ -53,6 +53,8 @@ public sealed class MissionFlowTests : IDisposable
         // Won 2 s in, shown 4 s later.
         Assert.Equal("0:06", Label(panel, "Time Tile"));
 
+        // The panel's interstitial covers it first; the player closes it.
+        Assert.True(_session.CloseFullScreenAd(quick));
         _session.Click(PlaySession.Button(panel, "NEXT"), quick);
         Assert.Equal(inGame_script.NextText, LoadingText);
         Assert.True(Menu.loading!.GameObject.ActiveInHierarchy);

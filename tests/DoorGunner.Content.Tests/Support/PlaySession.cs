@@ -5,6 +5,7 @@ using DoorGunner.Platform.Diagnostics;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Storage;
+using DoorGunner.Platform.Ads;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Widgets;
 
@@ -73,6 +74,23 @@ public sealed class PlaySession : IDisposable
         }
         Input.Release(PointerButton.Left);
         Engine.Frame(FrameSeconds);
+    }
+
+    /// <summary>Waits for the full-screen ad's close button, if an ad is up, and clicks it; false when none was up.</summary>
+    public bool CloseFullScreenAd(bool quick = false)
+    {
+        AdLayer layer = AdSdk.Of(Engine).Layer;
+        if (layer.FullScreen is null)
+        {
+            return false;
+        }
+        for (int guard = 0; guard < 600 && layer.FullScreen is { CanClose: false }; guard++)
+        {
+            Engine.Frame(FrameSeconds);
+        }
+        Click(layer.FullScreen!.CloseButton!, quick);
+        Assert.Null(layer.FullScreen);
+        return true;
     }
 
     /// <summary>The button captioned <paramref name="caption"/> under <paramref name="root"/>, active or not.</summary>
