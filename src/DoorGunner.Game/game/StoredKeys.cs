@@ -53,11 +53,11 @@ public static class StoredKeys
     ];
 
     /// <summary>The mark number the running level stores on success, or null (level 15, or no level).</summary>
-    public static int? MarkForRunningLevel()
+    public static int? MarkForRunningLevel(Engine engine)
     {
         foreach ((int level, int mark) in MarkTable)
         {
-            if (GameManager.IsLevel(level))
+            if (GameManager.IsLevel(engine, level))
             {
                 return mark;
             }
@@ -65,13 +65,13 @@ public static class StoredKeys
         return null;
     }
 
-    /// <summary>Stores the mission mark of the running level (= 1), if it has one.</summary>
-    public static void StoreMissionMark(IKeyValueStore store)
+    /// <summary>Stores the mission mark of the running level of <paramref name="engine"/>'s game (= 1), if it has one.</summary>
+    public static void StoreMissionMark(Engine engine)
     {
-        ArgumentNullException.ThrowIfNull(store);
-        if (MarkForRunningLevel() is int mark)
+        ArgumentNullException.ThrowIfNull(engine);
+        if (MarkForRunningLevel(engine) is int mark)
         {
-            store.SetInt(Mark(mark), 1);
+            engine.Store.SetInt(Mark(mark), 1);
         }
     }
 
@@ -82,11 +82,11 @@ public static class StoredKeys
         store.SetString(LevelCompleted(store.GetInt(Level) + 1), "0");
     }
 
-    /// <summary>Stores what a won mission unlocks: its mission mark, then its completion entry.</summary>
-    public static void StoreMissionWon(IKeyValueStore store)
+    /// <summary>Stores what a won mission unlocks, in one step: its mission mark, then its completion entry.</summary>
+    public static void StoreMissionWon(Engine engine)
     {
-        StoreMissionMark(store);
-        StoreCompletionEntry(store);
+        StoreMissionMark(engine);
+        StoreCompletionEntry(engine.Store);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ namespace DoorGunner.Tests.Desktop;
 /// The window's picture of mission 1 won by the autopilot, with the success panel open: its gold header band and
 /// its green Next button show where a headless twin of the same run lays them out.
 /// </summary>
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class OutcomePanelScreenshotTests : IDisposable
 {
     // Fixed 1/60 s frames: the autopilot wins in about 28 s and the panel opens 4 s later.
