@@ -4,21 +4,11 @@ namespace DoorGunner.Platform.Ads;
 
 /// <summary>
 /// A full-screen ad for one unit: load it, then show it once; shown, it is used up (load again for the next).
-/// A show with nothing loaded, or while another full-screen ad is up, does nothing. Events arrive on the main
-/// thread: the load's when the network answers, opening and closed a frame after the show and the close.
+/// A show with nothing loaded, or while another full-screen ad is up, does nothing.
 /// </summary>
-public sealed class InterstitialAd
+public sealed class InterstitialAd(Engine engine, string adUnitId) : AdObject(engine, adUnitId)
 {
-    private readonly AdSdk _sdk;
-    private PendingLoad? _loading;
     private AdFill? _ad;
-
-    public InterstitialAd(Engine engine, string adUnitId)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        _sdk = AdSdk.Of(engine);
-        AdUnitId = adUnitId ?? "";
-    }
 
     public event Action? OnAdLoaded;
 
@@ -28,23 +18,13 @@ public sealed class InterstitialAd
 
     public event Action? OnAdClosed;
 
-    public string AdUnitId { get; }
-
-    public bool IsDestroyed { get; private set; }
-
     /// <summary>An ad has loaded and has not been shown.</summary>
     public bool IsLoaded() => _ad is not null && !IsDestroyed;
 
     public void LoadAd(AdRequest request)
     {
-        ArgumentNullException.ThrowIfNull(request);
-        if (IsDestroyed)
-        {
-            return;
-        }
-        _loading?.Cancel();
         _ad = null;
-        _loading = _sdk.Network.Request(AdUnitId, AdFormat.Interstitial, request, fill =>
+        Load(AdFormat.Interstitial, request, fill =>
         {
             _ad = fill;
             OnAdLoaded?.Invoke();
@@ -53,29 +33,16 @@ public sealed class InterstitialAd
 
     public void Show()
     {
-        if (!IsLoaded() || _ad is not { } ad)
-        {
-            return;
-        }
-        if (_sdk.Layer.TryOpen(new FullScreenAd(ad, FullScreenKind.Interstitial, () => Raise(OnAdClosed), null)))
+        if (IsLoaded() && Sdk.Layer.TryOpen(new FullScreenAd(_ad!, FullScreenKind.Interstitial, () => Raise(() => OnAdClosed?.Invoke()), null)))
         {
             _ad = null;
-            Raise(OnAdOpening);
+            Raise(() => OnAdOpening?.Invoke());
         }
     }
 
-    public void Destroy()
+    public override void Destroy()
     {
-        IsDestroyed = true;
-        _loading?.Cancel();
+        base.Destroy();
         _ad = null;
     }
-
-    private void Raise(Action? handler) => _sdk.Executor.Enqueue(() =>
-    {
-        if (!IsDestroyed)
-        {
-            handler?.Invoke();
-        }
-    });
 }

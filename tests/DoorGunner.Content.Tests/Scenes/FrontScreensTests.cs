@@ -15,7 +15,7 @@ public sealed class FrontScreensTests
     public void ScenesAreRegisteredInBuildOrder()
     {
         using var session = new PlaySession();
-        Assert.Equal([GameScenes.Loading, GameScenes.MainMenu, GameScenes.GamePlay], session.Engine.Scenes.Names);
+        Assert.Equal([GameScenes.Loading, GameScenes.MainMenu, GameScenes.GamePlay, GameScenes.AdTest], session.Engine.Scenes.Names);
     }
 
     [Fact]
