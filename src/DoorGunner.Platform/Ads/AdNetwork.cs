@@ -24,7 +24,10 @@ public sealed class AdNetwork
 
     public IReadOnlyList<HouseAd> Inventory { get; private set; } = [HouseAd.Placeholder];
 
-    /// <summary>Every answer decided so far, in the order asked.</summary>
+    /// <summary>How many answers <see cref="Decisions"/> keeps: a long session must not fill memory with them.</summary>
+    public const int KeptDecisions = 4096;
+
+    /// <summary>The answers decided so far (the latest <see cref="KeptDecisions"/>), in the order asked.</summary>
     public IReadOnlyList<AdDecision> Decisions => _decisions;
 
     /// <summary>Requests waiting for their answer.</summary>
@@ -45,6 +48,10 @@ public sealed class AdNetwork
         int ordinal = _asked.GetValueOrDefault(adUnitId);
         _asked[adUnitId] = ordinal + 1;
         AdDecision decision = Decide(adUnitId ?? "", format, ordinal, !request.IsNonPersonalized);
+        if (_decisions.Count == KeptDecisions)
+        {
+            _decisions.RemoveRange(0, KeptDecisions / 2);
+        }
         _decisions.Add(decision);
         HouseAd? creative = decision.Filled ? Inventory[decision.CreativeIndex] : null;
         var load = new PendingLoad(decision, creative, _engine.Clock.RealTime + (double)decision.LatencySeconds, filled, failed);
