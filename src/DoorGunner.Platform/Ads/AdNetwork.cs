@@ -104,19 +104,32 @@ public sealed class AdNetwork
         return unchecked((int)h);
     }
 
+    /// <summary>Most frames nothing is due: a plain loop finds that out without making anything.</summary>
+    private bool AnyDue(double now)
+    {
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            if (_pending[i].Cancelled || _pending[i].DueAt <= now)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Answers every request that is due, in the order they fall due.</summary>
     internal void AnswerDue()
     {
-        if (_pending.Count == 0)
-        {
-            return;
-        }
         double now = _engine.Clock.RealTime + 1e-6;
-        PendingLoad[] due = [.. _pending.Where(p => p.Cancelled || p.DueAt <= now).OrderBy(static p => p.DueAt)];
-        if (due.Length == 0)
+        if (AnyDue(now))
         {
-            return;
+            Answer(now);
         }
+    }
+
+    private void Answer(double now)
+    {
+        PendingLoad[] due = [.. _pending.Where(p => p.Cancelled || p.DueAt <= now).OrderBy(static p => p.DueAt)];
         _pending.RemoveAll(p => p.Cancelled || p.DueAt <= now);
         foreach (PendingLoad load in due)
         {
