@@ -6,10 +6,8 @@ namespace DoorGunner.Platform.Ads;
 /// A full-screen ad for one unit: load it, then show it once; shown, it is used up (load again for the next).
 /// A show with nothing loaded, or while another full-screen ad is up, does nothing.
 /// </summary>
-public sealed class InterstitialAd(Engine engine, string adUnitId) : AdObject(engine, adUnitId)
+public sealed class InterstitialAd(Engine engine, string adUnitId) : FullScreenAdObject(engine, adUnitId)
 {
-    private AdFill? _ad;
-
     public event Action? OnAdLoaded;
 
     public event Action<AdError>? OnAdFailedToLoad;
@@ -18,31 +16,14 @@ public sealed class InterstitialAd(Engine engine, string adUnitId) : AdObject(en
 
     public event Action? OnAdClosed;
 
-    /// <summary>An ad has loaded and has not been shown.</summary>
-    public bool IsLoaded() => _ad is not null && !IsDestroyed;
-
-    public void LoadAd(AdRequest request)
-    {
-        _ad = null;
-        Load(AdFormat.Interstitial, request, fill =>
-        {
-            _ad = fill;
-            OnAdLoaded?.Invoke();
-        }, error => OnAdFailedToLoad?.Invoke(error));
-    }
+    public void LoadAd(AdRequest request) =>
+        LoadHeld(AdFormat.Interstitial, request, () => OnAdLoaded?.Invoke(), error => OnAdFailedToLoad?.Invoke(error));
 
     public void Show()
     {
-        if (IsLoaded() && Sdk.Layer.TryOpen(new FullScreenAd(_ad!, FullScreenKind.Interstitial, () => Raise(() => OnAdClosed?.Invoke()), null)))
+        if (Present(FullScreenKind.Interstitial, () => Raise(() => OnAdClosed?.Invoke()), null) is null)
         {
-            _ad = null;
             Raise(() => OnAdOpening?.Invoke());
         }
-    }
-
-    public override void Destroy()
-    {
-        base.Destroy();
-        _ad = null;
     }
 }

@@ -7,10 +7,8 @@ namespace DoorGunner.Platform.Ads;
 /// it pays nothing. Shown, it is used up. A show that cannot happen (nothing loaded, another full-screen ad
 /// up) raises failed-to-show.
 /// </summary>
-public sealed class RewardedAd(Engine engine, string adUnitId) : AdObject(engine, adUnitId)
+public sealed class RewardedAd(Engine engine, string adUnitId) : FullScreenAdObject(engine, adUnitId)
 {
-    private AdFill? _ad;
-
     public event Action? OnAdLoaded;
 
     public event Action<AdError>? OnAdFailedToLoad;
@@ -23,17 +21,8 @@ public sealed class RewardedAd(Engine engine, string adUnitId) : AdObject(engine
 
     public event Action? OnAdClosed;
 
-    public bool IsLoaded() => _ad is not null && !IsDestroyed;
-
-    public void LoadAd(AdRequest request)
-    {
-        _ad = null;
-        Load(AdFormat.Rewarded, request, fill =>
-        {
-            _ad = fill;
-            OnAdLoaded?.Invoke();
-        }, error => OnAdFailedToLoad?.Invoke(error));
-    }
+    public void LoadAd(AdRequest request) =>
+        LoadHeld(AdFormat.Rewarded, request, () => OnAdLoaded?.Invoke(), error => OnAdFailedToLoad?.Invoke(error));
 
     public void Show()
     {
@@ -41,20 +30,7 @@ public sealed class RewardedAd(Engine engine, string adUnitId) : AdObject(engine
         {
             return;
         }
-        var screen = _ad is null ? null : new FullScreenAd(_ad, FullScreenKind.Rewarded, () => Raise(() => OnAdClosed?.Invoke()), reward => Raise(() => OnUserEarnedReward?.Invoke(reward)));
-        if (screen is null || !Sdk.Layer.TryOpen(screen))
-        {
-            AdError error = AdError.Of(screen is null ? AdError.NotReady : AdError.AlreadyShowing);
-            Raise(() => OnAdFailedToShow?.Invoke(error));
-            return;
-        }
-        _ad = null;
-        Raise(() => OnAdOpening?.Invoke());
-    }
-
-    public override void Destroy()
-    {
-        base.Destroy();
-        _ad = null;
+        AdError? error = Present(FullScreenKind.Rewarded, () => Raise(() => OnAdClosed?.Invoke()), reward => Raise(() => OnUserEarnedReward?.Invoke(reward)));
+        Raise(error is null ? () => OnAdOpening?.Invoke() : () => OnAdFailedToShow?.Invoke(error));
     }
 }

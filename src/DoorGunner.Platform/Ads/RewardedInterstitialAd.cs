@@ -7,12 +7,10 @@ namespace DoorGunner.Platform.Ads;
 /// gets the ad or an error. Shown once with a reward callback, it pays as a rewarded ad does; presented,
 /// dismissed and failed-to-present follow.
 /// </summary>
-public sealed class RewardedInterstitialAd : AdObject
+public sealed class RewardedInterstitialAd : FullScreenAdObject
 {
-    private AdFill? _ad;
-
     private RewardedInterstitialAd(Engine engine, string adUnitId, AdFill ad)
-        : base(engine, adUnitId) => _ad = ad;
+        : base(engine, adUnitId) => Held = ad;
 
     public event Action? OnAdPresented;
 
@@ -40,20 +38,7 @@ public sealed class RewardedInterstitialAd : AdObject
         {
             return;
         }
-        var screen = _ad is null ? null : new FullScreenAd(_ad, FullScreenKind.Rewarded, () => Raise(() => OnAdDismissed?.Invoke()), reward => Raise(() => onUserEarnedReward(reward)));
-        if (screen is null || !Sdk.Layer.TryOpen(screen))
-        {
-            AdError error = AdError.Of(screen is null ? AdError.NotReady : AdError.AlreadyShowing);
-            Raise(() => OnAdFailedToPresent?.Invoke(error));
-            return;
-        }
-        _ad = null;
-        Raise(() => OnAdPresented?.Invoke());
-    }
-
-    public override void Destroy()
-    {
-        base.Destroy();
-        _ad = null;
+        AdError? error = Present(FullScreenKind.Rewarded, () => Raise(() => OnAdDismissed?.Invoke()), reward => Raise(() => onUserEarnedReward(reward)));
+        Raise(error is null ? () => OnAdPresented?.Invoke() : () => OnAdFailedToPresent?.Invoke(error));
     }
 }
