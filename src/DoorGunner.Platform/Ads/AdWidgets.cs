@@ -19,12 +19,8 @@ internal static class AdWidgets
         {
             w.Atlas = atlas;
             w.SpriteName = sprite;
-            w.Anchor = anchor;
-            w.Offset = offset;
-            w.Size = size;
-            w.Depth = depth;
-            w.Color = color;
             w.TakesClicks = takesClicks;
+            Place(w, anchor, offset, size, depth, color);
         });
 
     public static LabelWidget Label(Engine engine, string name, Transform parent, string text, int fontSize, Anchor anchor, Vector2 offset, Vector2 size, int depth, Color color, TextAlignment alignment = TextAlignment.MiddleLeft) =>
@@ -32,12 +28,8 @@ internal static class AdWidgets
         {
             l.Text = text;
             l.FontSize = fontSize;
-            l.Anchor = anchor;
-            l.Offset = offset;
-            l.Size = size;
-            l.Depth = depth;
-            l.Color = color;
             l.Alignment = alignment;
+            Place(l, anchor, offset, size, depth, color);
         });
 
     /// <summary>The yellow "AD" mark every ad carries, in the corner of <paramref name="parent"/>.</summary>
