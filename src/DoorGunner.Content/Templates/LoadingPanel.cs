@@ -40,7 +40,7 @@ public static class LoadingPanel
             {
                 p.Inactive();
             }
-            PanelKit.Screen(p, "Backdrop", PanelTextures.LoadingBackdrop, Depth);
+            PanelKit.Screen(p, "Backdrop", PanelTextures.LoadingBackdrop, Depth, panel: true);
             PanelKit.Label(p, "Title", "DOOR GUNNER", 72, Anchor.Center, new Vector2(0f, -110f), new Vector2(900f, 100f), new Color(0.95f, 0.88f, 0.55f), Depth + 1);
             TextElement line = null!;
             p.Child("Text", t => t.With(out line, e =>

@@ -18,20 +18,25 @@ public static class PanelKit
     public static readonly Color Ink = new(0.95f, 0.93f, 0.86f);
     public static readonly Color Caption = new(0.98f, 0.8f, 0.36f);
 
-    /// <summary>A texture over the whole window, under the panel it belongs to.</summary>
-    public static ObjectBuilder Screen(ObjectBuilder parent, string name, Texture texture, int depth)
+    /// <summary>
+    /// A texture over the whole window, under the panel it belongs to; as a <paramref name="panel"/> it is a panel
+    /// itself, one without buttons (a loading screen).
+    /// </summary>
+    public static ObjectBuilder Screen(ObjectBuilder parent, string name, Texture texture, int depth, bool panel = false)
     {
         ArgumentNullException.ThrowIfNull(parent);
         var atlas = Atlas.Whole(name, texture);
         ObjectBuilder dim = null!;
-        parent.Child(name, d => dim = d.With<SpriteWidget>(s =>
+        parent.Child(name, d =>
         {
+            SpriteWidget s = panel ? d.Object.AddComponent<PanelWidget>() : d.Object.AddComponent<SpriteWidget>();
             s.Atlas = atlas;
             s.SpriteName = name;
             s.StretchWidth = true;
             s.StretchHeight = true;
             s.Depth = depth;
-        }));
+            dim = d;
+        });
         return dim;
     }
 
