@@ -31,6 +31,7 @@ public static class GamePlayScene
         Mission07.Build,
         Mission08.Build,
         Mission09.Build,
+        Mission10.Build,
     ];
 
     /// <summary>How many missions, from the first on, have a place in the list (built or a gap).</summary>
