@@ -32,6 +32,8 @@ public static class GamePlayScene
         Mission08.Build,
         Mission09.Build,
         Mission10.Build,
+        Mission11.Build,
+        Mission12.Build,
     ];
 
     /// <summary>How many missions, from the first on, have a place in the list (built or a gap).</summary>
