@@ -11,8 +11,10 @@ namespace DoorGunner.Autopilot;
 /// <summary>
 /// Plays a mission through the same fingers the mouse makes: each frame it picks a live enemy in the
 /// clear, drags the aim finger to bring the view's centre onto it and holds the fire finger while the
-/// crosshair is on it. Without a target it eases the view back to ahead and a little down, where the
-/// route's next enemies come from. During the intro, pauses and after the end it keeps its fingers off.
+/// crosshair is on it. Where the mission offers rockets it takes them up for an enemy with others close
+/// round him, fires one once it is ready, and goes back to the gun for lone men. Without a target it
+/// eases the view back to ahead and a little down, where the route's next enemies come from. During the
+/// intro, pauses and after the end it keeps its fingers off.
 /// Under a <see cref="Campaign"/> it also goes on through the panels as a player would: it closes a
 /// full-screen ad once the ad lets it, and after a short look at an outcome panel presses its main button
 /// (Next or Restart) when the campaign says to. What it knows of the game it reads from the game's
@@ -25,6 +27,9 @@ public sealed class Autopilot : IInputBackend
 
     /// <summary>Where the view rests without a target: ahead, this many degrees down.</summary>
     public const float RestPitchDegrees = 8f;
+
+    /// <summary>Enemies this close round a target fall to the same rocket: a cluster is worth one.</summary>
+    public const float RocketClusterRadius = 6f;
 
     /// <summary>Real seconds the autopilot looks at an outcome panel before it presses on.</summary>
     public const float PanelLookSeconds = 1.5f;
@@ -87,8 +92,27 @@ public sealed class Autopilot : IInputBackend
         Vector2 drag = _solver.Drag(turn, Vector3.Normalize(want), _aiming && target == _aimedAt);
         _aimedAt = target;
         _aiming = true;
-        bool fire = target is not null && OnTarget(forward, target, want);
+        bool rockets = ChooseWeapon(view, target);
+        bool fire = target is not null && OnTarget(forward, target, want) && (!rockets || view.Weapons is { RocketReady: true });
         _fingers.Update(input, drag, fire, view.FireArea, view.AimArea);
+    }
+
+    /// <summary>
+    /// Takes up the rockets for a target with others close round him, the gun for anything else, where the mission
+    /// offers the choice; true when the rockets are in hand.
+    /// </summary>
+    private bool ChooseWeapon(ControlsView view, GameObject? target)
+    {
+        if (view.Weapons is not { } weapons)
+        {
+            return false;
+        }
+        bool cluster = target is not null && _finder.Neighbours(target, RocketClusterRadius) > 0;
+        if (view.CanSwitchWeapon && cluster != weapons.RocketsSelected)
+        {
+            view.SwitchWeapon();
+        }
+        return view.Weapons is { RocketsSelected: true };
     }
 
     /// <summary>Under a campaign: closes a full-screen ad, then presses the outcome panel's main button after a look at it.</summary>
