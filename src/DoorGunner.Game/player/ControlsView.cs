@@ -61,10 +61,11 @@ public sealed class ControlsView : IEngineSystem
 
     /// <summary>
     /// There is a second weapon to switch to: the mission shows its weapon button (the rocket button, in the missions
-    /// that offer rockets) and the weapon container holds more than the machine gun.
+    /// that offer rockets) and the weapon container holds a second weapon.
     /// </summary>
     public bool CanSwitchWeapon =>
-        Controller?.gunContainer is { guns.Length: >= 2 } && _menu is { IsAlive: true, rocket_launcher_btn: { ActiveInHierarchy: true } };
+        Controller?.gunContainer is { guns.Length: >= 2 } guns && guns.guns[1].Exists()
+        && _menu is { IsAlive: true, rocket_launcher_btn: { ActiveInHierarchy: true } };
 
     /// <summary>The selected weapon and the rocket thrower's wait; null without a switched-on controller.</summary>
     public WeaponState? Weapons => Controller?.gunContainer is { } guns ? WeaponState.Of(guns) : null;
