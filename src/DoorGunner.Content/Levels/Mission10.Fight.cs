@@ -24,7 +24,7 @@ public static partial class Mission10
     private const int RadarWakes = 7;
     private const int NorthWestWakes = 10;
 
-    private static readonly Hunter PadHunter = new(Spread: 100, GunFireRate: 0.5f, RocketFireRate: 3f);
+    private static readonly Hunter PadHunter = new(Spread: 90, GunFireRate: 0.5f, RocketFireRate: 3f);
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {

@@ -26,7 +26,7 @@ public static partial class Mission11
     private const int TowerWakes = 10;
 
     /// <summary>At night the hunter shoots wider.</summary>
-    private static readonly Hunter NightHunter = new(Spread: 62, GunFireRate: 0.5f, RocketFireRate: 3f);
+    private static readonly Hunter NightHunter = new(Spread: 60, GunFireRate: 0.5f, RocketFireRate: 3f);
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {

@@ -25,7 +25,7 @@ public static partial class Mission12
     private const int KeepWakes = 8;
     private const int WestBatteryWakes = 10;
 
-    private static readonly Hunter IslandHunter = new(Spread: 80, GunFireRate: 0.5f, RocketFireRate: 3f);
+    private static readonly Hunter IslandHunter = new(Spread: 64, GunFireRate: 0.5f, RocketFireRate: 3f);
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {
