@@ -24,6 +24,7 @@ public static class GamePlayScene
         Mission01.Build,
         Mission02.Build,
         Mission03.Build,
+        Mission04.Build,
     ];
 
     /// <summary>How many missions, from the first on, have a level root.</summary>

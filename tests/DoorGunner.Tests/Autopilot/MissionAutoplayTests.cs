@@ -15,6 +15,7 @@ public sealed class MissionAutoplayTests : IDisposable
         (1, [1, 2, 77]),
         (2, [1, 2, 3]),
         (3, [1, 2, 3]),
+        (4, [1, 2, 3]),
     ];
 
     /// <summary>Kills needed, by mission.</summary>
