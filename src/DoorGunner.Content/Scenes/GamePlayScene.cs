@@ -18,17 +18,24 @@ public static class GamePlayScene
 
     public const string GameManagerName = "GameManager";
 
-    /// <summary>The missions built so far, in order: entry i builds the root of level i + 1.</summary>
-    private static readonly Func<SceneBuilder, EffectSet, GameObject>[] Missions =
+    /// <summary>The missions, in order: entry i builds the root of level i + 1; a gap is a mission not built yet.</summary>
+    private static readonly Func<SceneBuilder, EffectSet, GameObject>?[] Missions =
     [
         Mission01.Build,
         Mission02.Build,
         Mission03.Build,
         Mission04.Build,
+        null,
+        Mission06.Build,
+        Mission07.Build,
+        Mission08.Build,
     ];
 
-    /// <summary>How many missions, from the first on, have a level root.</summary>
+    /// <summary>How many missions, from the first on, have a place in the list (built or a gap).</summary>
     public static int BuiltMissions => Missions.Length;
+
+    /// <summary>The levels (1..15) whose missions are built.</summary>
+    public static IEnumerable<int> BuiltLevels => Enumerable.Range(1, Missions.Length).Where(level => Missions[level - 1] is not null);
 
     /// <summary>The name of the root of level <paramref name="level"/> (1..15).</summary>
     public static string RootName(int level) => $"Level {level}";
@@ -43,7 +50,10 @@ public static class GamePlayScene
         var levels = new GameObject?[LevelCount];
         for (int i = 0; i < Missions.Length; i++)
         {
-            levels[i] = i == chosen ? Missions[i](scene, fx) : scene.Object(RootName(i + 1)).Inactive();
+            if (Missions[i] is { } build)
+            {
+                levels[i] = i == chosen ? build(scene, fx) : scene.Object(RootName(i + 1)).Inactive();
+            }
         }
         scene.Object(GameManagerName).With<GameManager>(g => g.Levels = levels);
     }

@@ -70,7 +70,8 @@ public static class EffectTemplates
             .With<rocket>(r => r.muzzle = explosion);
         GameObject blast = GroundBlast(scene, holder);
         return new EffectSet(bullet, shell, flash, blood, splash, sparks, explosion, rocket,
-            EnemyTracer(scene, holder), EnemyMissile(scene, holder, blast, splash), HeliRocket(scene, holder, blast, splash), blast);
+            EnemyTracer(scene, holder), EnemyMissile(scene, holder, blast, splash), HeliRocket(scene, holder, blast, splash), blast,
+            HelicopterWreck.Template(scene, holder, explosion));
     }
 
     private static GameObject Spray(SceneBuilder scene, string name, Transform holder, Action<ParticleEmitter> look) =>

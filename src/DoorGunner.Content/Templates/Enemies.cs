@@ -27,10 +27,6 @@ public static class Enemies
     /// <summary>Seconds a launcher soldier's rocket (and every copy fired from it) lasts.</summary>
     public const float LauncherRocketLife = 240f;
 
-    /// <summary>The death clips rifle soldiers fall by, in turn, so neighbours fall differently.</summary>
-    private static readonly string[] RifleDeaths =
-        [InfantryClips.DyingOnBelt, InfantryClips.DyingOnBack, InfantryClips.KnockedBackward, InfantryClips.DyingSquat];
-
     /// <summary>
     /// A rifle soldier tagged "Enemy": it stops and fires back once the player has opened fire in range.
     /// <paramref name="variant"/> picks how it falls.
@@ -39,22 +35,8 @@ public static class Enemies
     {
         ObjectBuilder s = SoldierKit.Body(scene, parent, name, at, yaw, SoldierWeapon.Rifle, "Enemy", route, InfantryClips.Idle, fx);
         GameObject muzzle = SoldierKit.MuzzleFlash(s);
-        // Each burst of the firing clip is heard: the clip calls the soldier's attack sound as the rifle kicks.
-        AnimationClip attack = SoldierKit.FiringClip(nameof(EnemyFiring.ZombieHitPlayer));
-        s.With<EnemyFiring>(e =>
-        {
-            // The controller switches it on when the soldier stops to fight.
-            e.Enabled = false;
-            e.model = s.Transform;
-            e.attackAnim = attack;
-            e.dieAnim = SoldierKit.Clip(SoldierWeapon.Rifle, RifleDeaths[variant % RifleDeaths.Length]);
-            e.zombieFootStep = GameSounds.Footstep;
-            e.zombieAttack1 = GameSounds.GunBurst;
-            e.zombieAttack2 = GameSounds.GunBurst;
-            e.metalHitSound = GameSounds.MetalHit;
-            e.death1 = GameSounds.DeathCry;
-            e.death2 = GameSounds.DeathCry2;
-        });
+        // The controller switches it on when the soldier stops to fight.
+        SoldierArms.Rifle(s, variant, armed: false);
         s.With<EnemyAIVexil>(c =>
         {
             c.Enemymodel = s.Transform;
@@ -67,30 +49,7 @@ public static class Enemies
     public static GameObject LauncherSoldier(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, WaypointRoute? route = null, EffectSet? fx = null)
     {
         ObjectBuilder s = SoldierKit.Body(scene, parent, name, at, yaw, SoldierWeapon.Launcher, "Enemy1", route, LauncherClips.Idle, fx);
-        GameObject rocket = s.Transform.Find(SoldierRig.LauncherRocket)!.GameObject;
-        // Fitted to the shown rocket's own small mesh: its copies fly at the shot scale.
-        rocket.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.12f, 0.12f, 0.24f));
-        // Copies fly by it. Its timer also runs on the shown rocket itself, so it outlasts a mission; the same
-        // timer ends copies that missed everything, which would otherwise fly on ever faster.
-        rocket.AddComponent<MissileTrajectory>(m => m.autodestroySec = LauncherRocketLife);
-        if (fx is not null)
-        {
-            rocket.AddComponent(MissileImpact.Showing(fx.GroundBlast, fx.WaterSplash));
-        }
-        s.With<launcher_EnemyFiring>(e =>
-        {
-            e.Enabled = false;
-            e.model = s.Transform;
-            e.attackAnim = SoldierKit.Clip(SoldierWeapon.Launcher, LauncherClips.FireSquat);
-            e.IDLE = SoldierKit.Clip(SoldierWeapon.Launcher, LauncherClips.Idle);
-            e.dieAnim = SoldierKit.Clip(SoldierWeapon.Launcher, LauncherClips.DyingOnBack);
-            e.rocketPostion = s.Transform.Find(SoldierRig.LauncherMuzzle)!.GameObject;
-            e.zombieFootStep = GameSounds.Footstep;
-            e.zombieAttack1 = GameSounds.RocketLaunch;
-            e.zombieAttack2 = GameSounds.RocketLaunch;
-            e.fireSound = GameSounds.RocketLaunch;
-            e.deathSound = GameSounds.DeathCry2;
-        });
+        SoldierArms.Launcher(s, fx, armed: false);
         s.With<LauncherEnemyAIVexil>(c => c.Enemymodel = s.Transform);
         return s;
     }

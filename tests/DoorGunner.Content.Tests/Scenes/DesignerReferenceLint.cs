@@ -61,7 +61,7 @@ public sealed class DesignerReferenceLint
         ["PlayerHelthScript"] = [typeof(AudioSource)],
     };
 
-    public static TheoryData<int> Missions => [.. Enumerable.Range(0, GamePlayScene.BuiltMissions)];
+    public static TheoryData<int> Missions => [.. GamePlayScene.BuiltLevels.Select(level => level - 1)];
 
     [Theory]
     [MemberData(nameof(Missions))]

@@ -38,7 +38,10 @@ public sealed class GamePlaySceneTests : IDisposable
         // The other missions keep their roots, but nothing is built under them.
         for (int i = 1; i < GamePlayScene.BuiltMissions; i++)
         {
-            GameObject other = levels[i]!;
+            if (levels[i] is not { } other)
+            {
+                continue;
+            }
             Assert.Equal(GamePlayScene.RootName(i + 1), other.Name);
             Assert.False(other.ActiveSelf);
             Assert.Empty(other.Transform.Children);

@@ -26,7 +26,7 @@ public sealed class MissionSceneTests : IDisposable
 
     private readonly PlaySession _session = new();
 
-    public static TheoryData<int> Levels => [.. Enumerable.Range(2, GamePlayScene.BuiltMissions - 1)];
+    public static TheoryData<int> Levels => [.. GamePlayScene.BuiltLevels.Where(level => level >= 2)];
 
     public void Dispose() => _session.Dispose();
 
