@@ -77,16 +77,10 @@ public static class Mission02
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
         Transform player = rig.Player.Transform;
 
-        ObjectBuilder groups = scene.Object("Enemy Groups", r).With(out CountLauncherEnemiesScript release);
-        GameObject villagers = Group(scene, groups, "Village Guard");
-        GameObject crew = Group(scene, groups, "Deck Crew");
-        GameObject hill = Group(scene, groups, "Hill Post");
-        release.launcher_enemy5 = villagers;
-        release.launcher_enemy6 = crew;
-        release.launcher_enemy7 = hill;
-        rig.AtWaypoint(VillageWakes, groups, nameof(CountLauncherEnemiesScript.activeBnday5));
-        rig.AtWaypoint(CrewWakes, groups, nameof(CountLauncherEnemiesScript.activeBnday6));
-        rig.AtWaypoint(HillWakes, groups, nameof(CountLauncherEnemiesScript.activeBnday7));
+        var groups = new EnemyGroups(scene, r, rig);
+        Transform villagers = groups.ReleasedAt(VillageWakes, "Village Guard");
+        Transform crew = groups.ReleasedAt(CrewWakes, "Deck Crew");
+        Transform hill = groups.ReleasedAt(HillWakes, "Hill Post");
 
         Vector3 jettyEnd = JettyEnd(terrain);
         FishingVillage(scene, r, terrain, jettyEnd);
@@ -95,8 +89,8 @@ public static class Mission02
         Palms(scene, r, terrain);
 
         // The village's guard: a rifleman in the yard and a rocket man at the end of the jetty.
-        Enemies.RifleSoldier(scene, villagers.Transform, "Rifleman Village", terrain.PointAt(Village + new Vector2(8f, 4f)), 200f, 0, fx: fx);
-        Enemies.LauncherSoldier(scene, villagers.Transform, "Rocket Man Jetty", jettyEnd + new Vector3(0f, 1.66f, 2f), 180f, fx: fx);
+        Enemies.RifleSoldier(scene, villagers, "Rifleman Village", terrain.PointAt(Village + new Vector2(8f, 4f)), 200f, 0, fx: fx);
+        Enemies.LauncherSoldier(scene, villagers, "Rocket Man Jetty", jettyEnd + new Vector3(0f, 1.66f, 2f), 180f, fx: fx);
 
         // The gunboat in the bay, her bow gun swinging after the helicopter, two riflemen on her after deck and a
         // rocket man by the bridge.
@@ -104,9 +98,9 @@ public static class Mission02
         const float boatYaw = 75f;
         Gunboat.Place(scene, r, "Gunboat", boatAt, boatYaw, player);
         Quaternion boat = Rotations.FromEuler(0f, boatYaw, 0f);
-        Enemies.RifleSoldier(scene, crew.Transform, "Rifleman Deck 1", boatAt + Vector3.Transform(new Vector3(-2f, 2.15f, -13f), boat), 0f, 2, fx: fx);
-        Enemies.RifleSoldier(scene, crew.Transform, "Rifleman Deck 2", boatAt + Vector3.Transform(new Vector3(2f, 2.15f, -15f), boat), 0f, 3, fx: fx);
-        Enemies.LauncherSoldier(scene, crew.Transform, "Rocket Man Deck", boatAt + Vector3.Transform(new Vector3(-2.6f, 2.15f, 2f), boat), 0f, fx: fx);
+        Enemies.RifleSoldier(scene, crew, "Rifleman Deck 1", boatAt + Vector3.Transform(new Vector3(-2f, 2.15f, -13f), boat), 0f, 2, fx: fx);
+        Enemies.RifleSoldier(scene, crew, "Rifleman Deck 2", boatAt + Vector3.Transform(new Vector3(2f, 2.15f, -15f), boat), 0f, 3, fx: fx);
+        Enemies.LauncherSoldier(scene, crew, "Rocket Man Deck", boatAt + Vector3.Transform(new Vector3(-2.6f, 2.15f, 2f), boat), 0f, fx: fx);
 
         // The headland: the lighthouse, and a launcher truck whose rack covers the way back inland.
         Vector3 cape = terrain.PointAt(Headland);
@@ -124,8 +118,8 @@ public static class Mission02
 
         // On the hill at the west end of the bay: a farm with a rifleman and a rocket man.
         Scenery.Village(scene, r, terrain, "Hill Farm", terrain.PointAt(Farm), seed: 4);
-        Enemies.RifleSoldier(scene, hill.Transform, "Rifleman Farm", terrain.PointAt(Farm + new Vector2(6f, -12f)), 180f, 1, fx: fx);
-        Enemies.LauncherSoldier(scene, hill.Transform, "Rocket Man Farm", terrain.PointAt(Farm + new Vector2(-8f, -10f)), 200f, fx: fx);
+        Enemies.RifleSoldier(scene, hill, "Rifleman Farm", terrain.PointAt(Farm + new Vector2(6f, -12f)), 180f, 1, fx: fx);
+        Enemies.LauncherSoldier(scene, hill, "Rocket Man Farm", terrain.PointAt(Farm + new Vector2(-8f, -10f)), 200f, fx: fx);
         return root;
     }
 
@@ -141,8 +135,6 @@ public static class Mission02
         }
         return new Vector3(x, SeaLevel, z + 4f - JettyLength);
     }
-
-    private static GameObject Group(SceneBuilder scene, ObjectBuilder groups, string name) => scene.Object(name, groups.Transform).Inactive();
 
     /// <summary>
     /// Huts along the beach round a yard, a jetty running out into the bay with boats tied up, and boats drawn up on

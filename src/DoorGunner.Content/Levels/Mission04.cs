@@ -93,15 +93,11 @@ public static class Mission04
             c.Delay = OpeningShot;
         });
 
-        ObjectBuilder groups = scene.Object("Enemy Groups", r).With(out CountLauncherEnemiesScript release);
-        ObjectBuilder runners = Wanderer.Wave(scene, groups.Transform, "Paddy Runners");
+        var groups = new EnemyGroups(scene, r, rig);
+        Transform runners = Wanderer.Wave(groups.ReleasedAt(RunnersWake, "Paddy Runners"));
         // The stilt village's guard is at its posts from the start, across the island from where the helicopter starts.
         GameObject village = scene.Object("Stilt Village Guard", r);
-        GameObject bridge = scene.Object("Bridge Party", groups.Transform).Inactive();
-        release.launcher_enemy5 = runners;
-        release.launcher_enemy6 = bridge;
-        rig.AtWaypoint(RunnersWake, groups, nameof(CountLauncherEnemiesScript.activeBnday5));
-        rig.AtWaypoint(BridgeWakes, groups, nameof(CountLauncherEnemiesScript.activeBnday6));
+        Transform bridge = groups.ReleasedAt(BridgeWakes, "Bridge Party");
 
         Paddies(scene, r);
         StiltVillage(scene, r, terrain);
@@ -113,7 +109,7 @@ public static class Mission04
         for (int i = 0; i < 3; i++)
         {
             Vector2 at = MapPoints.Polar(100f + i * 110f, 90f + i * 30f);
-            Wanderer.Place(scene, runners.Transform, $"Runner Paddy {i + 1}", new Vector3(at.X, PaddyLevel, at.Y), i, fx);
+            Wanderer.Place(scene, runners, $"Runner Paddy {i + 1}", new Vector3(at.X, PaddyLevel, at.Y), i, fx);
         }
 
         // The stilt village's riflemen, on the bank among the houses: they fire across the island as soon as the shooting
@@ -139,11 +135,11 @@ public static class Mission04
         for (int i = 0; i < 2; i++)
         {
             Vector2 on = Vector2.Lerp(bridgeFoot, bridgeEnd, 0.35f + 0.3f * i);
-            Enemies.LauncherSoldier(scene, bridge.Transform, $"Rocket Man Bridge {i + 1}", new Vector3(on.X, SeaLevel + 3.13f, on.Y), 180f - BridgeAt, fx: fx);
+            Enemies.LauncherSoldier(scene, bridge, $"Rocket Man Bridge {i + 1}", new Vector3(on.X, SeaLevel + 3.13f, on.Y), 180f - BridgeAt, fx: fx);
         }
         // A rifleman at the far end, behind the bridge party.
         Vector2 far = MapPoints.Polar(BridgeAt + 4f, ChannelOuter + 18f);
-        Enemies.RifleSoldier(scene, bridge.Transform, "Rifleman Bridge End", terrain.PointAt(far), 180f + BridgeAt, 3, fx: fx);
+        Enemies.RifleSoldier(scene, bridge, "Rifleman Bridge End", terrain.PointAt(far), 180f + BridgeAt, 3, fx: fx);
 
         // Riflemen dug in on the far bank, across the island from the start: they fire from the first shot on,
         // out of the gunner's reach until the helicopter comes round to them.

@@ -139,16 +139,16 @@ public sealed class SoldierTemplateTests : IDisposable
     public void A_wanderer_runs_about_the_origin_on_his_own_level()
     {
         GameObject wanderer = null!;
-        ObjectBuilder wave = null!;
+        GameObject wave = null!;
         Range(4, scene =>
         {
-            wave = Wanderer.Wave(scene, _root, "Wave");
-            wanderer = Place(scene, Kind.Wanderer, "Wanderer", new Vector3(5f, 2f, 5f), wave.Transform);
+            wave = scene.Object("Wave", _root).Inactive();
+            wanderer = Place(scene, Kind.Wanderer, "Wanderer", new Vector3(5f, 2f, 5f), Wanderer.Wave(wave.Transform));
         });
         Run(1f);
         Assert.Equal(new Vector3(5f, 2f, 5f), wanderer.Transform.Position);
 
-        wave.Object.SetActive(true);
+        wave.SetActive(true);
         var seen = new List<Vector3>();
         for (int i = 0; i < 20; i++)
         {
