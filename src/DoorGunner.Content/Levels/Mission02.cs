@@ -74,7 +74,7 @@ public static class Mission02
             w.Closed = true;
             w.Curved = true;
         });
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
         Transform player = rig.Player.Transform;
 
         var groups = new EnemyGroups(scene, r, rig);

@@ -78,7 +78,7 @@ public static class Mission03
 
         // The checkpoint's guard is at its post from the start: the skip step wakes it.
         ObjectBuilder checkpointGuard = scene.Object("First Group", r).Inactive();
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, SkipStepGroup = checkpointGuard });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds, SkipStepGroup = checkpointGuard });
         Transform player = rig.Player.Transform;
         OpeningShotEnds(scene, r, rig);
         // Low in the gunner's view, a pointer that keeps turning toward the pass.

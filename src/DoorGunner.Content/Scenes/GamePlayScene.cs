@@ -25,7 +25,7 @@ public static class GamePlayScene
         Mission02.Build,
         Mission03.Build,
         Mission04.Build,
-        null,
+        Mission05.Build,
         Mission06.Build,
         Mission07.Build,
         Mission08.Build,

@@ -16,6 +16,7 @@ public sealed class MissionAutoplayTests : IDisposable
         (2, [1, 2, 3]),
         (3, [1, 2, 3]),
         (4, [1, 2, 3]),
+        (5, [1, 2, 3]),
         (6, [1, 2, 3]),
         (7, [1, 2, 3]),
         (8, [1, 2, 3]),
