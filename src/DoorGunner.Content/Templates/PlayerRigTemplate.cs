@@ -256,15 +256,12 @@ public static class PlayerRigTemplate
 
     private static ObjectBuilder Button(SceneBuilder scene, Transform levelRoot, string name, Texture texture, Anchor anchor, Vector2 offset, ClickBinding onClick)
     {
-        var atlas = Atlas.Whole(name, texture);
         return scene.Object(name, levelRoot).With<ButtonWidget>(b =>
         {
-            b.Atlas = atlas;
-            b.SpriteName = name;
+            PanelKit.Picture(b, name, texture, 5);
             b.Anchor = anchor;
             b.Offset = offset;
             b.Size = new Vector2(88f, 88f);
-            b.Depth = 5;
             b.OnClick.Add(onClick);
         });
     }
