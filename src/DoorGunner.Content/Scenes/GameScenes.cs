@@ -11,10 +11,11 @@ public static class GameScenes
 
     public const string GamePlay = "GamePlay";
 
-    /// <summary>Registers every scene; build index 0 is the loading screen the game starts with.</summary>
+    /// <summary>Registers every scene (build index 0 is the loading screen the game starts with) and sets the game's mix.</summary>
     public static void RegisterAll(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        GameMix.Apply(engine.Audio);
         engine.Scenes.Register(Loading, LoadingScene.Build);
         engine.Scenes.Register(MainMenu, MainMenuScene.Build);
         engine.Scenes.Register(GamePlay, GamePlayScene.Build);

@@ -174,9 +174,7 @@ public sealed partial class AudioMixer
                 v.Done = true;
                 break;
             }
-            int i1 = i0 + 1 < length ? i0 + 1 : v.Loop ? 0 : i0;
-            float frac = (float)(cursor - i0);
-            float x = s[i0] + (s[i1] - s[i0]) * frac;
+            float x = Interpolate(s, i0, (float)(cursor - i0), v.Loop);
             z += air * (x - z);
             gl += dl;
             gr += dr;
@@ -190,6 +188,36 @@ public sealed partial class AudioMixer
         v.LastRight = right;
         v.Done |= v.Stopping;
     }
+
+    /// <summary>
+    /// The clip between two of its samples, by a four-point cubic through the neighbours: a clip at half the mix's rate
+    /// comes out without the mirrored whine that a straight line between samples leaves near the top of hearing.
+    /// </summary>
+    private static float Interpolate(float[] s, int i, float frac, bool loop)
+    {
+        int length = s.Length;
+        float xm1, x0 = s[i], x1, x2;
+        if (i >= 1 && i + 2 < length)
+        {
+            xm1 = s[i - 1];
+            x1 = s[i + 1];
+            x2 = s[i + 2];
+        }
+        else
+        {
+            xm1 = At(s, i - 1, loop);
+            x1 = At(s, i + 1, loop);
+            x2 = At(s, i + 2, loop);
+        }
+        float c1 = 0.5f * (x1 - xm1);
+        float c2 = xm1 - 2.5f * x0 + 2f * x1 - 0.5f * x2;
+        float c3 = 0.5f * (x2 - xm1) + 1.5f * (x0 - x1);
+        return ((c3 * frac + c2) * frac + c1) * frac + x0;
+    }
+
+    /// <summary>A sample by index; past either end a loop wraps round and a one-shot is silent.</summary>
+    private static float At(float[] s, int i, bool loop) =>
+        i >= 0 && i < s.Length ? s[i] : loop ? s[((i % s.Length) + s.Length) % s.Length] : 0f;
 
     /// <summary>Left and right gains of a voice now: its level, its distance and its side.</summary>
     private (float Left, float Right) TargetGains(MixVoice v)

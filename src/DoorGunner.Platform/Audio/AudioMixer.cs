@@ -123,7 +123,7 @@ public sealed partial class AudioMixer : IEngineSystem
         v.Step = clip.SampleRate / (double)SampleRate;
         Place(v);
         bool accepted = clip.Samples.Length > 0 && (loop || !ListenerPaused) && TakeVoice(v);
-        Played?.Invoke(new PlayedSound(clip, gain, accepted && v.Audible && !ListenerPaused ? HeardLevel(v) : 0f));
+        Played?.Invoke(new PlayedSound(clip, source, gain, accepted && v.Audible && !ListenerPaused ? HeardLevel(v) : 0f, RenderedFrames));
         if (!accepted)
         {
             _spare.Push(v);
