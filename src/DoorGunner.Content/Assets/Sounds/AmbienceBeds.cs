@@ -34,7 +34,7 @@ public static class AmbienceBeds
             case AmbienceBed.Coast:
                 WaterLayers.Surf(loop, r, 0.6f, period: 6.5f);
                 WeatherLayers.Wind(loop, r, 0.25f, 300f, 1100f, gusty: 0.4f);
-                WildlifeLayers.Gulls(loop, r, 0.12f, count: 4);
+                WildlifeLayers.Gulls(loop, r, 0.14f, count: 6);
                 DetailLayers.Creaks(loop, r, 0.12f, count: 5);
                 break;
             case AmbienceBed.MountainPass:
@@ -71,19 +71,19 @@ public static class AmbienceBeds
                 WildlifeLayers.Gulls(loop, r, 0.06f, count: 2);
                 DistantLayers.Foghorn(loop, r, 0.07f);
                 DistantLayers.Bell(loop, r, 0.05f, strokes: 4);
-                WildlifeLayers.Crickets(loop, r, 0.03f, count: 3);
+                WildlifeLayers.Crickets(loop, r, 0.06f, count: 5);
                 MachineLayers.Hum(loop, r, 0.05f, fundamental: 60f, harmonics: 3);
                 break;
             case AmbienceBed.Canyon:
                 WeatherLayers.Wind(loop, r, 0.5f, 150f, 700f, gusty: 0.5f, gustRate: 0.08f);
                 WeatherLayers.Whistle(loop, r, 0.05f, pitch: 430f);
-                WildlifeLayers.Raptor(loop, r, 0.12f, count: 2, echo: true);
-                DetailLayers.Pebbles(loop, r, 0.1f, falls: 2, echo: true);
+                WildlifeLayers.Raptor(loop, r, 0.2f, count: 2, echo: true);
+                DetailLayers.Pebbles(loop, r, 0.2f, falls: 3, echo: true);
                 break;
             case AmbienceBed.SnowBase:
                 WeatherLayers.Wind(loop, r, 0.8f, 300f, 2200f, gusty: 0.8f, gustRate: 0.18f);
-                WeatherLayers.Whistle(loop, r, 0.18f, pitch: 1150f);
-                MachineLayers.Hum(loop, r, 0.08f, fundamental: 50f);
+                WeatherLayers.Whistle(loop, r, 0.18f, pitch: 1500f);
+                MachineLayers.Hum(loop, r, 0.22f, fundamental: 50f);
                 WeatherLayers.Flutter(loop, r, 0.12f);
                 break;
             case AmbienceBed.NightAirfield:
@@ -95,7 +95,8 @@ public static class AmbienceBeds
             case AmbienceBed.IslandFortress:
                 WaterLayers.Surf(loop, r, 0.7f, period: 5.5f, heavy: 1f);
                 WeatherLayers.Wind(loop, r, 0.4f, 300f, 1400f, gusty: 0.7f);
-                WildlifeLayers.Gulls(loop, r, 0.1f, count: 3);
+                WeatherLayers.Whistle(loop, r, 0.08f, pitch: 620f);
+                WildlifeLayers.Gulls(loop, r, 0.06f, count: 2);
                 break;
             case AmbienceBed.CityOutskirts:
                 DistantLayers.Traffic(loop, r, 0.3f, horns: 3);
@@ -106,7 +107,7 @@ public static class AmbienceBeds
                 break;
             case AmbienceBed.ConvoyAtSea:
                 WaterLayers.SeaWash(loop, r, 0.55f);
-                MachineLayers.ShipEngine(loop, r, 0.2f);
+                MachineLayers.ShipEngine(loop, r, 0.4f);
                 WeatherLayers.Wind(loop, r, 0.3f, 250f, 1000f, gusty: 0.5f);
                 break;
             case AmbienceBed.Headquarters:

@@ -75,21 +75,33 @@ public sealed class SeamlessLoop
     /// <summary>The lap as a clip, soft-limited and scaled to <paramref name="rms"/> (its peak kept under 0.9).</summary>
     public AudioClip Finish(string name, float rms) => new(name, Level(Mix(), rms), SampleRate);
 
-    /// <summary>Scales to the wanted loudness, rounding off peaks above 0.9 instead of letting them stand out.</summary>
+    /// <summary>
+    /// Scales to the wanted loudness, rounding off peaks above 0.6 so none passes 0.9 instead of letting them stand out;
+    /// a second pass makes up for what the rounding took.
+    /// </summary>
     public static float[] Level(float[] s, float rms)
+    {
+        ArgumentNullException.ThrowIfNull(s);
+        for (int pass = 0; pass < 2; pass++)
+        {
+            float now = Rms(s);
+            float k = now > 1e-6f ? rms / now : 0f;
+            for (int i = 0; i < s.Length; i++)
+            {
+                float v = s[i] * k;
+                s[i] = MathF.Abs(v) < 0.6f ? v : MathF.Sign(v) * (0.6f + 0.3f * MathF.Tanh((MathF.Abs(v) - 0.6f) / 0.3f));
+            }
+        }
+        return s;
+    }
+
+    private static float Rms(float[] s)
     {
         double sum = 0;
         foreach (float v in s)
         {
             sum += v * (double)v;
         }
-        float now = (float)Math.Sqrt(sum / Math.Max(1, s.Length));
-        float k = now > 1e-6f ? rms / now : 0f;
-        for (int i = 0; i < s.Length; i++)
-        {
-            float v = s[i] * k;
-            s[i] = MathF.Abs(v) < 0.6f ? v : MathF.Sign(v) * (0.6f + 0.3f * MathF.Tanh((MathF.Abs(v) - 0.6f) / 0.3f));
-        }
-        return s;
+        return (float)Math.Sqrt(sum / Math.Max(1, s.Length));
     }
 }

@@ -35,7 +35,9 @@ public static class WaterLayers
                     body.SetLowPass(300f + 2200f * crash, 0.8f, loop.SampleRate);
                 }
                 float n = noise.Range(-1f, 1f);
-                return (body.Next(n) * crash * 1.6f + hiss.Next(n) * back * 0.7f) * size * fade * level;
+                // On rock a heavy wave booms as it strikes.
+                float boom = t < 1.3f ? 0f : MathF.Sin(MathF.Tau * 48f * (t - 1.3f)) * MathF.Exp(-(t - 1.3f) / 0.35f) * heavy * 1.5f;
+                return (body.Next(n) * crash * 1.6f + hiss.Next(n) * back * 0.7f + boom) * size * fade * level;
             });
         }
     }
