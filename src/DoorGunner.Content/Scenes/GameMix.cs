@@ -12,9 +12,9 @@ public static class GameMix
     public static void Apply(AudioMixer mix)
     {
         ArgumentNullException.ThrowIfNull(mix);
-        Set(mix.Bus(AudioBus.Effects), level: 0.55f, ducked: 1f, muffled: true);
-        Set(mix.Bus(AudioBus.Ambience), level: 0.5f, ducked: 0.6f, muffled: true);
-        Set(mix.Bus(AudioBus.Music), level: 0.35f, ducked: 0.65f, muffled: false);
+        Set(mix.Bus(AudioBus.Effects), level: 0.65f, ducked: 1f, muffled: true);
+        Set(mix.Bus(AudioBus.Ambience), level: 0.42f, ducked: 0.6f, muffled: true);
+        Set(mix.Bus(AudioBus.Music), level: 0.3f, ducked: 0.65f, muffled: false);
         Set(mix.Bus(AudioBus.Interface), level: 0.8f, ducked: 1f, muffled: false);
     }
 

@@ -64,7 +64,7 @@ public static class PlayerRigTemplate
         PlayerHelicopterModel.Build(player, withGun: false);
         GameObject mainRotor = player.Transform.Find("MainRotor")!.GameObject;
         mainRotor.AddComponent<RotateHeliBlade>(b => b.speed = 900f);
-        new ObjectBuilder(mainRotor).WithSound(GameSounds.RotorLoop, 0.35f, loop: true, spatial: false);
+        new ObjectBuilder(mainRotor).WithSound(GameSounds.RotorLoop, 0.28f, loop: true, spatial: false);
         // At speed the blades are a blur: drawn solid, each frame catches one somewhere, and from the door it
         // flickers across the top of the view as a black slab.
         mainRotor.GetComponent<MeshRenderer>()!.Material = new Material(new Color(1f, 1f, 1f, 0.35f)) { Transparent = true, DoubleSided = true };
@@ -224,10 +224,10 @@ public static class PlayerRigTemplate
     private static void MachineGunModel(ObjectBuilder m, Camera camera, EffectSet fx)
     {
         RotaryGunModel.Build(m.Object);
-        // The gunner's own gun: heard from no place, and the bed and the music duck under it.
+        // The gunner's own gun, the loudest thing he hears: from no place, and the bed and the music duck under it.
         m.Scaled(0.42f).With<AudioSource>(a =>
         {
-            a.Volume = 0.6f;
+            a.Volume = 1f;
             a.Spatial = false;
             a.Ducks = true;
         });

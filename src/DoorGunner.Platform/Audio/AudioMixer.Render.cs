@@ -107,6 +107,11 @@ public sealed partial class AudioMixer
         }
         ApplyMuffle(wet, n, seconds);
         float target = _listenerVolume * _masterVolume;
+        if (RenderedFrames == 0)
+        {
+            // Nothing has been heard yet, so there is no level to glide from.
+            _outGain = target;
+        }
         float step = (target - _outGain) / n;
         float g = _outGain;
         float peak = 0f;
