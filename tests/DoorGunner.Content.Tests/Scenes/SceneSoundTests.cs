@@ -9,7 +9,7 @@ using DoorGunner.Platform.Core;
 namespace DoorGunner.Content.Tests.Scenes;
 
 /// <summary>What the real scenes play, on which bus, and from where.</summary>
-[Collection(ContentCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class SceneSoundTests : IDisposable
 {
     private readonly PlaySession _session = new();

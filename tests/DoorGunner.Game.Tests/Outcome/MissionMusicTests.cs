@@ -55,7 +55,7 @@ public sealed class MissionMusicTests : GameTest
         }
         else
         {
-            PlayerHelthScript.DecreaseHealthOnGetFire(PlayerHelthScript.FullHealth);
+            PlayerHelthScript.DecreaseHealthOnGetFire(Engine, PlayerHelthScript.FullHealth);
         }
         Engine.Frame(0.02f);
         float decidedAt = Engine.Clock.Time;

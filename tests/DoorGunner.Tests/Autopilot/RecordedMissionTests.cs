@@ -9,7 +9,7 @@ using DoorGunner.Tests.Desktop;
 namespace DoorGunner.Tests.Autopilot;
 
 /// <summary>Mission 1 played by the autopilot with its sound recorded, and the file measured.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class RecordedMissionTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("door-gunner-recorded-").FullName;

@@ -6,7 +6,7 @@ using DoorGunner.Platform.Hosting;
 namespace DoorGunner.Tests.Desktop;
 
 /// <summary>The mix through the sound device (a null device under CI), and in step with the frames without one.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class RaylibAudioTests
 {
     private static AudioClip Tone(float seconds, int rate = 22050) =>
@@ -26,11 +26,11 @@ public sealed class RaylibAudioTests
             a.PlayOnStart = true;
         });
 
+        // The device takes a block as it plays one: frames go round until it has taken a few.
         var wall = Stopwatch.StartNew();
         while (audio.BlocksFed < 6 && wall.Elapsed < TimeSpan.FromSeconds(10))
         {
             engine.Frame(1f / 60f);
-            Thread.Sleep(10);
         }
 
         Assert.True(audio.BlocksFed >= 6, $"the device took {audio.BlocksFed} blocks in {wall.Elapsed.TotalSeconds:0.0} s");

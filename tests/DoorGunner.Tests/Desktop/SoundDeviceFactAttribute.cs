@@ -1,13 +1,22 @@
+using DoorGunner.Desktop;
+
 namespace DoorGunner.Tests.Desktop;
 
-/// <summary>A test that plays through a sound device: skipped on a machine with neither sound hardware nor a configured null device.</summary>
+/// <summary>A test that needs a sound device: skipped, saying so, when none opens here.</summary>
 public sealed class SoundDeviceFactAttribute : FactAttribute
 {
+    // Opened once while the tests are found, then closed again.
+    private static readonly Lazy<bool> DeviceOpens = new(() =>
+    {
+        using var probe = new RaylibAudio();
+        return probe.IsLive;
+    });
+
     public SoundDeviceFactAttribute()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSA_CONFIG_PATH")) && !Directory.Exists("/dev/snd"))
+        if (!DeviceOpens.Value)
         {
-            Skip = "no sound device (bash .ci/run gives the tests a null one)";
+            Skip = "no sound device opens here (CI gives a null one through ALSA_CONFIG_PATH)";
         }
     }
 }
