@@ -76,15 +76,7 @@ public class AmbienceAndMusicTests
         Assert.True(across <= within, $"{clip.Name}: loudness changes {across:F1} dB across the seam, at most {within:F1} dB inside");
     }
 
-    private static float Rms(ReadOnlySpan<float> s)
-    {
-        double sum = 0;
-        foreach (float v in s)
-        {
-            sum += v * (double)v;
-        }
-        return (float)Math.Sqrt(sum / s.Length);
-    }
+    private static float Rms(ReadOnlySpan<float> s) => Loudness.Rms(s);
 
     /// <summary>Level in each octave band, in dB of the whole.</summary>
     private static float[] Profile(AudioClip clip)

@@ -95,16 +95,7 @@ public sealed class RecordedMissionTests : IDisposable
         return mono;
     }
 
-    private static float Rms(float[] s, int from, int count)
-    {
-        double sum = 0;
-        int end = Math.Min(s.Length, from + count);
-        for (int i = from; i < end; i++)
-        {
-            sum += s[i] * (double)s[i];
-        }
-        return (float)Math.Sqrt(sum / Math.Max(1, end - from));
-    }
+    private static float Rms(float[] s, int from, int count) => Loudness.Rms(s.AsSpan(from, Math.Max(0, Math.Min(count, s.Length - from))));
 
-    private static float Db(float rms) => 20f * MathF.Log10(rms + 1e-9f);
+    private static float Db(float rms) => Loudness.Decibels(rms);
 }

@@ -84,7 +84,7 @@ public sealed class SeamlessLoop
         ArgumentNullException.ThrowIfNull(s);
         for (int pass = 0; pass < 2; pass++)
         {
-            float now = Rms(s);
+            float now = Loudness.Rms(s);
             float k = now > 1e-6f ? rms / now : 0f;
             for (int i = 0; i < s.Length; i++)
             {
@@ -93,15 +93,5 @@ public sealed class SeamlessLoop
             }
         }
         return s;
-    }
-
-    private static float Rms(float[] s)
-    {
-        double sum = 0;
-        foreach (float v in s)
-        {
-            sum += v * (double)v;
-        }
-        return (float)Math.Sqrt(sum / Math.Max(1, s.Length));
     }
 }

@@ -93,27 +93,39 @@ public static class WildlifeLayers
     }
 
     /// <summary>Crows: two or three harsh caws.</summary>
-    public static void Crows(SeamlessLoop loop, GameRandom random, float level, int count)
+    public static void Crows(SeamlessLoop loop, GameRandom random, float level, int count) =>
+        Calls(loop, random, level, count, new CallShape(480f, 620f, 2, 4, Throat: 1300f, Q: 2.5f, Drop: 0.15f, Length: 0.28f, Decay: 0.12f, Rasp: 0.6f, Gap: 0.35f));
+
+    /// <summary>Dogs barking somewhere off: one to four barks each time.</summary>
+    public static void Dogs(SeamlessLoop loop, GameRandom random, float level, int count) =>
+        Calls(loop, random, level, count, new CallShape(380f, 650f, 1, 5, Throat: 1100f, Q: 1.5f, Drop: 0.25f, Length: 0.2f, Decay: 0.06f, Rasp: 0.5f, Gap: 0.28f));
+
+    /// <summary>
+    /// Runs of harsh voiced calls: a buzz with breath in it through the animal's throat, its pitch falling by
+    /// <see cref="CallShape.Drop"/> over each call, heard through a little distance.
+    /// </summary>
+    private static void Calls(SeamlessLoop loop, GameRandom random, float level, int count, CallShape shape)
     {
         for (int c = 0; c < count; c++)
         {
             float at = random.Range(0f, loop.Seconds);
-            int caws = random.Range(2, 4);
-            float f0 = random.Range(480f, 620f);
-            for (int n = 0; n < caws; n++)
+            float f0 = random.Range(shape.LowPitch, shape.HighPitch);
+            int calls = random.Range(shape.MinCalls, shape.MaxCalls);
+            for (int n = 0; n < calls; n++)
             {
-                var throat = Biquad.BandPass(1300f, 2.5f, loop.SampleRate);
+                var throat = Biquad.BandPass(shape.Throat, shape.Q, loop.SampleRate);
+                var distance = Biquad.LowPass(2200f, 0.7f, loop.SampleRate);
                 var noise = new GameRandom(random.Range(1, 100000));
                 float phase = 0f;
-                loop.Event(at, 0.28f, k =>
+                loop.Event(at, shape.Length, k =>
                 {
                     float t = k / (float)loop.SampleRate;
-                    phase += f0 * (1f - 0.3f * t) / loop.SampleRate;
-                    float buzz = 2f * (phase - MathF.Floor(phase)) - 1f + noise.Range(-0.6f, 0.6f);
-                    float env = MathF.Min(1f, t / 0.02f) * MathF.Exp(-t / 0.12f);
-                    return throat.Next(buzz) * 2.5f * env * level;
+                    phase += f0 * (1f - shape.Drop * t / shape.Length) / loop.SampleRate;
+                    float voice = 2f * (phase - MathF.Floor(phase)) - 1f + noise.Range(-shape.Rasp, shape.Rasp);
+                    float env = MathF.Min(1f, t / 0.015f) * MathF.Exp(-t / shape.Decay);
+                    return distance.Next(throat.Next(voice) * 3f) * env * level;
                 });
-                at += random.Range(0.35f, 0.5f);
+                at += random.Range(shape.Gap, shape.Gap * 1.5f);
             }
         }
     }
@@ -197,30 +209,6 @@ public static class WildlifeLayers
         }
     }
 
-    /// <summary>Dogs barking somewhere off: one to four barks each time.</summary>
-    public static void Dogs(SeamlessLoop loop, GameRandom random, float level, int count)
-    {
-        for (int d = 0; d < count; d++)
-        {
-            float at = random.Range(0f, loop.Seconds);
-            float f0 = random.Range(380f, 650f);
-            int barks = random.Range(1, 5);
-            for (int b = 0; b < barks; b++)
-            {
-                var mouth = Biquad.BandPass(1100f, 1.5f, loop.SampleRate);
-                var distance = Biquad.LowPass(2200f, 0.7f, loop.SampleRate);
-                var noise = new GameRandom(random.Range(1, 100000));
-                float phase = 0f;
-                loop.Event(at, 0.2f, k =>
-                {
-                    float t = k / (float)loop.SampleRate;
-                    phase += f0 * (1.15f - 0.6f * t) / loop.SampleRate;
-                    float voice = 2f * (phase - MathF.Floor(phase)) - 1f + noise.Range(-0.5f, 0.5f);
-                    float env = MathF.Min(1f, t / 0.01f) * MathF.Exp(-t / 0.06f);
-                    return distance.Next(mouth.Next(voice) * 3f) * env * level;
-                });
-                at += random.Range(0.28f, 0.45f);
-            }
-        }
-    }
+    /// <summary>How an animal calls: its pitch range, how many calls in a run, its throat, how the call falls and dies.</summary>
+    private readonly record struct CallShape(float LowPitch, float HighPitch, int MinCalls, int MaxCalls, float Throat, float Q, float Drop, float Length, float Decay, float Rasp, float Gap);
 }
