@@ -154,10 +154,13 @@ public static class PlayerRigTemplate
     {
         AudioSource theme = SceneMusic.Place(scene, GameMusic.MissionTheme, levelRoot);
         GameObject music = theme.GameObject!;
+        // A sting goes with the banner the outcome puts on the screen: on the screen's bus, above the crash of a lost
+        // helicopter and never muffled by it.
         AudioSource stings = music.AddComponent<AudioSource>(a =>
         {
-            a.Bus = AudioBus.Music;
+            a.Bus = AudioBus.Interface;
             a.Spatial = false;
+            a.Volume = 0.7f;
         });
         music.AddComponent<MissionMusic>(m =>
         {
