@@ -68,6 +68,9 @@ public sealed class PlayerHelthScript : Component
     /// <summary>Kills needed, by level 1..15.</summary>
     private static readonly int[] Goals = [3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 9, 9, 10, 13];
 
+    // The exe's controls find the pause button and the score through the controls view.
+    protected override void OnEnabled() => ControlsView.Of(Engine).Attach(this);
+
     protected override void OnStarted()
     {
         Time.TimeScale = 1f;
@@ -82,7 +85,7 @@ public sealed class PlayerHelthScript : Component
         AS_Bullet.killedEnemies = 0;
         AS_Bullet.killedLauncherEnemies = 0;
         health_ScoreVisible = true;
-        if (GameManager.IsLevel(2))
+        if (GameManager.IsLevel(Engine, 2))
         {
             myShip?.SetActive(false);
             EnemyShip1?.SetActive(false);
@@ -152,10 +155,13 @@ public sealed class PlayerHelthScript : Component
         }
     }
 
-    /// <summary>Lowers the player's health by one hit; a hit costs 3 more in level 2. There is no floor.</summary>
-    public static void DecreaseHealthOnGetFire(float value)
+    /// <summary>
+    /// Lowers the player's health by one hit; a hit costs 3 more in level 2 of <paramref name="engine"/>'s game.
+    /// There is no floor.
+    /// </summary>
+    public static void DecreaseHealthOnGetFire(Engine engine, float value)
     {
-        float damage = GameManager.IsLevel(2) ? value + 3f : value;
+        float damage = GameManager.IsLevel(engine, 2) ? value + 3f : value;
         health -= damage;
         bardisplay = health;
     }
@@ -164,7 +170,7 @@ public sealed class PlayerHelthScript : Component
     {
         for (int level = 1; level <= Goals.Length; level++)
         {
-            if (GameManager.IsLevel(level))
+            if (GameManager.IsLevel(Engine, level))
             {
                 totalEnemies = Goals[level - 1];
                 return;

@@ -53,11 +53,11 @@ public static class StoredKeys
     ];
 
     /// <summary>The mark number the running level stores on success, or null (level 15, or no level).</summary>
-    public static int? MarkForRunningLevel()
+    public static int? MarkForRunningLevel(Engine engine)
     {
         foreach ((int level, int mark) in MarkTable)
         {
-            if (GameManager.IsLevel(level))
+            if (GameManager.IsLevel(engine, level))
             {
                 return mark;
             }
@@ -69,9 +69,11 @@ public static class StoredKeys
     /// Stores what a won mission unlocks, in one step: the mission mark of the running level (= 1), then the
     /// completion entry "Level" + (stored "Level" + 1) = "0".
     /// </summary>
-    public static void StoreMissionWon(IKeyValueStore store)
+    public static void StoreMissionWon(Engine engine)
     {
-        if (MarkForRunningLevel() is int mark)
+        ArgumentNullException.ThrowIfNull(engine);
+        IKeyValueStore store = engine.Store;
+        if (MarkForRunningLevel(engine) is int mark)
         {
             store.SetInt(Mark(mark), 1);
         }

@@ -14,7 +14,7 @@ namespace DoorGunner.Content.Tests.Scenes;
 /// designer reference left unset or pointing at nothing, each clip its soldier cannot play and each component
 /// missing a companion it uses, naming the object and the field.
 /// </summary>
-[Collection(ContentCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class DesignerReferenceLint
 {
     /// <summary>Fields the components fill themselves at run time, or that they do without.</summary>
@@ -51,7 +51,7 @@ public sealed class DesignerReferenceLint
     };
 
     [Fact]
-    public void EveryDesignerReferenceOfThePlaySceneIsSet()
+    public void Every_designer_reference_of_the_play_scene_is_set()
     {
         using var session = new PlaySession();
         session.StartMission(0);
