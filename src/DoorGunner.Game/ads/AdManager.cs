@@ -53,7 +53,7 @@ public sealed partial class AdManager : Component
     public string[] iOS_arrayOfRewardedVideoID = [];
 
     /// <summary>The app identifier in use (kept, not passed to the SDK).</summary>
-    public static string? appID;
+    public static string appID = "";
 
     public static string[] arrayOfBannerID = [];
 
@@ -207,7 +207,7 @@ public sealed partial class AdManager : Component
     internal static void ResetClassWide()
     {
         instance = null;
-        appID = null;
+        appID = "";
         arrayOfBannerID = [];
         arrayOfMediumBannerID = [];
         arrayOfInterstitialID = [];

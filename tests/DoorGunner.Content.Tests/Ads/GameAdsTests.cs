@@ -12,7 +12,7 @@ using Talvorin;
 namespace DoorGunner.Content.Tests.Ads;
 
 /// <summary>The game's own ads: its units, its inventory, the manager's life through the real scenes and the test screen.</summary>
-[Collection(ContentCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class GameAdsTests : IDisposable
 {
     private readonly PlaySession _session = new();
