@@ -104,6 +104,8 @@ public sealed partial class AdManager : Component
         else
         {
             instance = this;
+            // Made with the first scene, before any panel: the ad comes first among what holds play, as it covers them all.
+            ControlsView.Of(Engine).Add(new FullScreenAdHold(AdSdk.Of(Engine).Layer));
         }
     }
 
