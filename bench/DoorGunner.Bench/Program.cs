@@ -22,6 +22,7 @@ internal static class Program
         ["render"] = Render.RenderBenchmark.Run,
         ["alloc"] = Alloc.AllocBenchmark.Run,
         ["mix"] = Mix.MixBenchmark.Run,
+        ["ads"] = Ads.AdsBenchmark.Run,
     };
 
     private static int Main(string[] args)
