@@ -70,6 +70,10 @@ internal sealed class GameHost : IDisposable
             {
                 throw Refuse(file, $"--screenshot cannot be written to '{CommandLine.Shown(shot)}': {problem}", 2);
             }
+            if (options.RecordAudioPath is { } wav && OutputFile.Problem(wav) is { } wavProblem)
+            {
+                throw Refuse(file, $"--record-audio cannot be written to '{CommandLine.Shown(wav)}': {wavProblem}", 2);
+            }
             folderLock = folderMade ? TakeFolder(folder, file) : null;
             var log = new GameLog();
             log.Attach(new ConsoleLogSink());
@@ -186,8 +190,7 @@ internal sealed class GameHost : IDisposable
     {
         if (OpenRecording() is string problem)
         {
-            Console.Error.WriteLine($"{CommandLine.ProgramName}: {problem}");
-            return 1;
+            return Refuse(problem, 2);
         }
         if (!Options.Headless)
         {
