@@ -21,6 +21,8 @@ public static class Mission01
 {
     public const string RootName = "Level 1";
 
+    public const string PlaceName = "River Valley";
+
     /// <summary>Height of the route above the ground it crosses.</summary>
     public const float FlightHeight = 38f;
 
@@ -49,6 +51,7 @@ public static class Mission01
         Terrain terrain = Valley();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.Valley);
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RouteRadiusX, RouteRadiusZ, RoutePoints, 0f, FlightHeight, SeaLevel);
@@ -66,6 +69,7 @@ public static class Mission01
 
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
         {
+            PlaceName = PlaceName,
             Route = route,
             FirstGroup = farmGuard,
             FirstGroupMarker = marker,

@@ -20,6 +20,8 @@ public static class Mission02
 {
     public const string RootName = "Level 2";
 
+    public const string PlaceName = "Fishing Coast";
+
     public const float SeaLevel = 0f;
 
     public const float FlightHeight = 36f;
@@ -65,6 +67,7 @@ public static class Mission02
         Transform r = root.Transform;
         Terrain terrain = Bay();
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.Coast);
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, RouteCentre, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
@@ -74,7 +77,7 @@ public static class Mission02
             w.Closed = true;
             w.Curved = true;
         });
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
         Transform player = rig.Player.Transform;
 
         var groups = new EnemyGroups(scene, r, rig);

@@ -20,6 +20,8 @@ public static class Mission03
 {
     public const string RootName = "Level 3";
 
+    public const string PlaceName = "Mountain Pass";
+
     /// <summary>Below the lake's surface only the lake bed lies.</summary>
     public const float SeaLevel = 0f;
 
@@ -66,6 +68,7 @@ public static class Mission03
         Transform r = root.Transform;
         Terrain terrain = Massif();
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.MountainPass);
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RadiusX, RadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
@@ -78,7 +81,7 @@ public static class Mission03
 
         // The checkpoint's guard is at its post from the start: the skip step wakes it.
         ObjectBuilder checkpointGuard = scene.Object("First Group", r).Inactive();
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds, SkipStepGroup = checkpointGuard });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds, FirstGroup = checkpointGuard });
         Transform player = rig.Player.Transform;
         OpeningShotEnds(scene, r, rig);
         // Low in the gunner's view, a pointer that keeps turning toward the pass.

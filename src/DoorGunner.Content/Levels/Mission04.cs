@@ -20,6 +20,8 @@ public static class Mission04
 {
     public const string RootName = "Level 4";
 
+    public const string PlaceName = "River Delta";
+
     public const float SeaLevel = 0f;
 
     /// <summary>The paddies' level: flat from the middle out to <see cref="IslandRadius"/>, so that the runners keep to the ground.</summary>
@@ -75,6 +77,7 @@ public static class Mission04
         Transform r = root.Transform;
         Terrain terrain = Island();
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.RiverDelta);
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RouteRadius, RouteRadius, RoutePoints, RouteStart, FlightHeight, SeaLevel);
@@ -84,7 +87,7 @@ public static class Mission04
             w.Closed = true;
             w.Curved = true;
         });
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
         Transform player = rig.Player.Transform;
         scene.Object("Opening Shot", r).With<SceneCue>(c =>
         {

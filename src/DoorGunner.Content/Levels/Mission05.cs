@@ -22,6 +22,8 @@ public static class Mission05
 {
     public const string RootName = "Level 5";
 
+    public const string PlaceName = "Forest Camp";
+
     public const float SeaLevel = 0f;
 
     /// <summary>The clearing's level: low enough that the ground there is bare earth, not forest floor.</summary>
@@ -80,6 +82,7 @@ public static class Mission05
         Transform r = root.Transform;
         Terrain terrain = Woodland();
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.ForestCamp);
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RadiusX, RadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
@@ -89,7 +92,7 @@ public static class Mission05
             w.Closed = true;
             w.Curved = true;
         });
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
         Transform player = rig.Player.Transform;
         IntroCue.Drive(scene, rig, r, "Fuel Tanker", [terrain.PointAt(Polar(Gate, 260f)), terrain.PointAt(Polar(Gate, 150f)), terrain.PointAt(Polar(Gate, 40f))],
             7f, new Vector3(2.4f, 3.1f, 7f), o => VehicleModels.Tanker(o));

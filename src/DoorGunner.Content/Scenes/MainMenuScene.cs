@@ -1,5 +1,7 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Templates;
+using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
 using DoorGunner.Platform.Hosting;
@@ -13,9 +15,9 @@ public static class MainMenuScene
 {
     public const string MissionButtonName = "Mission 1";
 
-    private const string ButtonSprite = "button";
+    internal const string ButtonSprite = "button";
 
-    private static readonly Lazy<Atlas> MenuAtlas = new(() =>
+    internal static readonly Lazy<Atlas> MenuAtlas = new(() =>
     {
         Texture texture = new Canvas(256, 80)
             .RoundedRect(2, 2, 252, 76, 18, Canvas.Vertical(new Color(0.36f, 0.46f, 0.3f), new Color(0.16f, 0.22f, 0.12f), 2, 78))
@@ -28,6 +30,7 @@ public static class MainMenuScene
     {
         var scene = new SceneBuilder(engine);
         ShowcaseScene.BuildValley(scene);
+        SceneMusic.Place(scene, GameMusic.MenuTheme);
         scene.Object("Title").With<LabelWidget>(l =>
         {
             l.Text = "DOOR GUNNER";
@@ -37,8 +40,9 @@ public static class MainMenuScene
             l.Size = new Vector2(900f, 100f);
             l.Color = new Color(0.95f, 0.88f, 0.55f);
         });
+        SplashLoading loading = LoadingPanel.Place(scene.Object("Loading"), "Loading Panel", "Loading Mission ! Please Wait !", GameScenes.GamePlay, 2f);
         ObjectBuilder button = scene.Object(MissionButtonName)
-            .With<MissionStarter>(out MissionStarter starter)
+            .With<MissionStarter>(out MissionStarter starter, s => s.Loading = loading)
             .With<ButtonWidget>(b =>
             {
                 b.Atlas = MenuAtlas.Value;

@@ -8,6 +8,9 @@ public sealed record GameOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: on from mission to mission through the panels.</summary>
+    public bool Campaign { get; init; }
+
     public bool Headless { get; init; }
 
     public string? ScreenshotPath { get; init; }
@@ -18,6 +21,9 @@ public sealed record GameOptions
     public string? DataDir { get; init; }
 
     public int? Seed { get; init; }
+
+    /// <summary>A WAV file that gets everything the mix plays.</summary>
+    public string? RecordAudioPath { get; init; }
 
     public bool Help { get; init; }
 }
