@@ -25,7 +25,7 @@ public static partial class Mission06
     private const int HallWaypoint = 9;
     private const int ReliefWaypoint = 13;
 
-    private const int HeliSpread = 88;
+    private const int HeliSpread = 95;
     private const float HeliFireRate = 0.4f;
 
     /// <summary>The route point the launcher truck's rack aims over.</summary>
