@@ -111,7 +111,7 @@ public static class Mission03
         Structure(scene, r, "Checkpoint Barrier", bar, FacingRoute(Checkpoint, post) + 90f, b => MountainModels.Barrier(b), new Vector3(7.4f, 1.3f, 0.3f));
         PatrolSoldier.Place(scene, checkpointGuard.Transform, "Guard Checkpoint 1", terrain.PointAt(Valley(Checkpoint - 3f, 22f)), FacingRoute(Checkpoint, post), 0);
         PatrolSoldier.Place(scene, checkpointGuard.Transform, "Guard Checkpoint 2", terrain.PointAt(Valley(Checkpoint + 2f, 12f)), FacingRoute(Checkpoint, post), 1);
-        HintArrow(scene, r, post + new Vector3(0f, 4f, 0f));
+        HintArrow.Place(scene, r, "Hint Arrow", post + new Vector3(0f, 4f, 0f), clearance: 8f, bob: 12);
 
         // Ledges above the road: two rocket men.
         foreach ((float along, float up, int i) in new[] { (Ledges - 6f, 75f, 1), (Ledges + 8f, 90f, 2) })
@@ -182,19 +182,6 @@ public static class Mission03
             c.Message = nameof(CameraSwitcherNew.switchtoPlayer);
             c.Delay = OpeningShot;
         });
-
-    /// <summary>A red arrow bobbing over the first target, turned to face the helicopter.</summary>
-    private static void HintArrow(SceneBuilder scene, Transform r, Vector3 over)
-    {
-        ObjectBuilder arrow = scene.Object("Hint Arrow", r).At(over + new Vector3(0f, 14f, 0f))
-            .With<moveHintArrowScript>(m =>
-            {
-                m.hight = 12;
-                m.yCenter = over.Y + 14f;
-            })
-            .With<lookAtScript>();
-        HintModels.DownArrow(arrow, 7f);
-    }
 
     private static void Structure(SceneBuilder scene, Transform r, string name, Vector3 at, float yaw, Func<GameObject, GameObject> model, Vector3 size)
     {
