@@ -58,6 +58,7 @@ public static partial class Mission06
         Terrain terrain = Dunes();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.DesertTown);
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 250f, 228f, RoutePoints, 0f, FlightHeight, SeaLevel);

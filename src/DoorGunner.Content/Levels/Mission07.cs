@@ -54,6 +54,7 @@ public static partial class Mission07
         Terrain terrain = Coast();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.Refinery);
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 272f, 238f, RoutePoints, 0f, FlightHeight, SeaLevel);

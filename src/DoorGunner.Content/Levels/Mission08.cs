@@ -58,6 +58,7 @@ public static partial class Mission08
         Terrain terrain = Bay();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.HarbourAtDusk);
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 232f, 205f, RoutePoints, 0f, FlightHeight, SeaLevel);

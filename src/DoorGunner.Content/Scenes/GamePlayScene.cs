@@ -1,3 +1,4 @@
+using DoorGunner.Content.Config;
 using DoorGunner.Content.Levels;
 using DoorGunner.Content.Templates;
 using DoorGunner.Game;
@@ -44,6 +45,8 @@ public static class GamePlayScene
     {
         ArgumentNullException.ThrowIfNull(engine);
         var scene = new SceneBuilder(engine);
+        // A mission started directly gets its ads too; one kept from an earlier scene makes this copy leave.
+        AdSetup.AddManager(scene);
         GameObject templates = scene.Object("Templates");
         EffectSet fx = EffectTemplates.Build(scene, templates.Transform);
         int chosen = engine.Store.GetInt(StoredKeys.Level);
