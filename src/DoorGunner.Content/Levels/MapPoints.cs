@@ -1,5 +1,8 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Routes;
 
 namespace DoorGunner.Content.Levels;
 
@@ -12,6 +15,9 @@ public static class MapPoints
         float a = degrees * MathF.PI / 180f;
         return new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
     }
+
+    /// <summary>The heading (degrees) that faces away from the map's middle at <paramref name="degrees"/> round it.</summary>
+    public static float Outward(float degrees) => 90f - degrees;
 
     /// <summary>
     /// A helicopter's loop: <paramref name="count"/> waypoints on an ellipse round <paramref name="centre"/>, anticlockwise
@@ -29,5 +35,18 @@ public static class MapPoints
             points.Add(new Vector3(x, MathF.Max(terrain.HeightAt(x, z), seaLevel) + height, z));
         }
         return points;
+    }
+
+    /// <summary>The helicopter's route object, "Helicopter Route", flown round <paramref name="loop"/> as one smooth closed curve.</summary>
+    public static WaypointRoute Route(SceneBuilder scene, Transform root, List<Vector3> loop)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.Object("Helicopter Route", root).With(out WaypointRoute route, w =>
+        {
+            w.Points = loop;
+            w.Closed = true;
+            w.Curved = true;
+        });
+        return route;
     }
 }

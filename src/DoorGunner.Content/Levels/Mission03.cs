@@ -108,7 +108,7 @@ public static class Mission03
         SolidScenery.Place(scene, r, "Checkpoint Barrier", bar, FacingRoute(Checkpoint, post) + 90f, new Vector3(7.4f, 1.3f, 0.3f), b => MountainModels.Barrier(b));
         PatrolSoldier.Place(scene, checkpointGuard.Transform, "Guard Checkpoint 1", terrain.PointAt(Valley(Checkpoint - 3f, 22f)), FacingRoute(Checkpoint, post), 0);
         PatrolSoldier.Place(scene, checkpointGuard.Transform, "Guard Checkpoint 2", terrain.PointAt(Valley(Checkpoint + 2f, 12f)), FacingRoute(Checkpoint, post), 1);
-        HintArrow.Place(scene, r, "Hint Arrow", post, 8f);
+        HintArrow.Place(scene, r, "Hint Arrow", post + new Vector3(0f, 4f, 0f), clearance: 8f, bob: 12);
 
         // Ledges above the road: two rocket men.
         foreach ((float along, float up, int i) in new[] { (Ledges - 6f, 75f, 1), (Ledges + 8f, 90f, 2) })

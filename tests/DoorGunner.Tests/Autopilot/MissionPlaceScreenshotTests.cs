@@ -1,0 +1,95 @@
+using System.Numerics;
+using DoorGunner.Cli;
+using DoorGunner.Game;
+using DoorGunner.Tests.Desktop;
+using Raylib_cs;
+
+namespace DoorGunner.Tests.Autopilot;
+
+/// <summary>
+/// The exe's screenshot of each mission a moment after the opening shot has handed over to the gunner's view: the
+/// sky under the HUD and the ground in the lower third (left of the gun) show the mission's own place, and no two
+/// missions look alike.
+/// </summary>
+[Collection(ClassWideStateCollection.Name)]
+public sealed class MissionPlaceScreenshotTests : IDisposable
+{
+    // Fixed 1/60 s frames: the opening shots end on their scene events after 8 s, frame 480.
+    private const int Frames = 540;
+    private const int Seed = 5;
+
+    /// <summary>What each mission's picture shows, by the mean colour of its sky band and of its lower third.</summary>
+    private static readonly (int Mission, string Place, Func<Vector3, Vector3, bool> Looks)[] Places =
+    [
+        // Warm, bright sand under a pale haze.
+        (6, "a desert town", (sky, ground) => ground.X > 150f && ground.X > ground.Y && ground.Y > ground.Z + 30f && Grey(sky)),
+        // Grey-brown hardstanding and tanks under a grey smoke-stained sky.
+        (7, "a refinery", (sky, ground) => ground.X is > 80f and < 160f && ground.X - ground.Z is > 10f and < 50f && Grey(sky)),
+        // Dark blue water and quays under a violet dusk.
+        (8, "a harbour at dusk", (sky, ground) => Brightness(ground) < 90f && ground.Z > ground.X + 10f && sky.Z > sky.Y + 15f && sky.X > sky.Y + 10f),
+    ];
+
+    private readonly string _data = Directory.CreateTempSubdirectory("door-gunner-place-shot-").FullName;
+
+    public void Dispose() => Directory.Delete(_data, recursive: true);
+
+    [DisplayFact]
+    public void After_the_switch_each_mission_shows_its_own_place()
+    {
+        var grounds = new List<(int Mission, Vector3 Ground)>();
+        foreach ((int mission, string place, Func<Vector3, Vector3, bool> looks) in Places)
+        {
+            (Vector3 sky, Vector3 ground) = Shoot(mission);
+            Assert.True(looks(sky, ground), $"mission {mission} should show {place}: sky {sky}, ground {ground}");
+            grounds.Add((mission, ground));
+        }
+        foreach ((int a, Vector3 first) in grounds)
+        {
+            foreach ((int b, Vector3 second) in grounds.Where(g => g.Mission > a))
+            {
+                Assert.True(Vector3.Distance(first, second) > 40f, $"missions {a} and {b} look alike: {first} and {second}");
+            }
+        }
+    }
+
+    /// <summary>The mean colours (0..255) of the sky band under the HUD and of the lower third left of the gun.</summary>
+    private (Vector3 Sky, Vector3 Ground) Shoot(int mission)
+    {
+        string shot = Path.Combine(_data, $"mission{mission}.png");
+        ClassWideState.Reset();
+        using (GameHost host = GameHost.Open(new GameOptions { Level = mission, ScreenshotPath = shot, Frames = Frames, DataDir = Path.Combine(_data, $"m{mission}"), Seed = Seed }))
+        {
+            Assert.Equal(0, host.Run());
+        }
+        Image image = Raylib.LoadImage(shot);
+        try
+        {
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            return (Mean(image, 20, 1260, 130, 260), Mean(image, 20, 760, 500, 700));
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    private static Vector3 Mean(Image image, int x0, int x1, int y0, int y1)
+    {
+        Vector3 sum = Vector3.Zero;
+        int n = 0;
+        for (int y = y0; y < y1; y += 5)
+        {
+            for (int x = x0; x < x1; x += 5)
+            {
+                Color c = Raylib.GetImageColor(image, x, y);
+                sum += new Vector3(c.R, c.G, c.B);
+                n++;
+            }
+        }
+        return sum / n;
+    }
+
+    private static bool Grey(Vector3 c) => MathF.Abs(c.X - c.Z) < 20f && MathF.Abs(c.X - c.Y) < 20f;
+
+    private static float Brightness(Vector3 c) => (c.X + c.Y + c.Z) / 3f;
+}
