@@ -126,7 +126,7 @@ public static class Mission05
 
         // Pickets out in the woods beyond the lake: far out of the gunner's reach until the helicopter comes round, they
         // answer his fire whenever he opens up.
-        foreach ((float along, float radius, int i) in new[] { (Pickets - 7f, 525f, 1), (Pickets, 510f, 2), (Pickets + 7f, 530f, 3) })
+        foreach ((float along, float radius, int i) in new[] { (Pickets - 5f, 525f, 1), (Pickets + 5f, 515f, 2) })
         {
             Sentry(scene, r, $"Picket {i}", Ground(terrain, along, radius), along, i + 2);
         }
