@@ -14,19 +14,28 @@ namespace DoorGunner.Tests.Autopilot;
 [Collection(ClassWideStateCollection.Name)]
 public sealed class MissionPlaceScreenshotTests : IDisposable
 {
-    // Fixed 1/60 s frames: the opening shots end on their scene events after 8 s, frame 480.
-    private const int Frames = 540;
     private const int Seed = 5;
 
-    /// <summary>What each mission's picture shows, by the mean colour of its sky band and of its lower third.</summary>
-    private static readonly (int Mission, string Place, Func<Vector3, Vector3, bool> Looks)[] Places =
+    /// <summary>
+    /// What each mission's picture shows, by the mean colour of its sky band and of its lower third, a second after its
+    /// opening shot ends (fixed 1/60 s frames: the shots end after 6 to 10 s).
+    /// </summary>
+    private static readonly (int Mission, int Frames, string Place, Func<Vector3, Vector3, bool> Looks)[] Places =
     [
+        // Blue sky over the bay's blue water.
+        (2, 660, "a fishing coast", (sky, ground) => sky.Z > sky.X + 50f && ground.Z > ground.X + 50f && ground.Z > 150f),
+        // The massif's grey rock fills the band under the HUD, over a green valley floor.
+        (3, 480, "a mountain pass", (sky, ground) => Grey(sky) && Brightness(sky) < 150f && ground.Y > ground.X + 10f && ground.Y > ground.Z + 20f),
+        // Bright paddy green under a pale haze.
+        (4, 420, "a river delta", (sky, ground) => ground.Y > 160f && ground.Y > ground.X + 20f && ground.X > ground.Z + 40f && Brightness(sky) > 170f),
+        // Dark woods and bare earth under a salmon dusk.
+        (5, 480, "a forest camp at dusk", (sky, ground) => sky.X > sky.Z + 40f && sky.X > sky.Y + 30f && Brightness(ground) < 90f),
         // Warm, bright sand under a pale haze.
-        (6, "a desert town", (sky, ground) => ground.X > 150f && ground.X > ground.Y && ground.Y > ground.Z + 30f && Grey(sky)),
+        (6, 540, "a desert town", (sky, ground) => ground.X > 150f && ground.X > ground.Y && ground.Y > ground.Z + 30f && Grey(sky)),
         // Grey-brown hardstanding and tanks under a grey smoke-stained sky.
-        (7, "a refinery", (sky, ground) => ground.X is > 80f and < 160f && ground.X - ground.Z is > 10f and < 50f && Grey(sky)),
+        (7, 540, "a refinery", (sky, ground) => ground.X is > 80f and < 160f && ground.X - ground.Z is > 10f and < 50f && Grey(sky)),
         // Dark blue water and quays under a violet dusk.
-        (8, "a harbour at dusk", (sky, ground) => Brightness(ground) < 90f && ground.Z > ground.X + 10f && sky.Z > sky.Y + 15f && sky.X > sky.Y + 10f),
+        (8, 540, "a harbour at dusk", (sky, ground) => Brightness(ground) < 90f && ground.Z > ground.X + 10f && sky.Z > sky.Y + 15f && sky.X > sky.Y + 10f),
     ];
 
     private readonly string _data = Directory.CreateTempSubdirectory("door-gunner-place-shot-").FullName;
@@ -37,9 +46,9 @@ public sealed class MissionPlaceScreenshotTests : IDisposable
     public void After_the_switch_each_mission_shows_its_own_place()
     {
         var grounds = new List<(int Mission, Vector3 Ground)>();
-        foreach ((int mission, string place, Func<Vector3, Vector3, bool> looks) in Places)
+        foreach ((int mission, int frames, string place, Func<Vector3, Vector3, bool> looks) in Places)
         {
-            (Vector3 sky, Vector3 ground) = Shoot(mission);
+            (Vector3 sky, Vector3 ground) = Shoot(mission, frames);
             Assert.True(looks(sky, ground), $"mission {mission} should show {place}: sky {sky}, ground {ground}");
             grounds.Add((mission, ground));
         }
@@ -53,11 +62,11 @@ public sealed class MissionPlaceScreenshotTests : IDisposable
     }
 
     /// <summary>The mean colours (0..255) of the sky band under the HUD and of the lower third left of the gun.</summary>
-    private (Vector3 Sky, Vector3 Ground) Shoot(int mission)
+    private (Vector3 Sky, Vector3 Ground) Shoot(int mission, int frames)
     {
         string shot = Path.Combine(_data, $"mission{mission}.png");
         ClassWideState.Reset();
-        using (GameHost host = GameHost.Open(new GameOptions { Level = mission, ScreenshotPath = shot, Frames = Frames, DataDir = Path.Combine(_data, $"m{mission}"), Seed = Seed }))
+        using (GameHost host = GameHost.Open(new GameOptions { Level = mission, ScreenshotPath = shot, Frames = frames, DataDir = Path.Combine(_data, $"m{mission}"), Seed = Seed }))
         {
             Assert.Equal(0, host.Run());
         }
