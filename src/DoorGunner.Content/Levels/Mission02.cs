@@ -71,12 +71,7 @@ public static class Mission02
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, RouteCentre, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = MapPoints.Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
         Transform player = rig.Player.Transform;
 
@@ -200,15 +195,7 @@ public static class Mission02
             {
                 z += 4f;
             }
-            ObjectBuilder palm = scene.Object($"Palm {i + 1}", grove.Transform).Tag(Scenery.Tag).At(terrain.PointAt(x, z + random.Range(0f, 10f)))
-                .Rotated(0f, random.Range(0f, 360f), 0f).Scaled(random.Range(1f, 1.4f));
-            NatureModels.Palm(palm, i);
-            palm.With<CapsuleCollider>(c =>
-            {
-                c.Center = new Vector3(0.6f, 3.3f, 0f);
-                c.Radius = 0.6f;
-                c.Height = 6.6f;
-            });
+            Scenery.Palm(scene, grove.Transform, $"Palm {i + 1}", terrain.PointAt(x, z + random.Range(0f, 10f)), random, i);
         }
     }
 

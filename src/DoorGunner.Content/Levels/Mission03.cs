@@ -72,18 +72,13 @@ public static class Mission03
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RadiusX, RadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = MapPoints.Route(scene, r, loop);
 
         // The checkpoint's guard is at its post from the start: the skip step wakes it.
         ObjectBuilder checkpointGuard = scene.Object("First Group", r).Inactive();
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds, FirstGroup = checkpointGuard });
         Transform player = rig.Player.Transform;
-        OpeningShotEnds(scene, r, rig);
+        IntroCue.After(scene, rig, r, OpeningShot);
         // Low in the gunner's view, a pointer that keeps turning toward the pass.
         scene.Object("Pass Pointer", rig.GunnerCamera!.Transform).At(-0.55f, -0.3f, 1.3f)
             .With(out PointTheTarget pointer)
@@ -166,15 +161,6 @@ public static class Mission03
         Vector3 from = terrain.PointAt(Valley(along, 14f)), to = terrain.PointAt(Valley(along + 5f, 16f));
         RunnerSoldier.Place(scene, group, name, from, 0f, variant, Beat.Between(scene, r, name + " Beat", from, to));
     }
-
-    /// <summary>The helicopter's turn to the gunner, when the opening shot has shown the valley.</summary>
-    private static void OpeningShotEnds(SceneBuilder scene, Transform r, PlayerRig rig) =>
-        scene.Object("Opening Shot", r).With<SceneCue>(c =>
-        {
-            c.Receiver = rig.MissionControl;
-            c.Message = nameof(CameraSwitcherNew.switchtoPlayer);
-            c.Delay = OpeningShot;
-        });
 
     /// <summary>
     /// A massif in the middle, ridges all round, and between them a valley following the loop: its floor climbs to

@@ -81,20 +81,10 @@ public static class Mission04
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RouteRadius, RouteRadius, RoutePoints, RouteStart, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = MapPoints.Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
         Transform player = rig.Player.Transform;
-        scene.Object("Opening Shot", r).With<SceneCue>(c =>
-        {
-            c.Receiver = rig.MissionControl;
-            c.Message = nameof(CameraSwitcherNew.switchtoPlayer);
-            c.Delay = OpeningShot;
-        });
+        IntroCue.After(scene, rig, r, OpeningShot);
 
         var groups = new EnemyGroups(scene, r, rig);
         Transform runners = Wanderer.Wave(groups.ReleasedAt(RunnersWake, "Paddy Runners"));
@@ -239,15 +229,7 @@ public static class Mission04
             {
                 continue;
             }
-            ObjectBuilder palm = scene.Object($"Palm {i + 1}", grove.Transform).Tag(Scenery.Tag).At(terrain.PointAt(at))
-                .Rotated(0f, random.Range(0f, 360f), 0f).Scaled(random.Range(1f, 1.5f));
-            NatureModels.Palm(palm, i);
-            palm.With<CapsuleCollider>(c =>
-            {
-                c.Center = new Vector3(0.6f, 3.3f, 0f);
-                c.Radius = 0.6f;
-                c.Height = 6.6f;
-            });
+            Scenery.Palm(scene, grove.Transform, $"Palm {i + 1}", terrain.PointAt(at), random, i);
         }
     }
 

@@ -86,12 +86,7 @@ public static class Mission05
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RadiusX, RadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = MapPoints.Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
         Transform player = rig.Player.Transform;
         IntroCue.Drive(scene, rig, r, "Fuel Tanker", [terrain.PointAt(Polar(Gate, 260f)), terrain.PointAt(Polar(Gate, 150f)), terrain.PointAt(Polar(Gate, 40f))],

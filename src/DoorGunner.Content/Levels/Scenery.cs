@@ -77,6 +77,22 @@ public static class Scenery
         }
     }
 
+    /// <summary>A palm on the ground at <paramref name="at"/>, turned and sized by <paramref name="random"/>, its trunk solid to shots.</summary>
+    public static ObjectBuilder Palm(SceneBuilder scene, Transform parent, string name, Vector3 at, GameRandom random, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(random);
+        ObjectBuilder palm = scene.Object(name, parent).Tag(Tag).At(at).Rotated(0f, random.Range(0f, 360f), 0f).Scaled(random.Range(1f, 1.5f));
+        NatureModels.Palm(palm, seed);
+        palm.With<CapsuleCollider>(c =>
+        {
+            c.Center = new Vector3(0.6f, 3.3f, 0f);
+            c.Radius = 0.6f;
+            c.Height = 6.6f;
+        });
+        return palm;
+    }
+
     public static void Rocks(SceneBuilder scene, Transform root, Terrain terrain, float seaLevel, int seed, int count, IReadOnlyList<Vector2> avoid)
     {
         var random = new GameRandom(seed);
