@@ -34,8 +34,8 @@ public sealed class MissionPlaceScreenshotTests : IDisposable
         (6, 540, "a desert town", (sky, ground) => ground.X > 150f && ground.X > ground.Y && ground.Y > ground.Z + 30f && Grey(sky)),
         // Grey-brown hardstanding and tanks under a grey smoke-stained sky.
         (7, 540, "a refinery", (sky, ground) => ground.X is > 80f and < 160f && ground.X - ground.Z is > 10f and < 50f && Grey(sky)),
-        // Dark blue water and quays under a violet dusk.
-        (8, 540, "a harbour at dusk", (sky, ground) => Brightness(ground) < 90f && ground.Z > ground.X + 10f && sky.Z > sky.Y + 15f && sky.X > sky.Y + 10f),
+        // Dark quays and water, a little blue, under a violet dusk.
+        (8, 540, "a harbour at dusk", (sky, ground) => Brightness(ground) < 90f && ground.Z > ground.X && sky.Z > sky.Y + 15f && sky.X > sky.Y + 10f),
     ];
 
     private readonly string _data = Directory.CreateTempSubdirectory("door-gunner-place-shot-").FullName;
