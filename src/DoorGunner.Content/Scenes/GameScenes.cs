@@ -1,3 +1,4 @@
+using DoorGunner.Content.Config;
 using DoorGunner.Platform.Hosting;
 
 namespace DoorGunner.Content.Scenes;
@@ -11,10 +12,11 @@ public static class GameScenes
 
     public const string GamePlay = "GamePlay";
 
-    /// <summary>Registers every scene; build index 0 is the loading screen the game starts with.</summary>
+    /// <summary>Registers every scene (build index 0 is the loading screen the game starts with) and the pages the menu's links lead to.</summary>
     public static void RegisterAll(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        LinkConfig.Apply(engine);
         engine.Scenes.Register(Loading, LoadingScene.Build);
         engine.Scenes.Register(MainMenu, MainMenuScene.Build);
         engine.Scenes.Register(GamePlay, GamePlayScene.Build);
