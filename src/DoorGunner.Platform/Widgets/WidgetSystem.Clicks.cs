@@ -27,6 +27,7 @@ public sealed partial class WidgetSystem
     void IEngineSystem.FrameStep()
     {
         InputState input = _engine.Input;
+        ReadFocusKeys(input);
         if (input.TouchCount > 0)
         {
             foreach (Touch t in input.Touches)

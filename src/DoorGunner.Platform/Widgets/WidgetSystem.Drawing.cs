@@ -1,5 +1,6 @@
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Rendering;
 
 namespace DoorGunner.Platform.Widgets;
 
@@ -18,6 +19,10 @@ public sealed partial class WidgetSystem
             if (w.Describe(w.ScreenRect, scale) is { } draw)
             {
                 _draws.Add(draw);
+                if (ReferenceEquals(w, _focused) && _focused.NeedsFocusFrame)
+                {
+                    AddFocusFrame(ButtonWidget.Grown(draw.Screen), scale);
+                }
             }
         }
         DropExpiredNotices();
@@ -66,6 +71,23 @@ public sealed partial class WidgetSystem
         float x = (_engine.ScreenWidth - w) / 2f;
         float y = _engine.ScreenHeight - (FromBottom + Height * (index + 1)) * scale;
         return new WidgetDraw(null, new Rect(x, y, w, h), Color.White, Text: text, FontSize: Math.Max(1, (int)MathF.Round(28f * scale)), Alignment: TextAlignment.MiddleCenter);
+    }
+
+    /// <summary>The colour of the frame round a focused button that has no focused sprite of its own.</summary>
+    public Color FocusFrameColor { get; set; } = new(1f, 0.84f, 0.32f);
+
+    private static readonly Texture FrameTexel = new("FocusFrame", 1, 1, [255, 255, 255, 255]);
+
+    /// <summary>Four bars just outside the button, so no corner is ever stretched.</summary>
+    private void AddFocusFrame(Rect r, float scale)
+    {
+        float t = MathF.Max(2f, 3f * scale), gap = 4f * scale;
+        float x = r.X - gap - t, y = r.Y - gap - t, w = r.Width + 2f * (gap + t), h = r.Height + 2f * (gap + t);
+        var source = new Rect(0f, 0f, 1f, 1f);
+        _draws.Add(new WidgetDraw(_focused, new Rect(x, y, w, t), FocusFrameColor, FrameTexel, source));
+        _draws.Add(new WidgetDraw(_focused, new Rect(x, y + h - t, w, t), FocusFrameColor, FrameTexel, source));
+        _draws.Add(new WidgetDraw(_focused, new Rect(x, y + t, t, h - 2f * t), FocusFrameColor, FrameTexel, source));
+        _draws.Add(new WidgetDraw(_focused, new Rect(x + w - t, y + t, t, h - 2f * t), FocusFrameColor, FrameTexel, source));
     }
 
     private readonly record struct Notice(string Text, float Until);
