@@ -21,6 +21,9 @@ public static class Mission01
 {
     public const string RootName = "Level 1";
 
+    /// <summary>Where the mission takes place, as the menu names it.</summary>
+    public const string Place = "River Valley";
+
     /// <summary>Height of the route above the ground it crosses.</summary>
     public const float FlightHeight = 38f;
 
