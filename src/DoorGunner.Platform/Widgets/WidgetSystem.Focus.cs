@@ -6,29 +6,25 @@ namespace DoorGunner.Platform.Widgets;
 
 public sealed partial class WidgetSystem
 {
-    private readonly List<FocusPanel> _panels = [];
     private readonly List<ButtonWidget> _focusable = [];
-    private FocusPanel? _openPanel;
+    private PanelWidget? _openPanel;
     private ButtonWidget? _focused;
     private Vector2 _lastFocusCentre;
     private Vector2 _lastPointer;
     private long _showStamp;
 
-    /// <summary>The panel the keyboard works now (see <see cref="FocusPanel"/>), or null.</summary>
-    public FocusPanel? OpenPanel
+    /// <summary>The panel the keyboard works now: the visible panel of highest depth, among equals the one shown last; or null.</summary>
+    public PanelWidget? OpenPanel()
     {
-        get
+        PanelWidget? open = null;
+        foreach (Widget w in _widgets)
         {
-            FocusPanel? open = null;
-            foreach (FocusPanel p in _panels)
+            if (w is PanelWidget p && p.Visible && (open is null || p.Depth > open.Depth || (p.Depth == open.Depth && p.ShownAt > open.ShownAt)))
             {
-                if (p.IsOpen && (open is null || p.Depth > open.Depth || (p.Depth == open.Depth && p.ShownAt > open.ShownAt)))
-                {
-                    open = p;
-                }
+                open = p;
             }
-            return open;
         }
+        return open;
     }
 
     /// <summary>The button Enter or Space would press, or null when no panel is open.</summary>
@@ -37,7 +33,7 @@ public sealed partial class WidgetSystem
     /// <summary>The buttons of the open panel the focus can go to, in scene order: visible, and not covered where a click would land.</summary>
     public IReadOnlyList<ButtonWidget> FocusableButtons()
     {
-        CollectFocusable(OpenPanel);
+        CollectFocusable(OpenPanel());
         return [.. _focusable];
     }
 
@@ -86,32 +82,16 @@ public sealed partial class WidgetSystem
         }
     }
 
-    /// <summary>Runs the open panel's back operations (Esc).</summary>
+    /// <summary>Presses the open panel's back button (Esc), when it shows.</summary>
     public void Back()
     {
-        if (OpenPanel is { } panel)
+        if (OpenPanel()?.BackButton is { Visible: true } back)
         {
-            _engine.RunHook(panel, static c =>
-            {
-                foreach (ClickBinding b in ((FocusPanel)c).OnBack.ToArray())
-                {
-                    b.Invoke();
-                }
-            });
+            Click(back);
         }
     }
 
     internal long NextShowStamp() => ++_showStamp;
-
-    internal void AddPanel(FocusPanel panel)
-    {
-        if (!_panels.Contains(panel))
-        {
-            _panels.Add(panel);
-        }
-    }
-
-    internal void DropPanel(FocusPanel panel) => _panels.Remove(panel);
 
     /// <summary>The keys of this frame, read before any press or release of the pointer (a click may open another panel).</summary>
     private void ReadFocusKeys(InputState input)
@@ -161,7 +141,7 @@ public sealed partial class WidgetSystem
     /// </summary>
     private void RefreshFocus()
     {
-        FocusPanel? panel = OpenPanel;
+        PanelWidget? panel = OpenPanel();
         if (!ReferenceEquals(panel, _openPanel))
         {
             if (_openPanel is { IsAlive: true } left)
@@ -173,7 +153,7 @@ public sealed partial class WidgetSystem
             if (panel is not null)
             {
                 CollectFocusable(panel);
-                SetFocus(Usable(panel.LastFocused) ?? Usable(panel.FirstFocus) ?? (_focusable.Count > 0 ? _focusable[0] : null));
+                SetFocus(Usable(panel.LastFocused) ?? First());
             }
             return;
         }
@@ -183,10 +163,12 @@ public sealed partial class WidgetSystem
         }
         bool lost = _focused is not null;
         CollectFocusable(panel);
-        SetFocus(lost ? NearestTo(_lastFocusCentre) : Usable(panel.FirstFocus) ?? (_focusable.Count > 0 ? _focusable[0] : null));
+        SetFocus(lost ? NearestTo(_lastFocusCentre) : First());
     }
 
     private ButtonWidget? Usable(ButtonWidget? b) => b is not null && _focusable.Contains(b) ? b : null;
+
+    private ButtonWidget? First() => _focusable.Count > 0 ? _focusable[0] : null;
 
     private void SetFocus(ButtonWidget? button)
     {
@@ -206,18 +188,21 @@ public sealed partial class WidgetSystem
         }
     }
 
-    private bool IsFocusable(ButtonWidget b, FocusPanel panel) =>
-        b.Visible && b.TakesClicks && ReferenceEquals(b.GameObject.GetComponentInParent<FocusPanel>(), panel)
+    /// <summary>A button of the panel (listed, or below it with no nearer panel) that shows, takes clicks and is not covered where a click lands.</summary>
+    private bool IsFocusable(ButtonWidget b, PanelWidget panel) =>
+        b.Visible && b.TakesClicks
+        && (panel.Buttons.Count > 0 ? panel.Buttons.Contains(b) : ReferenceEquals(b.GameObject.GetComponentInParent<PanelWidget>(), panel))
         && ReferenceEquals(HitTest(Centre(b.ScreenRect)), b);
 
-    private void CollectFocusable(FocusPanel? panel)
+    private void CollectFocusable(PanelWidget? panel)
     {
         _focusable.Clear();
         if (panel is null)
         {
             return;
         }
-        foreach (ButtonWidget b in panel.GameObject.GetComponentsInChildren<ButtonWidget>())
+        IEnumerable<ButtonWidget> candidates = panel.Buttons.Count > 0 ? panel.Buttons : panel.GameObject.GetComponentsInChildren<ButtonWidget>();
+        foreach (ButtonWidget b in candidates)
         {
             if (IsFocusable(b, panel))
             {
@@ -226,7 +211,10 @@ public sealed partial class WidgetSystem
         }
     }
 
-    /// <summary>The nearest button on one side of <paramref name="from"/>; straying sideways counts double.</summary>
+    /// <summary>
+    /// The nearest button on one side of <paramref name="from"/>, within a wide cone that way (a button far
+    /// off to the side is not "left"); straying sideways counts double.
+    /// </summary>
     private ButtonWidget? Nearest(ButtonWidget from, FocusMove move)
     {
         Vector2 c = Centre(from.ScreenRect);
@@ -245,7 +233,7 @@ public sealed partial class WidgetSystem
             float along = Vector2.Dot(d, way);
             float aside = MathF.Abs(way.X != 0f ? d.Y : d.X);
             float score = along + 2f * aside;
-            if (!ReferenceEquals(b, from) && along > 1f && score < bestScore)
+            if (!ReferenceEquals(b, from) && along > 1f && aside <= 2f * along && score < bestScore)
             {
                 best = b;
                 bestScore = score;

@@ -9,7 +9,7 @@ namespace DoorGunner.Platform.Widgets;
 /// depths the later created) is a click: the message "OnClick" goes to the widget's object, then its bindings
 /// run in order. Fingers are tracked one by one; the pointer counts only in frames without touches, so a
 /// host that reports the mouse both ways clicks once. Clicks are read before the frame steps and work at
-/// time scale 0 (pause menus). The keyboard works the open <see cref="FocusPanel"/> (arrows or Tab move the
+/// time scale 0 (pause menus). The keyboard works the open <see cref="PanelWidget"/> (arrows or Tab move the
 /// focus, Enter or Space presses, Esc goes back); its keys are read before the pointer's, as a click may open
 /// another panel.
 /// </summary>
@@ -69,7 +69,6 @@ public sealed partial class WidgetSystem : IEngineSystem
     void IEngineSystem.SceneCleared()
     {
         _widgets.RemoveAll(static w => !w.IsAlive);
-        _panels.RemoveAll(static p => !p.IsAlive);
         _openPanel = null;
         _focused = null;
         foreach (int key in _pressed.Keys.ToArray())
