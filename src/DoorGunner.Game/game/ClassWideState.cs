@@ -27,5 +27,6 @@ public static class ClassWideState
         AS_Rocket.killedEnemies = 0;
         BulletShoot.instance = null;
         mission2PlayScript.m2 = true;
+        main_menu_script.main_level_counter = 0;
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class WidgetSystem
         DropExpiredNotices();
         for (int i = 0; i < _notices.Count; i++)
         {
-            _draws.Add(NoticeDraw(_notices[i].Text, i, scale));
+            AddNotice(_notices[i].Text, i, scale);
         }
         return _draws;
     }
@@ -63,14 +63,20 @@ public sealed partial class WidgetSystem
         }
     }
 
-    private WidgetDraw NoticeDraw(string text, int index, float scale)
+    /// <summary>Notice backdrops: dark enough that the line reads over anything.</summary>
+    private static readonly Color NoticeBackdrop = new(0.03f, 0.04f, 0.03f, 0.78f);
+
+    /// <summary>A notice: its line on a dark band about as wide as the line (no font is measured here).</summary>
+    private void AddNotice(string text, int index, float scale)
     {
-        const float Width = 900f, Height = 48f, FromBottom = 60f;
+        const float Width = 900f, Height = 48f, FromBottom = 150f, FontSize = 28f;
         float w = Width * scale;
         float h = Height * scale;
         float x = (_engine.ScreenWidth - w) / 2f;
-        float y = _engine.ScreenHeight - (FromBottom + Height * (index + 1)) * scale;
-        return new WidgetDraw(null, new Rect(x, y, w, h), Color.White, Text: text, FontSize: Math.Max(1, (int)MathF.Round(28f * scale)), Alignment: TextAlignment.MiddleCenter);
+        float y = _engine.ScreenHeight - (FromBottom + (Height + 8f) * (index + 1)) * scale;
+        float band = MathF.Min(Width, text.Length * FontSize * 0.58f + 56f) * scale;
+        _draws.Add(new WidgetDraw(null, new Rect((_engine.ScreenWidth - band) / 2f, y, band, h), NoticeBackdrop, FrameTexel, new Rect(0f, 0f, 1f, 1f)));
+        _draws.Add(new WidgetDraw(null, new Rect(x, y, w, h), Color.White, Text: text, FontSize: Math.Max(1, (int)MathF.Round(FontSize * scale)), Alignment: TextAlignment.MiddleCenter));
     }
 
     /// <summary>The colour of the frame round a focused button that has no focused sprite of its own.</summary>

@@ -1,9 +1,6 @@
-using System.Numerics;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Tests.Support;
 using DoorGunner.Game;
-using DoorGunner.Platform.Core;
-using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Tests.Scenes;
@@ -19,9 +16,10 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void LoadingLeadsToTheMenuWhoseMissionButtonStartsMissionOne()
+    public void LoadingLeadsToTheMenuWhereMissionOneStartsThroughTheLoadingPanel()
     {
         using var session = new PlaySession();
+        var menu = new MenuDriver(session);
         session.Store.SetInt(StoredKeys.Level, 6);
         session.Engine.Start(GameScenes.Loading);
         session.Engine.Frame(PlaySession.FrameSeconds);
@@ -30,18 +28,13 @@ public sealed class FrontScreensTests
         session.RunUntil(LoadingScene.ShowSeconds + 0.2f);
         Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
 
-        Widget button = session.Engine.World.Find(MainMenuScene.MissionButtonName)!.GetComponent<ButtonWidget>()!;
-        Rect r = button.ScreenRect;
-        // The pointer is given with the origin at the bottom left; widget rectangles have it at the top left.
-        var centre = new Vector2(r.X + r.Width / 2f, session.Engine.ScreenHeight - (r.Y + r.Height / 2f));
-        session.Input.PointAt(centre);
-        session.Input.Hold(PointerButton.Left);
-        session.Engine.Frame(PlaySession.FrameSeconds);
-        session.Input.Release(PointerButton.Left);
-        session.Engine.Frame(PlaySession.FrameSeconds);
-        session.Engine.Frame(PlaySession.FrameSeconds);
-
+        menu.Click(TitlePanel.PlayName);
+        menu.Click(MissionPages.TileName(1));
         Assert.Equal(0, session.Store.GetInt(StoredKeys.Level));
+        Assert.True(menu.Shows(MainMenuScene.LoadingPanelName));
+        Assert.Contains("0", session.Log.Lines);
+
+        menu.Wait(MainMenuScene.LoadingSeconds + 0.2f);
         Assert.Equal(GameScenes.GamePlay, session.Engine.Scenes.ActiveName);
         Assert.True(GameManager.instance!.Levels[0]!.ActiveSelf);
     }
@@ -50,7 +43,7 @@ public sealed class FrontScreensTests
     public void AMissionWithoutARootSendsThePlayerBackToTheMenu()
     {
         using var session = new PlaySession();
-        session.StartMission(5);
+        session.StartMission(14);
         session.Engine.Frame(PlaySession.FrameSeconds);
         Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
     }

@@ -1,6 +1,7 @@
 using DoorGunner.Game.Tests.Support;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Game.Tests.Frontend;
@@ -130,5 +131,19 @@ public sealed class MenuPartsTests : GameTest
         Engine.RunFor(0.6f, 0.02f);
         Assert.False(HintShown());
         Assert.True(mission2PlayScript.m2);
+    }
+
+    [Fact]
+    public void The_menus_start_up_hook_pauses_the_listener_once_the_game_quits()
+    {
+        var engine = new Engine(new EngineOptions { RethrowHookExceptions = true, StartupAssemblies = [typeof(main_menu_script).Assembly] });
+        engine.Scenes.Register("MainMenu", _ => { });
+        engine.Start("MainMenu");
+        engine.Frames(3);
+        Assert.False(engine.Audio.ListenerPaused);
+
+        engine.Shutdown();
+
+        Assert.True(engine.Audio.ListenerPaused);
     }
 }
