@@ -130,6 +130,8 @@ internal sealed class GameHost : IDisposable
         {
             return first;
         }
+        // Straight into a mission the menu never ran: its first-run defaults (sound on) apply all the same.
+        StoredKeys.ApplyFirstRunDefaults(Store);
         Store.SetInt(StoredKeys.Level, n - 1);
         return GameScenes.GamePlay;
     }

@@ -21,8 +21,8 @@ public static class Mission01
 {
     public const string RootName = "Level 1";
 
-    /// <summary>Where the mission takes place, as the menu names it.</summary>
-    public const string Place = "River Valley";
+    /// <summary>Where the mission takes place, as the menu and the mission's panels name it.</summary>
+    public const string PlaceName = "River Valley";
 
     /// <summary>Height of the route above the ground it crosses.</summary>
     public const float FlightHeight = 38f;
@@ -81,6 +81,7 @@ public static class Mission01
 
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
         {
+            PlaceName = PlaceName,
             Route = route,
             FirstGroup = farmGuard,
             FirstGroupMarker = marker,

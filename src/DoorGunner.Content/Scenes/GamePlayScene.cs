@@ -1,3 +1,4 @@
+using DoorGunner.Content.Config;
 using DoorGunner.Content.Levels;
 using DoorGunner.Content.Templates;
 using DoorGunner.Game;
@@ -23,7 +24,7 @@ public static class GamePlayScene
     private static MissionBuilder?[] Table()
     {
         var missions = new MissionBuilder?[LevelCount];
-        missions[0] = new MissionBuilder(Mission01.Place, Mission01.Build);
+        missions[0] = new MissionBuilder(Mission01.PlaceName, Mission01.Build);
         return missions;
     }
 
@@ -36,6 +37,8 @@ public static class GamePlayScene
     public static void Build(Engine engine)
     {
         var scene = new SceneBuilder(engine);
+        // A mission started directly gets its ads too; one kept from an earlier scene makes this copy leave.
+        AdSetup.AddManager(scene);
         GameObject templates = scene.Object("Templates");
         EffectSet fx = EffectTemplates.Build(scene, templates.Transform);
         var levels = new GameObject?[LevelCount];

@@ -3,7 +3,7 @@ using DoorGunner.Platform.Hosting;
 
 namespace DoorGunner.Content.Scenes;
 
-/// <summary>The game's scenes, registered in their build order: the loading screen, the main menu and the play scene.</summary>
+/// <summary>The game's scenes, registered in their build order: the loading screen, the main menu, the play scene and the ad test screen.</summary>
 public static class GameScenes
 {
     public const string Loading = "Loading";
@@ -11,6 +11,9 @@ public static class GameScenes
     public const string MainMenu = "MainMenu";
 
     public const string GamePlay = "GamePlay";
+
+    /// <summary>The ad test screen, opened from the menu's options.</summary>
+    public const string AdTest = "AdTest";
 
     /// <summary>Registers every scene (build index 0 is the loading screen the game starts with) and the pages the menu's links lead to.</summary>
     public static void RegisterAll(Engine engine)
@@ -20,5 +23,7 @@ public static class GameScenes
         engine.Scenes.Register(Loading, LoadingScene.Build);
         engine.Scenes.Register(MainMenu, MainMenuScene.Build);
         engine.Scenes.Register(GamePlay, GamePlayScene.Build);
+        engine.Scenes.Register(AdTest, AdTestScene.Build);
+        AdSetup.ConfigureNetwork(engine);
     }
 }

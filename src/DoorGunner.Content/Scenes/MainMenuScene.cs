@@ -21,7 +21,7 @@ public static class MainMenuScene
     public const string FpsMeterName = "Fps Meter";
 
     /// <summary>Seconds the loading panel shows before the play scene opens.</summary>
-    public const float LoadingSeconds = 1.5f;
+    public const float LoadingSeconds = 2f;
 
     public static void Build(Engine engine)
     {
@@ -36,7 +36,7 @@ public static class MainMenuScene
         {
             s.Atlas = MenuArt.Pieces;
             s.SpriteName = MenuArt.Vignette;
-            s.Size = MenuKit.Screen * 1.3f;
+            s.StretchWidth = s.StretchHeight = true;
             s.Depth = -10;
             s.TakesClicks = false;
         });
@@ -63,14 +63,14 @@ public static class MainMenuScene
         page1.GameObject.SetActive(false);
         page2.GameObject.SetActive(false);
         OptionsPanel.Build(scene, options);
-        PanelWidget quit = QuitPanel.Build(scene, menu);
-        quit.GameObject.SetActive(false);
+        GameObject quit = QuitPanel.Build(scene, menu).Transform.Parent!.GameObject;
+        quit.SetActive(false);
         GameObject loading = LoadingPanel(scene);
 
         menu.MainMenu_panel = title.GameObject;
         menu.missionsSelectionMenu1 = page1.GameObject;
         menu.missionSelectionMenu2 = page2.GameObject;
-        menu.quit_panel = quit.GameObject;
+        menu.quit_panel = quit;
         menu.loading_panel = loading;
         menu.levelsLoading = select;
         menu.mission_lock_imgs = locks;
@@ -83,27 +83,21 @@ public static class MainMenuScene
     {
         GameObject select = scene.Object(MissionSelectName);
         MenuKit.Sprite(scene, select.Transform, "Shade", MenuArt.Pieces, MenuArt.LowerShade, MissionPages.Depth - 1,
-            new Vector2(MenuKit.Everywhere.X, Widget.ReferenceHeight * MenuArt.LowerShadeSpan));
+            new Vector2(Widget.ReferenceWidth, Widget.ReferenceHeight * MenuArt.LowerShadeSpan)).StretchWidth = true;
         MenuKit.Label(scene, select.Transform, "Heading", "SELECT MISSION", 54, MissionPages.Depth, new Vector2(900f, 70f), Anchor.Top, new Vector2(0f, 22f), MenuPainter.Gold);
         MenuKit.Label(scene, select.Transform, "Keys", "Arrows or Tab: choose    Enter: fly    Esc: back", 18, MissionPages.Depth, new Vector2(700f, 28f), Anchor.Bottom, new Vector2(0f, -34f), new Color(0.8f, 0.8f, 0.74f));
         return select;
     }
 
+    /// <summary>The panel that takes the chosen mission to the play scene, with the rotor emblem turning over its title.</summary>
     private static GameObject LoadingPanel(SceneBuilder scene)
     {
-        const int Depth = 40;
-        PanelWidget panel = MenuKit.Panel(scene, null, LoadingPanelName, Depth);
-        Transform p = panel.Transform;
-        MenuKit.Sprite(scene, p, "Shade", MenuArt.Pieces, MenuArt.Shade, Depth, MenuKit.Everywhere, takesClicks: true);
-        SpriteWidget emblem = MenuKit.Sprite(scene, p, "Emblem", MenuArt.Emblem, MenuArt.RotorFrame + "00", Depth + 1, new Vector2(MenuArt.EmblemSize), Anchor.Center, new Vector2(0f, -60f));
+        SplashLoading loading = Templates.LoadingPanel.Place(scene.Object("Loading"), LoadingPanelName, "Loading Mission ! Please Wait !", GameScenes.GamePlay,
+            LoadingSeconds, banners: true);
+        Transform p = loading.Transform;
+        SpriteWidget emblem = MenuKit.Sprite(scene, p, "Emblem", MenuArt.Emblem, MenuArt.RotorFrame + "00", Templates.LoadingPanel.Depth + 1,
+            new Vector2(MenuArt.EmblemSize), Anchor.Center, new Vector2(0f, -226f));
         emblem.GameObject.AddComponent<UISpriteAnimation>(a => { a.mSprite = emblem; a.mPrefix = MenuArt.RotorFrame; a.mFPS = 30; });
-        MenuKit.Label(scene, p, "Text", "Loading Mission ! Please Wait !", 34, Depth + 1, new Vector2(900f, 50f), Anchor.Center, new Vector2(0f, 40f), MenuPainter.Gold);
-        panel.GameObject.AddComponent<SceneTimer>(s =>
-        {
-            s.SceneName = GameScenes.GamePlay;
-            s.Delay = LoadingSeconds;
-        });
-        panel.GameObject.SetActive(false);
-        return panel.GameObject;
+        return loading.GameObject;
     }
 }

@@ -27,6 +27,8 @@ public static class ClassWideState
         AS_Rocket.killedEnemies = 0;
         BulletShoot.instance = null;
         mission2PlayScript.m2 = true;
+        inGame_script.instance = null;
         main_menu_script.main_level_counter = 0;
+        Talvorin.AdManager.ResetClassWide();
     }
 }

@@ -66,6 +66,9 @@ public sealed partial class Engine
 
     public GameRandom Random { get; }
 
+    /// <summary>The seed this engine was made with; services with randomness of their own derive it from this, leaving <see cref="Random"/> to the game.</summary>
+    public int Seed => _options.Seed;
+
     public GameLog Log { get; }
 
     public HostSettings Host { get; } = new();

@@ -12,7 +12,7 @@ public sealed class FrontScreensTests
     public void ScenesAreRegisteredInBuildOrder()
     {
         using var session = new PlaySession();
-        Assert.Equal([GameScenes.Loading, GameScenes.MainMenu, GameScenes.GamePlay], session.Engine.Scenes.Names);
+        Assert.Equal([GameScenes.Loading, GameScenes.MainMenu, GameScenes.GamePlay, GameScenes.AdTest], session.Engine.Scenes.Names);
     }
 
     [Fact]
@@ -23,8 +23,12 @@ public sealed class FrontScreensTests
         session.Store.SetInt(StoredKeys.Level, 6);
         session.Engine.Start(GameScenes.Loading);
         session.Engine.Frame(PlaySession.FrameSeconds);
-        Assert.Contains(session.Engine.World.FindComponents<TextElement>(), t => t.Visible && t.Text.Length > 0);
+        SplashLoading startUp = session.Engine.World.FindComponents<SplashLoading>().Single();
+        Assert.Equal("Loading...", startUp.txtLoading!.Text);
+        Assert.Single(startUp.loadingDots, d => d.Visible);
 
+        session.RunUntil(LoadingScene.ShowSeconds - 0.2f);
+        Assert.Equal(GameScenes.Loading, session.Engine.Scenes.ActiveName);
         session.RunUntil(LoadingScene.ShowSeconds + 0.2f);
         Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
 

@@ -216,7 +216,7 @@ public sealed class MainMenuTests : IDisposable
         _menu.Open();
         _menu.Click(TitlePanel.OptionsName);
         Assert.True(_menu.Shows(OptionsPanel.Name));
-        Assert.Same(_menu.Find(OptionsPanel.Name).GetComponent<PanelWidget>(), _menu.Widgets.OpenPanel());
+        Assert.Same(_menu.Find(OptionsPanel.Name).GetComponentInChildren<PanelWidget>(), _menu.Widgets.OpenPanel());
 
         _menu.Tap(Key.Escape);
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
@@ -30,16 +29,7 @@ public sealed class MenuDriver(PlaySession session)
     /// <summary>Clicks the middle of a named widget: down one frame and up the next, or both within one frame.</summary>
     public void Click(string name, bool quick = false)
     {
-        Rect r = Find(name).GetComponent<Widget>()!.ScreenRect;
-        var at = new Vector2(r.X + r.Width / 2f, Session.Engine.ScreenHeight - (r.Y + r.Height / 2f));
-        Session.Input.PointAt(at);
-        Session.Input.Hold(PointerButton.Left);
-        if (!quick)
-        {
-            Session.Engine.Frame(PlaySession.FrameSeconds);
-        }
-        Session.Input.Release(PointerButton.Left);
-        Session.Engine.Frame(PlaySession.FrameSeconds);
+        Session.Click(Find(name).GetComponent<Widget>()!, quick);
         Session.Engine.Frame(PlaySession.FrameSeconds);
     }
 

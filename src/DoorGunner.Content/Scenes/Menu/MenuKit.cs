@@ -9,9 +9,6 @@ namespace DoorGunner.Content.Scenes;
 /// <summary>The menu's building blocks: panels, plates, labels and buttons with their lit twins and captions, placed in reference pixels.</summary>
 public static class MenuKit
 {
-    /// <summary>Larger than any screen at any scale: shades that must cover the whole window.</summary>
-    public static readonly Vector2 Everywhere = new(6000f, 6000f);
-
     public static readonly Vector2 Screen = new(Widget.ReferenceWidth, Widget.ReferenceHeight);
 
     public static readonly Color Ink = new(0.08f, 0.07f, 0.04f);
@@ -26,6 +23,14 @@ public static class MenuKit
             p.SpriteName = card ?? "";
             p.TakesClicks = card is not null;
         });
+
+    /// <summary>A shade over the whole window that takes the clicks of whatever lies under it.</summary>
+    public static SpriteWidget Shade(SceneBuilder scene, Transform parent, int depth)
+    {
+        SpriteWidget s = Sprite(scene, parent, "Shade", MenuArt.Pieces, MenuArt.Shade, depth, Screen, takesClicks: true);
+        s.StretchWidth = s.StretchHeight = true;
+        return s;
+    }
 
     public static SpriteWidget Sprite(SceneBuilder scene, Transform parent, string name, Atlas atlas, string sprite, int depth, Vector2 size,
         Anchor anchor = Anchor.Center, Vector2 offset = default, bool takesClicks = false) =>

@@ -42,13 +42,14 @@ public sealed class OptionsPanel
     public static OptionsPanel Build(SceneBuilder scene, OptionsMenu options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        PanelWidget card = MenuKit.Panel(scene, null, Name, Depth, MenuArt.Card, new Vector2(MenuArt.CardWidth, MenuArt.CardHeight));
-        MenuKit.Sprite(scene, card.Transform, "Shade", MenuArt.Pieces, MenuArt.Shade, Depth - 1, MenuKit.Everywhere, takesClicks: true);
+        GameObject root = scene.Object(Name);
+        MenuKit.Shade(scene, root.Transform, Depth - 1);
+        PanelWidget card = MenuKit.Panel(scene, root.Transform, "Card", Depth, MenuArt.Card, new Vector2(MenuArt.CardWidth, MenuArt.CardHeight));
         MenuKit.Label(scene, card.Transform, "Heading", "OPTIONS", 36, ControlDepth, new Vector2(560f, 64f), Anchor.Top, new Vector2(0f, 16f), MenuPainter.Gold);
         ButtonWidget done = MenuKit.Small(scene, card.Transform, DoneName, "DONE", Anchor.Bottom, new Vector2(0f, -24f), ControlDepth, new ClickBinding(options, nameof(OptionsMenu.Close)));
         card.BackButton = done;
-        options.optionsPanel = card.GameObject;
-        card.GameObject.SetActive(false);
+        options.optionsPanel = root;
+        root.SetActive(false);
         return new OptionsPanel(scene, card, done);
     }
 

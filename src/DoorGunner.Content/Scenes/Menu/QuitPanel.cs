@@ -15,11 +15,13 @@ public static class QuitPanel
     public const string NoName = "No";
     public const int Depth = 30;
 
+    /// <summary>The shade over the window and the card on it, under one object the menu shows and hides.</summary>
     public static PanelWidget Build(SceneBuilder scene, main_menu_script menu)
     {
-        PanelWidget card = MenuKit.Panel(scene, null, Name, Depth, MenuArt.Card, new Vector2(MenuArt.CardWidth, MenuArt.CardHeight));
+        GameObject root = scene.Object(Name);
+        MenuKit.Shade(scene, root.Transform, Depth - 1);
+        PanelWidget card = MenuKit.Panel(scene, root.Transform, "Card", Depth, MenuArt.Card, new Vector2(MenuArt.CardWidth, MenuArt.CardHeight));
         Transform c = card.Transform;
-        MenuKit.Sprite(scene, c, "Shade", MenuArt.Pieces, MenuArt.Shade, Depth - 1, MenuKit.Everywhere, takesClicks: true);
         int d = Depth + 1;
         MenuKit.Label(scene, c, "Heading", "LEAVE THE GAME?", 36, d, new Vector2(560f, 64f), Anchor.Top, new Vector2(0f, 16f), MenuPainter.Gold);
         MenuKit.Label(scene, c, "Saved", "Your progress is saved.", 22, d, new Vector2(560f, 32f), Anchor.Top, new Vector2(0f, 96f), new Color(0.86f, 0.86f, 0.8f));

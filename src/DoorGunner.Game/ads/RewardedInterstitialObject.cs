@@ -1,0 +1,64 @@
+using DoorGunner.Platform.Ads;
+
+namespace DoorGunner.Game;
+
+/// <summary>
+/// The wrapper of one rewarded-interstitial unit: it holds the ad once loaded, shows it once with a reward
+/// callback passed back through the main-thread executor, and is empty for good once the ad is dismissed or
+/// fails to present. No log lines, no retries.
+/// </summary>
+public sealed class RewardedInterstitialObject
+{
+    private readonly Engine _engine;
+
+    public string advertisementID = "";
+
+    public RewardedInterstitialAd? rewardBasedInterstitial;
+
+    public Action? receivedAction;
+
+    public RewardedInterstitialObject(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        _engine = engine;
+    }
+
+    private MainThreadExecutor Executor => AdSdk.Of(_engine).Executor;
+
+    public void SetAdvertisementIDTo(string id) => advertisementID = id;
+
+    public void RequestAndLoadRewardedInterstitialAd() =>
+        RewardedInterstitialAd.Load(_engine, advertisementID, CreateAdRequest(), (ad, error) =>
+        {
+            if (error is not null || ad is null)
+            {
+                Executor.Enqueue(static () => { });
+                return;
+            }
+            rewardBasedInterstitial = ad;
+            Executor.Enqueue(static () => { });
+            ad.OnAdPresented += () => Executor.Enqueue(static () => { });
+            ad.OnAdDismissed += Drop;
+            ad.OnAdFailedToPresent += _ => Drop();
+        });
+
+    public bool IsLoaded() => rewardBasedInterstitial is not null;
+
+    public void Show(Action? callback)
+    {
+        if (rewardBasedInterstitial is null)
+        {
+            return;
+        }
+        receivedAction = callback;
+        rewardBasedInterstitial.Show(_ => Executor.Enqueue(() => AdCallbacks.Run(receivedAction)));
+    }
+
+    public AdRequest CreateAdRequest() => AdRequests.Create(_engine.Store);
+
+    private void Drop()
+    {
+        Executor.Enqueue(static () => { });
+        rewardBasedInterstitial = null;
+    }
+}
