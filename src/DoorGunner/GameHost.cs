@@ -58,7 +58,10 @@ internal sealed class GameHost : IDisposable
             var log = new GameLog();
             log.Attach(new ConsoleLogSink());
             log.Attach(file);
+            // The host alone draws a fresh seed: everything after it is repeatable from the logged number.
+#pragma warning disable RS0030
             int seed = options.Seed ?? System.Random.Shared.Next();
+#pragma warning restore RS0030
             log.Line($"Door Gunner: data folder {folder}, seed {seed}");
             SqliteStore store = SqliteStore.Open(Path.Combine(folder, StoreFileName), log);
             return new GameHost(options, folder, log, file, store, seed);

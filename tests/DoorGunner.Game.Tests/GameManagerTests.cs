@@ -19,14 +19,14 @@ public sealed class GameManagerTests : GameTest
     {
         StartScene(scene, _ => { });
         SetLevel(index + 1);
-        Assert.Equal(expected, GameManager.IsLevel(asked));
+        Assert.Equal(expected, GameManager.IsLevel(Engine, asked));
     }
 
     [Fact]
     public void Without_a_level_selector_no_level_is_running()
     {
         StartScene("GamePlay", _ => { });
-        Assert.False(GameManager.IsLevel(1));
+        Assert.False(GameManager.IsLevel(Engine, 1));
     }
 
     [Theory]
@@ -44,7 +44,7 @@ public sealed class GameManagerTests : GameTest
         Assert.Equal(Enumerable.Range(0, 15).Select(i => i == root), roots.Select(r => r.ActiveSelf));
         Assert.Same(GameManager.instance, Engine.World.Objects.Single(o => o.Name == "Selector").GetComponent<GameManager>());
         Assert.Equal(root, roots[root].GetComponentInChildren<LevelProbe>()!.SeenAtStart);
-        Assert.Equal(Enumerable.Range(1, 15).Select(n => n == root + 1), Enumerable.Range(1, 15).Select(GameManager.IsLevel));
+        Assert.Equal(Enumerable.Range(1, 15).Select(n => n == root + 1), Enumerable.Range(1, 15).Select(n => GameManager.IsLevel(Engine, n)));
         Assert.True(Engine.Host.ScreenNeverSleeps);
         Assert.Equal("GamePlay", Engine.Scenes.ActiveName);
     }
@@ -65,7 +65,7 @@ public sealed class GameManagerTests : GameTest
         Assert.Equal(menu ? GameManager.MenuScene : "GamePlay", Engine.Scenes.ActiveName);
         Assert.All(roots, r => Assert.False(r.IsAlive && r.ActiveSelf));
         Assert.Equal(!menu, roots.All(r => r.IsAlive));
-        Assert.DoesNotContain(Enumerable.Range(1, 15), GameManager.IsLevel);
+        Assert.DoesNotContain(Enumerable.Range(1, 15), n => GameManager.IsLevel(Engine, n));
     }
 
     private GameObject[] StartSelector()

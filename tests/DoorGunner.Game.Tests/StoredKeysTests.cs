@@ -26,8 +26,8 @@ public sealed class StoredKeysTests : GameTest
         SetLevel(level);
         Store.SetInt(StoredKeys.Level, level - 1);
 
-        StoredKeys.StoreMissionWon(Store);
-        StoredKeys.StoreMissionWon(Store);
+        StoredKeys.StoreMissionWon(Engine);
+        StoredKeys.StoreMissionWon(Engine);
 
         string[] marks = [.. Enumerable.Range(1, 14).Select(StoredKeys.Mark).Where(Store.HasKey)];
         Assert.Equal(mark is null ? [] : [mark], marks);
@@ -47,7 +47,7 @@ public sealed class StoredKeysTests : GameTest
         SetLevel(1);
         Store.SetInt(StoredKeys.Level, 11);
 
-        StoredKeys.StoreMissionWon(Store);
+        StoredKeys.StoreMissionWon(Engine);
 
         Assert.Equal(1, Store.GetInt("m1"));
         Assert.False(Store.HasKey("m7"));

@@ -68,8 +68,10 @@ internal static class AllocBenchmark
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-28} {perFrame,12:0.0} {worst,10} {gcs,10}"));
         if (sampler is not null)
         {
-            // The samples reach the listener a moment later, on its own thread.
+            // The samples reach the listener a moment later, on its own thread: a real wait, outside any frame.
+#pragma warning disable RS0030
             Thread.Sleep(500);
+#pragma warning restore RS0030
             sampler.Stop();
             foreach ((string type, long bytes) in sampler.Top(12))
             {

@@ -31,7 +31,7 @@ public sealed class EnemyAIVexil : Component
         EnemyMuzzel.SetActive(false);
         foreach (int level in FarSightedLevels)
         {
-            if (GameManager.IsLevel(level))
+            if (GameManager.IsLevel(Engine, level))
             {
                 attackDist = 1200f;
                 break;

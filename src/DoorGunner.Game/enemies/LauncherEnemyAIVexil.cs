@@ -28,7 +28,7 @@ public sealed class LauncherEnemyAIVexil : Component
         target = FindWithTag("Player")!.Transform;
         foreach ((int level, float distance) in DistanceByLevel)
         {
-            if (GameManager.IsLevel(level))
+            if (GameManager.IsLevel(Engine, level))
             {
                 attackDist = distance;
                 break;

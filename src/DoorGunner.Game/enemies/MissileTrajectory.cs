@@ -33,7 +33,7 @@ public sealed class MissileTrajectory : Component
         }
         if (helicopter)
         {
-            PlayerHelthScript.DecreaseHealthOnGetFire(40f);
+            PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 40f);
         }
         Remove(GameObject);
     }

@@ -42,11 +42,12 @@ public sealed class GameManager : Component
 
     /// <summary>
     /// True when the running mission is level <paramref name="n"/> (1..15): the active scene is named
-    /// "Scene" + n, or else the published level index is n − 1. Without a level selector it is false.
+    /// "Scene" + n, or else the published level index is n − 1. Without a level selector only the scene name counts.
     /// </summary>
-    public static bool IsLevel(int n)
+    public static bool IsLevel(Engine engine, int n)
     {
-        if (Engine.Current?.Scenes.ActiveName == "Scene" + n)
+        ArgumentNullException.ThrowIfNull(engine);
+        if (engine.Scenes.ActiveName == "Scene" + n)
         {
             return true;
         }

@@ -71,6 +71,9 @@ public sealed class PlayerHelthScript : Component
     /// <summary>Kills needed, by level 1..15.</summary>
     private static readonly int[] Goals = [3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 9, 9, 10, 13];
 
+    // The exe's controls find the pause button and the score through the controls view.
+    protected override void OnEnabled() => ControlsView.Of(Engine).Attach(this);
+
     protected override void OnStarted()
     {
         StartedAt = Time.Time;
@@ -86,7 +89,7 @@ public sealed class PlayerHelthScript : Component
         AS_Bullet.killedEnemies = 0;
         AS_Bullet.killedLauncherEnemies = 0;
         health_ScoreVisible = true;
-        if (GameManager.IsLevel(2))
+        if (GameManager.IsLevel(Engine, 2))
         {
             myShip?.SetActive(false);
             EnemyShip1?.SetActive(false);
@@ -159,7 +162,7 @@ public sealed class PlayerHelthScript : Component
     /// </summary>
     public void missionCompleteMenuShow()
     {
-        StoredKeys.StoreMissionMark(Store);
+        StoredKeys.StoreMissionMark(Engine);
         MachineGun.isShooting = false;
         health_ScoreVisible = false;
         Engine.Audio.ListenerVolume = 0f;
@@ -198,10 +201,13 @@ public sealed class PlayerHelthScript : Component
         }
     }
 
-    /// <summary>Lowers the player's health by one hit; a hit costs 3 more in level 2. There is no floor.</summary>
-    public static void DecreaseHealthOnGetFire(float value)
+    /// <summary>
+    /// Lowers the player's health by one hit; a hit costs 3 more in level 2 of <paramref name="engine"/>'s game.
+    /// There is no floor.
+    /// </summary>
+    public static void DecreaseHealthOnGetFire(Engine engine, float value)
     {
-        float damage = GameManager.IsLevel(2) ? value + 3f : value;
+        float damage = GameManager.IsLevel(engine, 2) ? value + 3f : value;
         health -= damage;
         bardisplay = health;
     }
@@ -210,7 +216,7 @@ public sealed class PlayerHelthScript : Component
     {
         for (int level = 1; level <= Goals.Length; level++)
         {
-            if (GameManager.IsLevel(level))
+            if (GameManager.IsLevel(Engine, level))
             {
                 totalEnemies = Goals[level - 1];
                 return;

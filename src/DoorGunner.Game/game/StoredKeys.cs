@@ -53,11 +53,11 @@ public static class StoredKeys
     ];
 
     /// <summary>The mark number the running level stores on success, or null (level 15, or no level).</summary>
-    public static int? MarkForRunningLevel()
+    public static int? MarkForRunningLevel(Engine engine)
     {
         foreach ((int level, int mark) in MarkTable)
         {
-            if (GameManager.IsLevel(level))
+            if (GameManager.IsLevel(engine, level))
             {
                 return mark;
             }
@@ -65,13 +65,13 @@ public static class StoredKeys
         return null;
     }
 
-    /// <summary>Stores the mission mark of the running level (= 1), if it has one.</summary>
-    public static void StoreMissionMark(IKeyValueStore store)
+    /// <summary>Stores the mission mark of <paramref name="engine"/>'s running level (= 1), if it has one.</summary>
+    public static void StoreMissionMark(Engine engine)
     {
-        ArgumentNullException.ThrowIfNull(store);
-        if (MarkForRunningLevel() is int mark)
+        ArgumentNullException.ThrowIfNull(engine);
+        if (MarkForRunningLevel(engine) is int mark)
         {
-            store.SetInt(Mark(mark), 1);
+            engine.Store.SetInt(Mark(mark), 1);
         }
     }
 
@@ -83,10 +83,11 @@ public static class StoredKeys
     }
 
     /// <summary>Stores what a won mission unlocks: its mission mark, then its completion entry.</summary>
-    public static void StoreMissionWon(IKeyValueStore store)
+    public static void StoreMissionWon(Engine engine)
     {
-        StoreMissionMark(store);
-        StoreCompletionEntry(store);
+        ArgumentNullException.ThrowIfNull(engine);
+        StoreMissionMark(engine);
+        StoreCompletionEntry(engine.Store);
     }
 
     /// <summary>

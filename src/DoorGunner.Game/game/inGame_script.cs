@@ -65,7 +65,7 @@ public sealed class inGame_script : Component
     public void Skip_fun()
     {
         PlayerHelthScript.pausemenuVisible = true;
-        if (GameManager.IsLevel(3))
+        if (GameManager.IsLevel(Engine, 3))
         {
             FirstGroup_enemy?.SetActive(true);
         }
@@ -74,12 +74,12 @@ public sealed class inGame_script : Component
         firstcamera?.SetActive(false);
         foreach (int level in RocketLevels)
         {
-            if (GameManager.IsLevel(level))
+            if (GameManager.IsLevel(Engine, level))
             {
                 rocket_launcher_btn?.SetActive(true);
             }
         }
-        script?.ChangeSpeed(GameManager.IsLevel(14) ? SkipSpeedLevel14 : SkipSpeed);
+        script?.ChangeSpeed(GameManager.IsLevel(Engine, 14) ? SkipSpeedLevel14 : SkipSpeed);
     }
 
     public void level_pause()

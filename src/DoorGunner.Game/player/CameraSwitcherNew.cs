@@ -30,15 +30,15 @@ public sealed class CameraSwitcherNew : Component
         Time.TimeScale = 1f;
         firstCamera?.SetActive(true);
         speedcontroller = Find(RouteHolderName)?.GetComponent<RouteFollower>();
-        if (GameManager.IsLevel(1))
+        if (GameManager.IsLevel(Engine, 1))
         {
             CallLater(nameof(switchtoPlayer), 8f);
         }
-        if (GameManager.IsLevel(2))
+        if (GameManager.IsLevel(Engine, 2))
         {
             CallLater(nameof(switchtoPlayer), 10f);
         }
-        if (GameManager.IsLevel(14))
+        if (GameManager.IsLevel(Engine, 14))
         {
             CallLater(nameof(switchtoPlayer), 6f);
         }
@@ -66,11 +66,11 @@ public sealed class CameraSwitcherNew : Component
         Time.TimeScale = 1f;
     }
 
-    private static float CruiseSpeed()
+    private float CruiseSpeed()
     {
         foreach ((int level, float speed) in CruiseTable)
         {
-            if (GameManager.IsLevel(level))
+            if (GameManager.IsLevel(Engine, level))
             {
                 return speed;
             }

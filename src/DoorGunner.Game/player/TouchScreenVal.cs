@@ -7,7 +7,8 @@ namespace DoorGunner.Game;
 /// An on-screen touch control: a rectangle anchored to one of nine places of the screen that reports
 /// presses inside it, measures how far a finger dragged inside it, and draws a background and a knob.
 /// Rectangles and points are screen pixels with the origin at the top left; touches arrive with the
-/// origin at the bottom left and are flipped on the way in. Reads the running engine's input and screen.
+/// origin at the bottom left and are flipped on the way in. Reads the input and screen of the engine it is
+/// bound to (its owner binds it when it starts); unbound it sees no touches, draws nothing and stays where it was.
 /// </summary>
 public sealed class TouchScreenVal
 {
@@ -47,22 +48,26 @@ public sealed class TouchScreenVal
     public TouchScreenVal()
     {
         Position = TouchPosition.Middle;
-        Place();
     }
 
-    public TouchScreenVal(Rect buttonArea, TouchPosition position)
+    /// <summary>A control bound to <paramref name="engine"/>, placed on its screen at once.</summary>
+    public TouchScreenVal(Engine engine, Rect buttonArea, TouchPosition position)
     {
+        Engine = engine;
         ButtonArea = buttonArea;
         Position = position;
         Place();
     }
+
+    /// <summary>The engine whose touches and screen the control reads, and whose drawing pass it draws on.</summary>
+    public Engine? Engine { get; set; }
 
     /// <summary>Is a touch pressing inside the control this frame. A finger sliding over it does not press it.</summary>
     public bool OnTouchPress()
     {
         buttonPosition = buttonPositionInitial;
         bool result = false;
-        if (Engine.Current is not { } engine)
+        if (Engine is not { } engine)
         {
             return false;
         }
@@ -91,7 +96,7 @@ public sealed class TouchScreenVal
     {
         buttonPosition = buttonPositionInitial;
         Vector2 result = Vector2.Zero;
-        if (Engine.Current is not { } engine)
+        if (Engine is not { } engine)
         {
             return result;
         }
@@ -145,7 +150,7 @@ public sealed class TouchScreenVal
     /// <summary>On the drawing pass: refreshes the control (it follows the screen size), then draws its images.</summary>
     public void Draw()
     {
-        if (Engine.Current is not { } engine)
+        if (Engine is not { } engine)
         {
             return;
         }
@@ -179,10 +184,10 @@ public sealed class TouchScreenVal
         Place();
     }
 
-    /// <summary>Places <see cref="AreaTouch"/> on the running screen; without a running engine it stays where it was.</summary>
+    /// <summary>Places <see cref="AreaTouch"/> on the engine's screen; unbound it stays where it was.</summary>
     private void Place()
     {
-        if (Engine.Current is not { } engine)
+        if (Engine is not { } engine)
         {
             return;
         }

@@ -24,7 +24,7 @@ public sealed class AS_Bullet : RayProjectile
         GameObject? effect = null;
         foreach (KillRule rule in KillRules.All)
         {
-            if (!rule.Covers(target) || !rule.InLevel())
+            if (!rule.Covers(target) || !rule.InLevel(Engine))
             {
                 continue;
             }

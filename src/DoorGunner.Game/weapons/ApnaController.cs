@@ -6,13 +6,16 @@ namespace DoorGunner.Game;
 /// </summary>
 public sealed class ApnaController : Component
 {
+    /// <summary>Share of the screen width the drag area covers, from the left edge.</summary>
+    public const float AimAreaShare = 0.8f;
+
     public GunContainer? gunContainer;
     public MouseLook? mouseLook;
 
     /// <summary>The drag area, built at start over the left 80 % of the screen.</summary>
     public TouchScreenVal? touchAim;
 
-    /// <summary>The fire button; its corner and images come from the scene.</summary>
+    /// <summary>The fire button; its corner and images come from the scene. Bound to this engine at start.</summary>
     public TouchScreenVal touchShoot = new();
 
     /// <summary>Scale from drag pixels to turn input.</summary>
@@ -23,11 +26,17 @@ public sealed class ApnaController : Component
     public float scwidth;
     public float scheight;
 
+    /// <summary>The drag area on a screen of this size: the left <see cref="AimAreaShare"/>, full height (pixels, origin top-left).</summary>
+    public static Rect AimAreaOn(float screenWidth, float screenHeight) => new(0f, 0f, AimAreaShare * screenWidth, screenHeight);
+
+    protected override void OnEnabled() => ControlsView.Of(Engine).Attach(this);
+
     protected override void OnStarted()
     {
         scwidth = Engine.ScreenWidth;
         scheight = Engine.ScreenHeight;
-        touchAim = new TouchScreenVal(new Rect(0f, 0f, 0.8f * scwidth, scheight), TouchPosition.TopLeft);
+        touchAim = new TouchScreenVal(Engine, AimAreaOn(scwidth, scheight), TouchPosition.TopLeft);
+        touchShoot.Engine = Engine;
         var square = new Rect(0f, 0f, 0.4f * scheight, 0.4f * scheight);
         touchShoot.AreaTouch = square;
         touchShoot.ButtonArea = square;

@@ -9,30 +9,30 @@ internal static class KillRules
 {
     public static readonly IReadOnlyList<KillRule> All =
     [
-        Rule("Enemy", () => GameManager.IsLevel(6), Patrol, KillCounter.Enemies, blood: true),
-        Rule("Enemy", () => GameManager.IsLevel(3), Patrol, KillCounter.Enemies, blood: true),
-        Rule("Enemy", () => GameManager.IsLevel(5), Runner, KillCounter.Enemies, blood: true),
-        Rule("Enemyrun", () => GameManager.IsLevel(5), Runner, KillCounter.Enemies, blood: true),
-        Rule("Enemyrun", () => GameManager.IsLevel(6), Runner, KillCounter.Enemies, blood: true),
-        Rule("Enemyrun", () => GameManager.IsLevel(3), Runner, KillCounter.Enemies, blood: true),
-        Rule("Enemy", () => LevelIndex is not (2 or 4 or 5 or 6), Rifleman, KillCounter.Enemies, blood: false),
+        Rule("Enemy", e => GameManager.IsLevel(e, 6), Patrol, KillCounter.Enemies, blood: true),
+        Rule("Enemy", e => GameManager.IsLevel(e, 3), Patrol, KillCounter.Enemies, blood: true),
+        Rule("Enemy", e => GameManager.IsLevel(e, 5), Runner, KillCounter.Enemies, blood: true),
+        Rule("Enemyrun", e => GameManager.IsLevel(e, 5), Runner, KillCounter.Enemies, blood: true),
+        Rule("Enemyrun", e => GameManager.IsLevel(e, 6), Runner, KillCounter.Enemies, blood: true),
+        Rule("Enemyrun", e => GameManager.IsLevel(e, 3), Runner, KillCounter.Enemies, blood: true),
+        Rule("Enemy", _ => LevelIndex is not (2 or 4 or 5 or 6), Rifleman, KillCounter.Enemies, blood: false),
         Rule("Enemy", NotInPatrolTestScenes, AnyPatrol, KillCounter.None, blood: false),
-        Rule("Enemy1", () => true, o => o.GetComponent<launcher_EnemyFiring>()!.destroyEnemy(), KillCounter.LauncherEnemies, blood: false),
-        Rule("MRG1", () => GameManager.IsLevel(3), Mrg, KillCounter.LauncherEnemies, blood: true),
-        new(IsFirstShipGun, () => true, o => o.GetComponent<ShipGunN19Script>()!.DecreaseHealthOnGetFire(2), KillCounter.None, Blood: true),
-        Rule("Enemy", () => LevelIndex == 6, Patrol, KillCounter.Enemies, blood: true),
-        Rule("Enemyrun", () => GameManager.IsLevel(8), Runner, KillCounter.Enemies, blood: true),
-        Rule("Enemyrun", () => GameManager.IsLevel(9), Runner, KillCounter.Enemies, blood: true),
-        Rule("Enemyrun", () => GameManager.IsLevel(11), Runner, KillCounter.Enemies, blood: true),
-        Rule("MRG1", () => GameManager.IsLevel(11), Mrg, KillCounter.LauncherEnemies, blood: true),
-        Rule("MRG1", () => GameManager.IsLevel(12), Mrg, KillCounter.LauncherEnemies, blood: true),
-        Rule("Enemyrun", () => GameManager.IsLevel(12), Runner, KillCounter.Enemies, blood: true),
+        Rule("Enemy1", _ => true, o => o.GetComponent<launcher_EnemyFiring>()!.destroyEnemy(), KillCounter.LauncherEnemies, blood: false),
+        Rule("MRG1", e => GameManager.IsLevel(e, 3), Mrg, KillCounter.LauncherEnemies, blood: true),
+        new(IsFirstShipGun, _ => true, o => o.GetComponent<ShipGunN19Script>()!.DecreaseHealthOnGetFire(2), KillCounter.None, Blood: true),
+        Rule("Enemy", _ => LevelIndex == 6, Patrol, KillCounter.Enemies, blood: true),
+        Rule("Enemyrun", e => GameManager.IsLevel(e, 8), Runner, KillCounter.Enemies, blood: true),
+        Rule("Enemyrun", e => GameManager.IsLevel(e, 9), Runner, KillCounter.Enemies, blood: true),
+        Rule("Enemyrun", e => GameManager.IsLevel(e, 11), Runner, KillCounter.Enemies, blood: true),
+        Rule("MRG1", e => GameManager.IsLevel(e, 11), Mrg, KillCounter.LauncherEnemies, blood: true),
+        Rule("MRG1", e => GameManager.IsLevel(e, 12), Mrg, KillCounter.LauncherEnemies, blood: true),
+        Rule("Enemyrun", e => GameManager.IsLevel(e, 12), Runner, KillCounter.Enemies, blood: true),
     ];
 
     /// <summary>The running level index, −1 when no level selector has published one.</summary>
     private static int LevelIndex => GameManager.instance?.levelnum ?? -1;
 
-    private static KillRule Rule(string tag, Func<bool> inLevel, Action<GameObject> kill, KillCounter counter, bool blood) =>
+    private static KillRule Rule(string tag, Func<Engine, bool> inLevel, Action<GameObject> kill, KillCounter counter, bool blood) =>
         new(o => o.Tag == tag, inLevel, kill, counter, blood);
 
     private static void Patrol(GameObject o) => o.GetComponent<PatrolBehavior>()!.destroyEnemy();
@@ -44,7 +44,7 @@ internal static class KillRules
     private static void Rifleman(GameObject o)
     {
         o.GetComponent<EnemyFiring>()!.destroyEnemy();
-        Engine.Current?.Log.Line("testing " + o.Name);
+        o.Engine.Log.Line("testing " + o.Name);
     }
 
     private static void AnyPatrol(GameObject o)
@@ -54,11 +54,11 @@ internal static class KillRules
     }
 
     // The two test scenes of the patrol levels leave their soldiers to rules 1-3; everywhere else rule 8 applies.
-    private static bool NotInPatrolTestScenes()
+    private static bool NotInPatrolTestScenes(Engine engine)
     {
-        string? scene = Engine.Current?.Scenes.ActiveName;
+        string? scene = engine.Scenes.ActiveName;
         return !(scene == "Scene3" && LevelIndex == 2) && !(scene == "Scene6" && LevelIndex == 5);
     }
 
-    private static bool IsFirstShipGun(GameObject o) => Engine.Current?.World.FindWithTag("gunnearEnemy19") == o;
+    private static bool IsFirstShipGun(GameObject o) => o.Engine.World.FindWithTag("gunnearEnemy19") == o;
 }

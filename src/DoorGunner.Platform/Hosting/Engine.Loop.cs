@@ -8,7 +8,6 @@ public sealed partial class Engine
     /// <summary>Runs one frame that lasted <paramref name="realSeconds"/>.</summary>
     public void Frame(float realSeconds)
     {
-        Current = this;
         Clock.BeginFrame(realSeconds);
         Input.BeginFrame();
         _options.Input?.Poll(Input);

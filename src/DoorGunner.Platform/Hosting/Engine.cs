@@ -44,11 +44,8 @@ public sealed partial class Engine
         Clipboard = _options.Clipboard ?? headless;
         UrlOpener = _options.UrlOpener ?? headless;
         _store = _options.Store;
-        Current = this;
+        _options.Input?.Attach(this);
     }
-
-    /// <summary>The engine of the running game, for class-wide game operations that have no object to ask.</summary>
-    public static Engine? Current { get; private set; }
 
     public World World { get; }
 

@@ -144,4 +144,7 @@ public sealed class InputState
         int i = _touches.FindIndex(t => t.FingerId > touch.FingerId);
         _touches.Insert(i < 0 ? _touches.Count : i, touch);
     }
+
+    /// <summary>Takes this frame's fingers that match out again: for a layer over the window that stands in for them.</summary>
+    public void RemoveTouches(Predicate<Touch> match) => _touches.RemoveAll(match);
 }

@@ -23,25 +23,23 @@ public sealed class AimSolver
     /// <summary>The largest drift of a target, degrees per frame, that is led.</summary>
     public const float MaxDrift = 3f;
 
-    private MouseLook? _look;
+    private bool _remembered;
     private Vector2 _lastAngles;
     private Vector2 _lastInput;
     private Vector2? _lastWanted;
 
     /// <summary>
-    /// The drag (screen pixels, y downward, as the finger moves) that turns <paramref name="look"/>'s view
-    /// toward <paramref name="worldDirection"/>. <paramref name="sameAim"/> says the direction belongs to the
-    /// same target as last frame's, so its drift since then is real and worth leading.
+    /// The drag (screen pixels, y downward, as the finger moves) that turns the view toward
+    /// <paramref name="worldDirection"/>. <paramref name="sameAim"/> says the direction belongs to the same
+    /// target as last frame's, so its drift since then is real and worth leading.
     /// </summary>
-    public Vector2 Drag(ApnaController controller, MouseLook look, Vector3 worldDirection, bool sameAim)
+    public Vector2 Drag(ViewTurn view, Vector3 worldDirection, bool sameAim)
     {
-        ArgumentNullException.ThrowIfNull(controller);
-        ArgumentNullException.ThrowIfNull(look);
-        Vector2 error = AngleError(look, worldDirection);
-        bool lagging = ViewLagsInput(look);
-        Vector2 pending = Pending(controller, look, lagging);
-        var wanted = new Vector2(look.rotationX, look.rotationY) + error;
-        if (sameAim && ReferenceEquals(look, _look) && _lastWanted is { } before)
+        Vector2 error = AngleError(view, worldDirection);
+        bool lagging = ViewLagsInput(view);
+        Vector2 pending = Pending(view, lagging);
+        Vector2 wanted = view.Angles + error;
+        if (sameAim && _remembered && _lastWanted is { } before)
         {
             // In steady pursuit the smoothing and the gain leave the view (1/gain + 1) frames behind, one more
             // when the view takes its input a frame late.
@@ -49,9 +47,10 @@ public sealed class AimSolver
             error += drift * (1f / Gain + 1f + (lagging ? 1f : 0f));
         }
         _lastWanted = wanted;
-        Remember(look);
-        float yawPerPixel = 2f * controller.TouchSensMult * look.sensitivityX;
-        float pitchPerPixel = 2f * controller.TouchSensMult * look.sensitivityY;
+        Remember(view);
+        // A drag of D turns the view by D, D/2, D/4…: 2·D in all.
+        float yawPerPixel = 2f * view.PerDragPixel.X;
+        float pitchPerPixel = 2f * view.PerDragPixel.Y;
         if (yawPerPixel == 0f || pitchPerPixel == 0f)
         {
             return Vector2.Zero;
@@ -62,63 +61,56 @@ public sealed class AimSolver
         return new Vector2(Math.Clamp(dx, -MaxDrag, MaxDrag), Math.Clamp(dy, -MaxDrag, MaxDrag));
     }
 
+    /// <summary>Forgets the view it followed: the next drag starts afresh (after a pause, the intro, a new mission).</summary>
+    public void Forget()
+    {
+        _remembered = false;
+        _lastWanted = null;
+    }
+
     /// <summary>
     /// The turn, in degrees of (yaw, pitch up), that would point the view along
     /// <paramref name="worldDirection"/>, the shorter way round within the view's limits.
     /// </summary>
-    public static Vector2 AngleError(MouseLook look, Vector3 worldDirection)
+    public static Vector2 AngleError(ViewTurn view, Vector3 worldDirection)
     {
-        ArgumentNullException.ThrowIfNull(look);
-        Quaternion parent = look.Transform.Parent?.Rotation ?? Quaternion.Identity;
-        Vector3 d = Vector3.Transform(worldDirection, Quaternion.Inverse(parent));
+        Vector3 d = Vector3.Transform(worldDirection, Quaternion.Inverse(view.Frame));
         float yaw = MathF.Atan2(d.X, d.Z) * GameMath.Rad2Deg;
         float pitch = MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * GameMath.Rad2Deg;
-        float yawError = Wrap(yaw - look.rotationX);
-        float yawTo = look.rotationX + yawError;
-        if (yawTo > look.maximumX || yawTo < look.minimumX)
+        float yawError = Wrap(yaw - view.Angles.X);
+        float yawTo = view.Angles.X + yawError;
+        if (yawTo > view.Max.X || yawTo < view.Min.X)
         {
             // The yaw is bounded: go the long way rather than press against the limit.
             yawError -= MathF.Sign(yawError) * 360f;
         }
-        float pitchTo = Math.Clamp(pitch, look.minimumY, look.maximumY);
-        return new Vector2(yawError, pitchTo - look.rotationY);
+        float pitchTo = Math.Clamp(pitch, view.Min.Y, view.Max.Y);
+        return new Vector2(yawError, pitchTo - view.Angles.Y);
     }
 
     /// <summary>Turn still to come from drags already made: the smoothing's tail and an input not yet applied.</summary>
-    private static Vector2 Pending(ApnaController controller, MouseLook look, bool lagging)
+    private static Vector2 Pending(ViewTurn view, bool lagging)
     {
-        Vector2 pending = Vector2.Zero;
-        if (controller.touchAim is { aim: true } aim)
-        {
-            Vector2 rest = 2f * (aim.controllerPositionNext - aim.controllerPositionTemp) * controller.TouchSensMult;
-            pending += new Vector2(rest.X * look.sensitivityX, -rest.Y * look.sensitivityY);
-        }
-        if (lagging)
-        {
-            pending += Input(look);
-        }
-        return pending;
+        var pending = new Vector2(view.PendingDrag.X * view.PerDragPixel.X, -view.PendingDrag.Y * view.PerDragPixel.Y);
+        return lagging ? pending + view.Input : pending;
     }
 
     /// <summary>The view moved by last frame's input rather than this frame's: this frame's is still to come.</summary>
-    private bool ViewLagsInput(MouseLook look)
+    private bool ViewLagsInput(ViewTurn view)
     {
-        if (!ReferenceEquals(look, _look))
+        if (!_remembered)
         {
             return false;
         }
-        Vector2 moved = new Vector2(look.rotationX, look.rotationY) - _lastAngles;
-        return Vector2.DistanceSquared(moved, _lastInput) < Vector2.DistanceSquared(moved, Input(look));
+        Vector2 moved = view.Angles - _lastAngles;
+        return Vector2.DistanceSquared(moved, _lastInput) < Vector2.DistanceSquared(moved, view.Input);
     }
 
-    private static Vector2 Input(MouseLook look) =>
-        new(look.mouseDirection.X * look.sensitivityX, look.mouseDirection.Y * look.sensitivityY);
-
-    private void Remember(MouseLook look)
+    private void Remember(ViewTurn view)
     {
-        _look = look;
-        _lastAngles = new Vector2(look.rotationX, look.rotationY);
-        _lastInput = Input(look);
+        _remembered = true;
+        _lastAngles = view.Angles;
+        _lastInput = view.Input;
     }
 
     private static float Wrap(float degrees)

@@ -13,6 +13,7 @@ namespace DoorGunner.Autopilot;
 /// clear, drags the aim finger to bring the view's centre onto it and holds the fire finger while the
 /// crosshair is on it. Without a target it eases the view back to ahead and a little down, where the
 /// route's next enemies come from. During the intro, pauses and after the end it keeps its fingers off.
+/// What it knows of the game it reads from the game's <see cref="ControlsView"/>.
 /// </summary>
 public sealed class Autopilot : IInputBackend
 {
@@ -23,11 +24,12 @@ public sealed class Autopilot : IInputBackend
     public const float RestPitchDegrees = 8f;
 
     private readonly TouchControlMapper _fingers = new();
-    private readonly RunningControls _running = new();
     private readonly AimSolver _solver = new();
     private readonly TargetFinder _finder = new();
     private GameObject? _aimedAt;
     private bool _aiming;
+    private Engine? _engine;
+    private ControlsView? _view;
 
     /// <summary>Another backend polled first (the window, for its keys, when the autopilot plays there).</summary>
     public IInputBackend? Next { get; init; }
@@ -38,32 +40,38 @@ public sealed class Autopilot : IInputBackend
     /// <summary>The fire finger is down.</summary>
     public bool Firing => _fingers.FireDown;
 
+    public void Attach(Engine engine)
+    {
+        _engine = engine;
+        _view = ControlsView.Of(engine);
+        Next?.Attach(engine);
+    }
+
     public void Poll(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
         Next?.Poll(input);
-        if (Engine.Current is not { } engine
-            || !_running.IsPlaying(engine, out ApnaController? controller)
-            || controller.mouseLook is not { IsActiveAndEnabled: true } look)
+        if (_engine is not { } engine || _view is not { IsPlaying: true } view || view.Turn is not { } turn)
         {
             // The intro (the player's view not yet switched on), a pause, or no mission at all.
             _fingers.Release(input);
+            _solver.Forget();
             _aiming = false;
             return;
         }
-        Camera camera = Eye(look);
+        Camera camera = view.Eye ?? throw new InvalidOperationException("The player's view has no camera.");
         Transform eye = camera.Transform;
         Vector3 forward = eye.Forward;
         // Half the view's width, roughly: wide screens see farther to the sides than up and down.
         float halfView = camera.FieldOfView * 0.5f * MathF.Max(1f, input.ScreenWidth / (float)input.ScreenHeight);
         GameObject? target = _finder.Update(engine, eye.Position, forward, halfView);
 
-        Vector3 want = target is null ? RestDirection(look) : TargetFinder.AimPoint(target) - eye.Position;
-        Vector2 drag = _solver.Drag(controller, look, Vector3.Normalize(want), _aiming && target == _aimedAt);
+        Vector3 want = target is null ? RestDirection(turn) : TargetFinder.AimPoint(target) - eye.Position;
+        Vector2 drag = _solver.Drag(turn, Vector3.Normalize(want), _aiming && target == _aimedAt);
         _aimedAt = target;
         _aiming = true;
         bool fire = target is not null && OnTarget(forward, target, want);
-        _fingers.Update(input, drag, fire, RunningControls.FireArea(controller), RunningControls.AimArea(controller));
+        _fingers.Update(input, drag, fire, view.FireArea, view.AimArea);
     }
 
     /// <summary>
@@ -76,15 +84,9 @@ public sealed class Autopilot : IInputBackend
         return Rotations.AngleBetween(forward, want) < MathF.Max(cover, MinFireDegrees);
     }
 
-    /// <summary>The camera bullets leave from: the gun's own camera, else the one the view turns.</summary>
-    private static Camera Eye(MouseLook look) =>
-        MachineGun.instance is { NormalCamera: { IsActiveAndEnabled: true } gunCamera } ? gunCamera
-        : look.GetComponentInChildren<Camera>() ?? Camera.Main(look.Engine) ?? throw new InvalidOperationException("The player's view has no camera.");
-
-    private static Vector3 RestDirection(MouseLook look)
+    private static Vector3 RestDirection(ViewTurn turn)
     {
-        Quaternion parent = look.Transform.Parent?.Rotation ?? Quaternion.Identity;
         float pitch = RestPitchDegrees * GameMath.Deg2Rad;
-        return Vector3.Transform(new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch)), parent);
+        return Vector3.Transform(new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch)), turn.Frame);
     }
 }

@@ -41,7 +41,7 @@ public static class AutoplayRun
                 return Failed(mission, wall, frames, $"the game left the play scene for \"{engine.Scenes.ActiveName}\" (no such mission?)");
             }
             watch.AfterFrame(engine);
-            if (watch.Referee is null && frames >= StartFrames)
+            if (watch.Score is null && frames >= StartFrames)
             {
                 return Failed(mission, wall, frames, "no mission started in the play scene");
             }
@@ -54,8 +54,8 @@ public static class AutoplayRun
                 return Failed(mission, wall, frames, "the game quit");
             }
         }
-        return new MissionReport(mission, Played: true, watch.Won,
-            PlayerHelthScript.EnemyKilledScore, watch.Referee!.totalEnemies, PlayerHelthScript.health,
+        MissionScore score = watch.Score!.Value;
+        return new MissionReport(mission, Played: true, watch.Won, score.Kills, score.Goal, score.Health,
             engine.Clock.Time - start, wall.Elapsed.TotalSeconds, frames);
     }
 

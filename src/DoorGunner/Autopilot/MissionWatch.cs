@@ -1,25 +1,23 @@
-using DoorGunner.Controls;
 using DoorGunner.Game;
 using DoorGunner.Platform.Hosting;
 
 namespace DoorGunner.Autopilot;
 
 /// <summary>
-/// Watches the running mission's referee: the outcome is decided when the kill score reaches the goal
-/// (won) or the health runs out (lost), whichever comes first, and settled when the outcome's own
-/// 4 seconds have passed. The settling wait counts frame time unscaled, because the outcome itself may
-/// stop the clock.
+/// Watches the running mission's score through the game's controls view: the outcome is decided when the
+/// kill score reaches the goal (won) or the health runs out (lost), whichever comes first, and settled when
+/// the outcome's own 4 seconds have passed. The settling wait counts frame time unscaled, because the
+/// outcome itself may stop the clock.
 /// </summary>
 public sealed class MissionWatch
 {
     /// <summary>The game opens its outcome panel this long after the decision.</summary>
     public const float SettleSeconds = 4f;
 
-    private PlayerHelthScript? _referee;
     private double _sinceDecided;
 
-    /// <summary>The running mission's referee, once it has started.</summary>
-    public PlayerHelthScript? Referee => _referee;
+    /// <summary>The mission's score as last seen, once its referee has started.</summary>
+    public MissionScore? Score { get; private set; }
 
     public bool Decided { get; private set; }
 
@@ -31,9 +29,10 @@ public sealed class MissionWatch
     public void AfterFrame(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (_referee is not { IsAlive: true })
+        bool seen = Score is not null;
+        Score = ControlsView.Of(engine).Score;
+        if (!seen || Score is not { } score)
         {
-            _referee = SceneSearch.First<PlayerHelthScript>(engine);
             return;
         }
         if (Decided)
@@ -41,8 +40,8 @@ public sealed class MissionWatch
             _sinceDecided += engine.Clock.UnscaledFrameTime;
             return;
         }
-        bool won = PlayerHelthScript.EnemyKilledScore >= _referee.totalEnemies && _referee.totalEnemies > 0;
-        bool lost = PlayerHelthScript.health <= 1f;
+        bool won = score.Kills >= score.Goal && score.Goal > 0;
+        bool lost = score.Health <= 1f;
         if (won || lost)
         {
             Decided = true;

@@ -15,24 +15,26 @@ namespace DoorGunner.Controls;
 /// cursor free the mouse is a plain finger again (for the menus and buttons), and a click into the
 /// window outside any button captures it again. Pauses and the end of a mission free it on their own,
 /// and play resuming captures it again unless the player freed it; a pause that Esc brought about hands
-/// it back with play as well. Everything reaches the game as touches.
+/// it back with play as well. Everything reaches the game as touches; what the controls know of the game
+/// they read from its <see cref="ControlsView"/>.
 /// </summary>
 public sealed class PlayControls : IInputBackend
 {
     /// <summary>Finger pixels per mouse pixel: one mouse pixel turns the view by about 0.15°.</summary>
     public const float MouseSensitivity = 0.1f;
 
-    /// <summary>The finger that taps the pause button.</summary>
-    public const int TapFinger = 2;
+    /// <summary>The finger that taps the pause button, clear of the window's fingers and the mapper's.</summary>
+    public const int TapFinger = TouchControlMapper.FirstFinger + 2;
 
     private readonly IInputBackend _window;
     private readonly IWindowCursor _cursor;
     private readonly TouchControlMapper _mapper = new() { Sensitivity = MouseSensitivity };
-    private readonly RunningControls _running = new();
     private bool _freedByPlayer;
     private bool _pauseTapped;
     private bool _leftArmed;
     private Vector2? _tapEnd;
+    private Engine? _engine;
+    private ControlsView? _view;
 
     /// <param name="window">The window's input: keys, buttons, pointer, and the mouse as one finger.</param>
     /// <param name="cursor">The window's cursor: focus, relative motion, capture.</param>
@@ -46,6 +48,13 @@ public sealed class PlayControls : IInputBackend
 
     public bool Captured { get; private set; }
 
+    public void Attach(Engine engine)
+    {
+        _engine = engine;
+        _view = ControlsView.Of(engine);
+        _window.Attach(engine);
+    }
+
     public void Poll(InputState input)
     {
         ArgumentNullException.ThrowIfNull(input);
@@ -55,11 +64,11 @@ public sealed class PlayControls : IInputBackend
             input.AddTouch(new Touch(TapFinger, tap, Vector2.Zero, TouchPhase.Ended));
             _tapEnd = null;
         }
-        if (Engine.Current is not { } engine)
+        if (_engine is not { } engine || _view is not { } view)
         {
             return;
         }
-        bool playing = _running.IsPlaying(engine, out ApnaController? controller);
+        bool playing = view.IsPlaying;
         bool focused = _cursor.Focused;
         if (Captured)
         {
@@ -68,11 +77,11 @@ public sealed class PlayControls : IInputBackend
             {
                 Free(input);
                 // Freed by the player, the cursor waits for a click; only a pause that takes hold hands it back with play.
-                _pauseTapped = escape && playing && TapPauseButton(engine, input);
+                _pauseTapped = escape && playing && TapPauseButton(view, input);
                 _freedByPlayer = escape || !focused;
                 return;
             }
-            Play(input, controller!);
+            Play(input, view);
             return;
         }
         if (!playing && _pauseTapped)
@@ -86,20 +95,20 @@ public sealed class PlayControls : IInputBackend
         }
         if (playing && input.WasPressed(Key.Q))
         {
-            RunningControls.SwitchWeapon(controller!);
+            view.SwitchWeapon();
         }
     }
 
-    private void Play(InputState input, ApnaController controller)
+    private void Play(InputState input, ControlsView view)
     {
         // The click that captured the cursor does not fire; the next one does.
         bool left = input.IsHeld(PointerButton.Left);
         _leftArmed |= !left;
         bool fire = (left && _leftArmed) || input.IsHeld(Key.Space);
-        _mapper.Update(input, _cursor.Motion, fire, RunningControls.FireArea(controller), RunningControls.AimArea(controller));
+        _mapper.Update(input, _cursor.Motion, fire, view.FireArea, view.AimArea);
         if (input.WasPressed(Key.Q))
         {
-            RunningControls.SwitchWeapon(controller);
+            view.SwitchWeapon();
         }
     }
 
@@ -120,13 +129,12 @@ public sealed class PlayControls : IInputBackend
     }
 
     /// <summary>A quick tap on the mission's pause button, if it is on the screen: down now, up next frame.</summary>
-    private bool TapPauseButton(Engine engine, InputState input)
+    private bool TapPauseButton(ControlsView view, InputState input)
     {
-        if (SceneSearch.First<PlayerHelthScript>(engine)?.pauseButton?.GetComponent<Widget>() is not { Visible: true } button)
+        if (view.PauseButton is not { } r)
         {
             return false;
         }
-        Rect r = button.ScreenRect;
         var at = new Vector2(r.X + r.Width * 0.5f, input.ScreenHeight - (r.Y + r.Height * 0.5f));
         input.AddTouch(new Touch(TapFinger, at, Vector2.Zero, TouchPhase.Began));
         _tapEnd = at;

@@ -6,21 +6,22 @@ namespace DoorGunner.Controls;
 
 /// <summary>
 /// Turns relative mouse motion and a fire switch into the two fingers the game's touch controls read:
-/// an aim finger held in the aim area (as the running controls placed it, else the left 80 % of the
-/// screen) that slides by the motion, and a fire
-/// finger resting on the fire button while fire is held. The aim finger has the lower id, so the aim area
-/// always tracks it first even where the fire button overlaps the aim area. When the aim finger nears the
-/// edge of its area (or strays onto the fire button) it is lifted and put down again at its home point the
-/// next frame, as a thumb would.
+/// an aim finger held in the aim area that slides by the motion, and a fire finger resting on the fire
+/// button while fire is held. While it plays its fingers are the game's only ones: the window's own (the
+/// mouse as a finger) are taken out of the frame, and its ids start at <see cref="FirstFinger"/>, above any a
+/// window reports, so the two never collide. The aim finger has the lower id, so the aim area always tracks
+/// it first even where the fire button overlaps the aim area. When the aim finger nears the edge of its area
+/// (or strays onto the fire button) it is lifted and put down again at its home point the next frame, as a
+/// thumb would.
 /// </summary>
 public sealed class TouchControlMapper
 {
-    public const int AimFinger = 0;
+    /// <summary>The lowest id of a finger the controls make; a window numbers its fingers from 0, far below.</summary>
+    public const int FirstFinger = 1000;
 
-    public const int FireFinger = 1;
+    public const int AimFinger = FirstFinger;
 
-    /// <summary>Share of the screen width the game's aim area covers, from the left edge.</summary>
-    public const float AimAreaShare = 0.8f;
+    public const int FireFinger = FirstFinger + 1;
 
     /// <summary>Pixels kept between the aim finger and the edges of its area.</summary>
     public const float EdgeMargin = 24f;
@@ -43,26 +44,23 @@ public sealed class TouchControlMapper
     /// <summary>Where the fire finger is (pixels, origin bottom-left); meaningful while <see cref="FireDown"/>.</summary>
     public Vector2 FirePosition => _fire.Position;
 
-    /// <summary>The game's aim area on a screen of this size: the left 80 %, full height (pixels, origin top-left).</summary>
-    public static Rect DefaultAimArea(int screenWidth, int screenHeight) => new(0f, 0f, screenWidth * AimAreaShare, screenHeight);
-
     /// <summary>The aim finger's resting point: the middle of the aim area (pixels, origin bottom-left).</summary>
     public static Vector2 AimHome(Rect aimArea, int screenHeight) =>
         new(aimArea.X + aimArea.Width * 0.5f, screenHeight - (aimArea.Y + aimArea.Height * 0.5f));
 
     /// <summary>
-    /// Adds this frame's fingers to <paramref name="input"/>. <paramref name="mouseDelta"/> is the mouse
-    /// motion since the last frame in screen pixels with y growing downward; <paramref name="fireArea"/>
+    /// Adds this frame's fingers to <paramref name="input"/> in place of the window's. <paramref name="mouseDelta"/>
+    /// is the mouse motion since the last frame in screen pixels with y growing downward; <paramref name="fireArea"/>
     /// is the fire button's rectangle on the screen (pixels, origin top-left), null where there is none;
-    /// <paramref name="aimArea"/> the aim area's (same pixels), null for <see cref="DefaultAimArea"/>.
+    /// <paramref name="aimArea"/> the aim area's (same pixels).
     /// </summary>
-    public void Update(InputState input, Vector2 mouseDelta, bool fire, Rect? fireArea, Rect? aimArea = null)
+    public void Update(InputState input, Vector2 mouseDelta, bool fire, Rect? fireArea, Rect aimArea)
     {
         ArgumentNullException.ThrowIfNull(input);
+        input.RemoveTouches(static t => t.FingerId < FirstFinger);
         int height = input.ScreenHeight;
-        Rect aim = aimArea is { Width: > 0f, Height: > 0f } given ? given : DefaultAimArea(input.ScreenWidth, height);
-        UpdateAim(input, mouseDelta, fireArea, aim, height);
-        UpdateFire(input, fire, fireArea, aim, height);
+        UpdateAim(input, mouseDelta, fireArea, aimArea, height);
+        UpdateFire(input, fire, fireArea, aimArea, height);
     }
 
     /// <summary>Lifts every finger still on the screen (ended this frame), so the controls forget them.</summary>

@@ -76,7 +76,7 @@ public sealed class DesktopHost : IDisposable
     public int Run(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        float? fixedStep = Options.FixedFrameSeconds ?? (Options.ScreenshotPath is not null ? 1f / 60f : null);
+        float? fixedStep = Options.FrameStep;
         long last = Stopwatch.GetTimestamp();
         int frames = 0;
         while (Options.Frames is not { } limit || frames < limit)
@@ -85,7 +85,8 @@ public sealed class DesktopHost : IDisposable
             {
                 break;
             }
-            Window.ApplyTargetFrameRate(engine.Host.TargetFrameRate);
+            // Fixed steps owe nothing to real time, so they run at the machine's speed; the game's wish paces the rest.
+            Window.ApplyTargetFrameRate(fixedStep is null ? engine.Host.TargetFrameRate : 0);
             bool lastFrame = Options.Frames is { } n && frames + 1 >= n;
             if (lastFrame && Options.ScreenshotPath is { } shot)
             {

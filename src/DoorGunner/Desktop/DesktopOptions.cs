@@ -20,8 +20,14 @@ public sealed record DesktopOptions
     /// <summary>The last frame is saved here as a PNG before the window closes (with <see cref="Frames"/>).</summary>
     public string? ScreenshotPath { get; init; }
 
-    /// <summary>Game seconds per frame instead of the real time between frames (repeatable runs); screenshot runs default to 1/60.</summary>
+    /// <summary>Game seconds per frame instead of the real time between frames (repeatable runs); runs of a set number of frames default to 1/60.</summary>
     public float? FixedFrameSeconds { get; init; }
+
+    /// <summary>
+    /// The game seconds each frame lasts when they are fixed: <see cref="FixedFrameSeconds"/>, else 1/60 in a run of
+    /// <see cref="Frames"/> frames (screenshot runs among them); null when frames last as long as they really take.
+    /// </summary>
+    public float? FrameStep => FixedFrameSeconds ?? (Frames is not null ? 1f / 60f : null);
 
     /// <summary>Where F12 screenshots go.</summary>
     public string ScreenshotFolder { get; init; } = ".";

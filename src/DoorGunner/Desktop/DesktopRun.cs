@@ -14,6 +14,8 @@ internal static class DesktopRun
         var options = new DesktopOptions
         {
             Frames = host.Options.Frames,
+            // A run of a set number of frames steps them fixed and as fast as it can: no waiting for the display.
+            VSync = host.Options.Frames is null,
             ScreenshotPath = host.Options.ScreenshotPath,
             ScreenshotFolder = host.DataFolder,
             FontBytes = Fonts.MainFontBytes(),

@@ -22,7 +22,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private const int SweepEveryFrames = 120;
     private const int IdleFramesBeforeUnload = 600;
 
-    private readonly MeshCache _meshes = new();
+    private readonly GpuMeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly SceneDrawer _scene;
     private readonly EffectsDrawer _effects;

@@ -12,7 +12,7 @@ namespace DoorGunner.Desktop;
 /// </summary>
 internal sealed unsafe class SceneDrawer : IDisposable
 {
-    private readonly MeshCache _meshes;
+    private readonly GpuMeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly LitShader _shader;
     private readonly Texture2D _white;
@@ -21,7 +21,7 @@ internal sealed unsafe class SceneDrawer : IDisposable
     private MeshRenderer[] _sorted = new MeshRenderer[64];
     private int _transparentCount;
 
-    public SceneDrawer(MeshCache meshes, TextureCache textures)
+    public SceneDrawer(GpuMeshCache meshes, TextureCache textures)
     {
         _meshes = meshes;
         _textures = textures;

@@ -16,7 +16,7 @@ namespace DoorGunner.Content.Tests.Scenes;
 /// designer reference left unset or pointing at nothing, each clip its soldier cannot play, each component
 /// missing a companion it uses and each widget binding that reaches no operation, naming the object and the field.
 /// </summary>
-[Collection(ContentCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class DesignerReferenceLint
 {
     /// <summary>Fields the components fill themselves at run time, or that they do without.</summary>
@@ -59,7 +59,7 @@ public sealed class DesignerReferenceLint
     [Theory]
     [InlineData(GameScenes.GamePlay)]
     [InlineData(GameScenes.MainMenu)]
-    public void EveryDesignerReferenceAndBindingOfTheSceneIsSet(string sceneName)
+    public void Every_designer_reference_and_binding_of_the_scene_is_set(string sceneName)
     {
         using var session = new PlaySession();
         if (sceneName == GameScenes.GamePlay)

@@ -5,18 +5,18 @@ using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Tests.Scenes;
 
-[Collection(ContentCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class FrontScreensTests
 {
     [Fact]
-    public void ScenesAreRegisteredInBuildOrder()
+    public void Scenes_are_registered_in_build_order()
     {
         using var session = new PlaySession();
         Assert.Equal([GameScenes.Loading, GameScenes.MainMenu, GameScenes.GamePlay, GameScenes.AdTest], session.Engine.Scenes.Names);
     }
 
     [Fact]
-    public void LoadingLeadsToTheMenuWhereMissionOneStartsThroughTheLoadingPanel()
+    public void Loading_leads_to_the_menu_where_mission_one_starts_through_the_loading_panel()
     {
         using var session = new PlaySession();
         var menu = new MenuDriver(session);
@@ -44,7 +44,7 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void AMissionWithoutARootSendsThePlayerBackToTheMenu()
+    public void A_mission_without_a_root_sends_the_player_back_to_the_menu()
     {
         using var session = new PlaySession();
         session.StartMission(14);

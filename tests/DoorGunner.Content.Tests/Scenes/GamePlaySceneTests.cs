@@ -11,7 +11,7 @@ using DoorGunner.Platform.Routes;
 namespace DoorGunner.Content.Tests.Scenes;
 
 /// <summary>The real play scene with mission 1 chosen, checked for what its components look up.</summary>
-[Collection(ContentCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class GamePlaySceneTests : IDisposable
 {
     private readonly PlaySession _session = new();
@@ -25,7 +25,7 @@ public sealed class GamePlaySceneTests : IDisposable
     public void Dispose() => _session.Dispose();
 
     [Fact]
-    public void SelectionActivatesExactlyTheChosenRoot()
+    public void Selection_activates_exactly_the_chosen_root()
     {
         GameObject?[] levels = GameManager.instance!.Levels;
         Assert.Equal(GamePlayScene.LevelCount, levels.Length);
@@ -37,7 +37,7 @@ public sealed class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
-    public void WhatTheMissionLooksUpIsThereAndActive()
+    public void What_the_mission_looks_up_is_there_and_active()
     {
         // At the start: the route holder, the helicopter by tag and by name, the launcher rocket, the camera blast.
         AssertLookups();
@@ -67,7 +67,7 @@ public sealed class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
-    public void TheHelicopterOffersEveryPartMissilesStrike()
+    public void The_helicopter_offers_every_part_missiles_strike()
     {
         GameObject player = World.Find("Player")!;
         foreach (string tag in new[] { "HeliEffct", "HELIHIT", "Guns", "GameObject" })
@@ -80,7 +80,7 @@ public sealed class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
-    public void SurfacesAreStruckAsTheirTagsSay()
+    public void Surfaces_are_struck_as_their_tags_say()
     {
         // Water and ground must stop the gunner's bullet rays; scenery must be solid to them.
         GameObject[] struck =
@@ -98,7 +98,7 @@ public sealed class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
-    public void EverySoldierCarriesWhatItsKillRuleCalls()
+    public void Every_soldier_carries_what_its_kill_rule_calls()
     {
         GameObject[] soldiers = [.. LevelRoot.SelfAndDescendants().Where(o => o.Tag is "Enemy" or "Enemy1")];
         Assert.True(soldiers.Count(o => o.Tag == "Enemy") >= 3);
@@ -121,7 +121,7 @@ public sealed class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
-    public void EverySoldierCanBeShotFromTheRoute()
+    public void Every_soldier_can_be_shot_from_the_route()
     {
         // From some point of the loop each soldier must be within a gunner's range, inside the view's pitch
         // limits, with nothing solid in between.
@@ -150,7 +150,7 @@ public sealed class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
-    public void TheGunboatRidesOnOpenWaterAndItsGunTakesOnTheHelicopter()
+    public void The_gunboat_rides_on_open_water_and_its_gun_takes_on_the_helicopter()
     {
         ShipGunN19Script gun = World.FindWithTag(Gunboat.GunTag)!.GetComponent<ShipGunN19Script>()!;
         GameObject hull = World.FindAllWithTag(Gunboat.HullTag).Single(o => o.SelfAndDescendants().Contains(gun.GameObject));
@@ -179,7 +179,7 @@ public sealed class GamePlaySceneTests : IDisposable
     }
 
     [Fact]
-    public void TwentySecondsOfTheMissionHandOverAtEightSeconds()
+    public void Twenty_seconds_of_the_mission_hand_over_at_eight_seconds()
     {
         GameObject intro = LevelRoot.GetComponentInChildren<CameraSwitcherNew>()!.firstCamera!;
         RouteFollower route = World.Find(CameraSwitcherNew.RouteHolderName)!.GetComponent<RouteFollower>()!;

@@ -11,7 +11,7 @@ using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Tests.Scenes;
 
-[Collection(ContentCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class MainMenuTests : IDisposable
 {
     private readonly PlaySession _session = new();

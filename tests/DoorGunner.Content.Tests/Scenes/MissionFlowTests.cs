@@ -9,7 +9,7 @@ using DoorGunner.Platform.Widgets;
 namespace DoorGunner.Content.Tests.Scenes;
 
 /// <summary>The ways through and out of the real mission 1, clicked as a player clicks them.</summary>
-[Collection(ContentCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class MissionFlowTests : IDisposable
 {
     private readonly PlaySession _session = new();
@@ -81,7 +81,7 @@ public sealed class MissionFlowTests : IDisposable
     public void A_loss_opens_the_failure_panel_whose_restart_plays_the_same_mission_again()
     {
         _session.RunUntil(2f);
-        PlayerHelthScript.DecreaseHealthOnGetFire(5000f);
+        PlayerHelthScript.DecreaseHealthOnGetFire(_session.Engine, 5000f);
         _session.RunUntil(Now + PlayerHelthScript.OutcomeDelay + 0.1f);
         GameObject panel = Menu.fail_panel!;
         Assert.True(panel.ActiveInHierarchy);

@@ -114,7 +114,7 @@ public sealed class PlayerHelthScriptTests : GameTest
     {
         StartMission(1, w, h);
         AS_Bullet.killedEnemies = 3;
-        PlayerHelthScript.DecreaseHealthOnGetFire(999f);
+        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 999f);
         Engine.Frame(0.02f);
 
         IReadOnlyList<DrawCommand> list = Engine.Gui.DisplayList;
@@ -168,7 +168,7 @@ public sealed class PlayerHelthScriptTests : GameTest
         StartMission(level);
         Assert.Equal(goal, _hud.totalEnemies);
 
-        PlayerHelthScript.DecreaseHealthOnGetFire(1f);
+        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 1f);
         Assert.Equal(1000f - costOfOne, PlayerHelthScript.health);
         Assert.Equal(PlayerHelthScript.health, PlayerHelthScript.bardisplay);
 
@@ -214,7 +214,7 @@ public sealed class PlayerHelthScriptTests : GameTest
         AS_Bullet.killedEnemies = 3;
         Engine.Frame(0.25f);
         float due = Engine.Clock.Time + 4f;
-        PlayerHelthScript.DecreaseHealthOnGetFire(2000f);
+        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 2000f);
         AS_Bullet.killedEnemies = 5;
         Engine.Frames(20, 0.1f);
         Assert.Equal(2, Engine.Scheduler.PendingCount);

@@ -54,7 +54,7 @@ public sealed class MissionOutcomeTests : GameTest
     {
         Play(3, 2);
         AS_Bullet.killedEnemies = 2;
-        PlayerHelthScript.DecreaseHealthOnGetFire(2000f);
+        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 2000f);
         Engine.RunFor(PlayerHelthScript.OutcomeDelay + 0.1f, Frame);
 
         Assert.True(_m.Fail.ActiveSelf);
@@ -104,7 +104,7 @@ public sealed class MissionOutcomeTests : GameTest
         Play(1, 0);
         AS_Bullet.killedEnemies = 3;
         Engine.RunFor(1f, Frame);
-        PlayerHelthScript.DecreaseHealthOnGetFire(2000f);
+        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 2000f);
         Engine.RunFor(PlayerHelthScript.OutcomeDelay + 0.1f, Frame);
 
         // The win came first and was stored; the loss after it hides its panel.

@@ -38,7 +38,7 @@ public sealed class TouchScreenValTests : GameTest
     [InlineData(TouchPosition.BottomRight, 710, 450)]
     public void Control_is_placed_from_its_anchor_with_its_offset(TouchPosition anchor, float x, float y)
     {
-        var control = new TouchScreenVal(new Rect(10, 20, 100, 50), anchor);
+        var control = new TouchScreenVal(Engine, new Rect(10, 20, 100, 50), anchor);
         Assert.Equal(new Rect(x, y, 100, 50), control.AreaTouch);
         Assert.Equal(new Vector2(x + 50, y + 25), control.buttonPositionInitial);
     }
@@ -46,11 +46,25 @@ public sealed class TouchScreenValTests : GameTest
     [Fact]
     public void Control_follows_the_screen_size_when_drawn()
     {
-        var control = new TouchScreenVal(new Rect(10, 20, 100, 50), TouchPosition.BottomRight);
+        var control = new TouchScreenVal(Engine, new Rect(10, 20, 100, 50), TouchPosition.BottomRight);
         Engine.Input.SetScreenSize(1280, 720);
         Fingers();
         control.Draw();
         Assert.Equal(new Rect(1190, 690, 100, 50), control.AreaTouch);
+    }
+
+    [Fact]
+    public void Control_reads_the_engine_it_is_bound_to_and_not_one_built_later()
+    {
+        var control = new TouchScreenVal(Engine, new Rect(0, 0, 100, 100), TouchPosition.TopLeft);
+        var later = new Platform.Hosting.Engine();
+        later.Input.AddTouch(At(50, 50, TouchPhase.Stationary));
+        Fingers();
+        Assert.False(control.OnTouchPress());
+
+        Fingers(At(50, 50, TouchPhase.Stationary));
+        Assert.True(control.OnTouchPress());
+        Assert.False(new TouchScreenVal().OnTouchPress());
     }
 
     [Theory]
@@ -61,7 +75,7 @@ public sealed class TouchScreenValTests : GameTest
     [InlineData(9.5f, 40f, false)]
     public void Edges_of_the_control_are_inside(float x, float y, bool inside)
     {
-        var control = new TouchScreenVal(new Rect(10, 20, 100, 50), TouchPosition.TopLeft);
+        var control = new TouchScreenVal(Engine, new Rect(10, 20, 100, 50), TouchPosition.TopLeft);
         Fingers(At(x, y, TouchPhase.Stationary));
         Assert.Equal(inside, control.OnTouchPress());
     }
@@ -74,7 +88,7 @@ public sealed class TouchScreenValTests : GameTest
     [InlineData(TouchPhase.Cancelled, false, false)]
     public void Resting_finger_presses_and_a_sliding_one_does_not(TouchPhase phase, bool presses, bool pressedAfter)
     {
-        var button = new TouchScreenVal(new Rect(0, 0, 100, 100), TouchPosition.BottomRight) { IsPressed = true };
+        var button = new TouchScreenVal(Engine, new Rect(0, 0, 100, 100), TouchPosition.BottomRight) { IsPressed = true };
         Fingers(At(750, 430, phase));
         Assert.Equal(presses, button.OnTouchPress());
         Assert.Equal(pressedAfter, button.IsPressed);
@@ -83,7 +97,7 @@ public sealed class TouchScreenValTests : GameTest
     [Fact]
     public void No_touches_mean_no_press_no_drag_and_no_change_of_the_pressed_flag()
     {
-        var control = new TouchScreenVal(new Rect(0, 0, 800, 480), TouchPosition.TopLeft) { IsPressed = true };
+        var control = new TouchScreenVal(Engine, new Rect(0, 0, 800, 480), TouchPosition.TopLeft) { IsPressed = true };
         Fingers();
         Assert.False(control.OnTouchPress());
         Assert.Equal(Vector2.Zero, control.OnDragDirection(true));
@@ -96,7 +110,7 @@ public sealed class TouchScreenValTests : GameTest
     [InlineData(false, new[] { 0f, 16f, 16f, 16f, 16f, 16f })]
     public void Drag_is_smoothed_with_fixdrag_and_an_offset_without(bool fixdrag, float[] expected)
     {
-        var aim = new TouchScreenVal(new Rect(0, 0, 640, 480), TouchPosition.TopLeft);
+        var aim = new TouchScreenVal(Engine, new Rect(0, 0, 640, 480), TouchPosition.TopLeft);
         var moves = new List<float>();
         Fingers(At(100, 200, TouchPhase.Began));
         moves.Add(aim.OnDragDirection(fixdrag).X);
@@ -113,7 +127,7 @@ public sealed class TouchScreenValTests : GameTest
     [Fact]
     public void Drag_tracks_its_own_finger_while_another_touches_outside()
     {
-        var aim = new TouchScreenVal(new Rect(0, 0, 640, 480), TouchPosition.TopLeft);
+        var aim = new TouchScreenVal(Engine, new Rect(0, 0, 640, 480), TouchPosition.TopLeft);
         Fingers(At(700, 300, TouchPhase.Stationary, 0), At(100, 200, TouchPhase.Began, 1));
         aim.OnDragDirection(true);
         Assert.Equal(1, TouchScreenVal.count);
@@ -134,7 +148,7 @@ public sealed class TouchScreenValTests : GameTest
     {
         var knob = new Texture("knob", 8, 8);
         var bg = new Texture("bg", 8, 8);
-        var button = new TouchScreenVal(new Rect(0, 0, 100, 100), TouchPosition.TopLeft) { ImgBG = bg, ImgButton = knob, IsPressed = pressed };
+        var button = new TouchScreenVal(Engine, new Rect(0, 0, 100, 100), TouchPosition.TopLeft) { ImgBG = bg, ImgButton = knob, IsPressed = pressed };
         StartScene("GamePlay", _ => Create("Drawer").AddComponent<DrawsControl>(d => d.Control = button));
         Fingers();
         button.OnTouchPress();

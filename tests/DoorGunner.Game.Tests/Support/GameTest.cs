@@ -10,7 +10,7 @@ namespace DoorGunner.Game.Tests.Support;
 /// the test can read, a real store in a file of its own, and a scene named as the test wants (levels are
 /// chosen through the level index).
 /// </summary>
-[Collection(GameCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public abstract class GameTest : IDisposable
 {
     private readonly string _folder;

@@ -95,4 +95,31 @@ public class InputScriptTests
         Assert.Equal(0f, Input.GetAxis(InputState.ScrollWheelAxis));
         Assert.Equal(new Vector2(640, 100), Input.PointerPosition);
     }
+
+    [Fact]
+    public void Each_engine_hands_itself_to_its_own_backend_once_and_polls_only_that_one()
+    {
+        var first = new EngineWatcher();
+        var second = new EngineWatcher();
+        var a = new Engine(new EngineOptions { Input = first });
+        var b = new Engine(new EngineOptions { Input = second });
+
+        a.Frames(3);
+        b.Frame(0.02f);
+
+        Assert.Equal([a], first.Attached);
+        Assert.Equal([b], second.Attached);
+        Assert.Equal((3, 1), (first.Polls, second.Polls));
+    }
+
+    private sealed class EngineWatcher : IInputBackend
+    {
+        public List<Engine> Attached { get; } = [];
+
+        public int Polls { get; private set; }
+
+        public void Attach(Engine engine) => Attached.Add(engine);
+
+        public void Poll(InputState input) => Polls++;
+    }
 }

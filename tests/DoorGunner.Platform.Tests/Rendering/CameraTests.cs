@@ -24,7 +24,7 @@ public class CameraTests
     [InlineData(0f, 0f, 0f, 0f, 0f, 0f)]
     [InlineData(10f, 5f, -3f, 20f, 135f, 0f)]
     [InlineData(-40f, 80f, 12f, -35f, 290f, 15f)]
-    public void PointStraightAheadLandsInTheScreenCentre(float x, float y, float z, float pitch, float yaw, float roll)
+    public void Point_straight_ahead_lands_in_the_screen_centre(float x, float y, float z, float pitch, float yaw, float roll)
     {
         Camera cam = MakeCamera(new Vector3(x, y, z), new Vector3(pitch, yaw, roll));
 
@@ -34,7 +34,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void EdgesOfTheFieldOfViewMeetTheViewportEdges()
+    public void Edges_of_the_field_of_view_meet_the_viewport_edges()
     {
         Camera cam = MakeCamera(Vector3.Zero, Vector3.Zero, fov: 60f);
         float tan = MathF.Tan(30f * GameMath.Deg2Rad);
@@ -50,7 +50,7 @@ public class CameraTests
     [InlineData(0f, 0f, 1f, 1f, 100f, 600f, 5f)]
     [InlineData(0.5f, 0f, 0.5f, 1f, 1000f, 100f, 40f)]
     [InlineData(0.1f, 0.2f, 0.3f, 0.4f, 200f, 250f, 0.7f)]
-    public void ScreenViewportAndWorldPointsRoundTrip(float vx, float vy, float vw, float vh, float sx, float sy, float depth)
+    public void Screen_viewport_and_world_points_round_trip(float vx, float vy, float vw, float vh, float sx, float sy, float depth)
     {
         Camera cam = MakeCamera(new Vector3(3f, 7f, -2f), new Vector3(15f, 200f, 5f), fov: 45f);
         cam.Viewport = new Rect(vx, vy, vw, vh);
@@ -65,7 +65,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void RaysLeaveFromTheNearPlaneThroughTheirScreenPoint()
+    public void Rays_leave_from_the_near_plane_through_their_screen_point()
     {
         Camera cam = MakeCamera(new Vector3(1f, 2f, 3f), new Vector3(10f, 45f, 0f));
 
@@ -81,7 +81,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void MatricesProjectLikeTheConversions()
+    public void Matrices_project_like_the_conversions()
     {
         Camera cam = MakeCamera(new Vector3(-5f, 3f, 8f), new Vector3(-20f, 70f, 0f), fov: 50f);
         Matrix4x4 viewProj = cam.ViewMatrix * cam.ProjectionMatrix(cam.Aspect);
@@ -100,7 +100,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void MainIsTheFirstTaggedActiveCameraAndRenderingTheDeepest()
+    public void Main_is_the_first_tagged_active_camera_and_rendering_the_deepest()
     {
         Camera untagged = MakeCamera(Vector3.Zero, Vector3.Zero);
         untagged.Depth = 5f;

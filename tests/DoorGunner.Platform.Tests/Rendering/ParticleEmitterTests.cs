@@ -18,7 +18,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void BurstSpawnsOnStartAndExpiresAfterItsLifetime()
+    public void Burst_spawns_on_start_and_expires_after_its_lifetime()
     {
         ParticleEmitter fx = MakeEmitter(e => { e.BurstCount = 12; e.Lifetime = 0.5f; e.Duration = 0.25f; });
 
@@ -34,7 +34,7 @@ public class ParticleEmitterTests
     [Theory]
     [InlineData(false, 2f, 40)]
     [InlineData(true, 2f, 80)]
-    public void RateEmitsDuringTheCycleAndLoopsWhenAsked(bool looping, float seconds, int expected)
+    public void Rate_emits_during_the_cycle_and_loops_when_asked(bool looping, float seconds, int expected)
     {
         ParticleEmitter fx = MakeEmitter(e => { e.EmitRate = 40f; e.Duration = 1f; e.Looping = looping; e.Lifetime = 100f; });
 
@@ -46,7 +46,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void PausedTimeFreezesParticlesAndEmission()
+    public void Paused_time_freezes_particles_and_emission()
     {
         ParticleEmitter fx = MakeEmitter(e => { e.BurstCount = 3; e.EmitRate = 10f; e.Looping = true; e.Lifetime = 1f; e.MinSpeed = e.MaxSpeed = 4f; });
         _engine.RunFor(0.3f, Step);
@@ -62,7 +62,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void ParticlesFlyFallAndChangeOverTheirLife()
+    public void Particles_fly_fall_and_change_over_their_life()
     {
         ParticleEmitter fx = MakeEmitter(e =>
         {
@@ -99,7 +99,7 @@ public class ParticleEmitterTests
     [InlineData(0f)]
     [InlineData(30f)]
     [InlineData(180f)]
-    public void DirectionsStayInsideTheSpreadCone(float spread)
+    public void Directions_stay_inside_the_spread_cone(float spread)
     {
         ParticleEmitter fx = MakeEmitter(e => { e.BurstCount = 400; e.SpreadAngle = spread; e.Lifetime = 5f; });
 
@@ -115,7 +115,7 @@ public class ParticleEmitterTests
     }
 
     [Fact]
-    public void LocalSpaceParticlesMoveWithTheObjectAndCapsHold()
+    public void Local_space_particles_move_with_the_object_and_caps_hold()
     {
         ParticleEmitter fx = MakeEmitter(e => { e.BurstCount = 50; e.MaxParticles = 20; e.WorldSpace = false; e.MinSpeed = e.MaxSpeed = 0f; e.Lifetime = 5f; });
         _engine.Frame(Step);

@@ -13,7 +13,7 @@ public class RenderListTests
         new("quad", [new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)], [0, 1, 2, 0, 2, 3]);
 
     [Fact]
-    public void RenderersAreListedOnlyWhileSwitchedOnInTheActiveHierarchy()
+    public void Renderers_are_listed_only_while_switched_on_in_the_active_hierarchy()
     {
         GameObject parent = _engine.CreateObject("Parent");
         GameObject child = _engine.CreateObject("Child", parent.Transform);
@@ -40,7 +40,7 @@ public class RenderListTests
     }
 
     [Fact]
-    public void WorldMatrixAndBoundsFollowAMovingParent()
+    public void World_matrix_and_bounds_follow_a_moving_parent()
     {
         GameObject parent = _engine.CreateObject("Parent");
         GameObject child = _engine.CreateObject("Child", parent.Transform);
@@ -59,7 +59,7 @@ public class RenderListTests
     }
 
     [Fact]
-    public void LinePositionsConvertFromLocalSpaceAndRejectBadIndices()
+    public void Line_positions_convert_from_local_space_and_reject_bad_indices()
     {
         GameObject o = _engine.CreateObject("Trail");
         o.Transform.Position = new Vector3(1f, 2f, 3f);

@@ -79,7 +79,10 @@ public sealed class SqliteStoreTests : IDisposable
         {
             string? first = writer.StandardOutput.ReadLine();
             Assert.Equal("1", first);
+            // The kill must land in real time, mid-write in another process; no game clock runs here.
+#pragma warning disable RS0030
             Thread.Sleep(msAfterFirstWrite);
+#pragma warning restore RS0030
             writer.Kill(entireProcessTree: true);
             Assert.True(writer.WaitForExit(60_000));
             string[] rest = writer.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);

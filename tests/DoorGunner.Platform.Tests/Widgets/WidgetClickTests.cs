@@ -60,6 +60,21 @@ public sealed class WidgetClickTests
         Assert.Equal(["menu load 4", "menu say sound on"], _menu.Heard);
     }
 
+    [Fact]
+    public void A_binding_whose_target_was_removed_or_whose_method_is_unknown_does_nothing_and_the_others_still_run()
+    {
+        ClickLog gone = _engine.CreateObject("gone").AddComponent<ClickLog>();
+        _button.OnClick.Insert(0, new ClickBinding(gone, "load_mission", 1));
+        _button.OnClick.Insert(1, new ClickBinding(_menu, "no_such_operation"));
+        _engine.Remove(gone.GameObject);
+        _engine.Frame(0.02f);
+
+        Tap(OnButton, OnButton);
+
+        Assert.Empty(gone.Heard);
+        Assert.Equal(["menu load 4", "menu say sound on"], _menu.Heard);
+    }
+
     [Theory]
     [InlineData("cover above", "cover click")]
     [InlineData("cover equal depth, made later", "cover click")]

@@ -12,8 +12,7 @@ namespace DoorGunner.Tests.Autopilot;
 /// The autopilot in a small field: a helicopter rig with the real weapon controller and view, a few
 /// soldiers on the ground and a wall. It sees only through the fingers it makes.
 /// </summary>
-// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class AutopilotAimTests
 {
     private readonly DoorGunner.Autopilot.Autopilot _pilot = new();

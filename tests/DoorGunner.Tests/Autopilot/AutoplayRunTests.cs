@@ -8,8 +8,7 @@ using DoorGunner.Tests.Desktop;
 namespace DoorGunner.Tests.Autopilot;
 
 /// <summary>Missions the autopilot cannot play are reported as not played, without hanging the run.</summary>
-// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class AutoplayRunTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("door-gunner-autoplay-run-").FullName;

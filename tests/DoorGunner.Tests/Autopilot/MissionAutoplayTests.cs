@@ -5,8 +5,7 @@ using DoorGunner.Tests.Desktop;
 namespace DoorGunner.Tests.Autopilot;
 
 /// <summary>The autopilot plays the real mission 1 in the play scene, built and run as the exe does headless.</summary>
-// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class MissionAutoplayTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("door-gunner-autoplay-").FullName;

@@ -13,8 +13,7 @@ namespace DoorGunner.Tests.Autopilot;
 /// The exe's screenshot of mission 1 after the intro has handed over to the gunner's view, read back
 /// against a headless twin of the same run: the twin's drawing pass says where the HUD went.
 /// </summary>
-// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class MissionScreenshotTests : IDisposable
 {
     // Fixed 1/60 s frames: the intro hands over after 8 s, frame 480.

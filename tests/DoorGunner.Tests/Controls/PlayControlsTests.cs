@@ -13,8 +13,7 @@ namespace DoorGunner.Tests.Controls;
 /// The play controls over a scripted window and cursor, against the game's weapon controller, view and
 /// referee with its on-screen pause button on a 1280x720 screen.
 /// </summary>
-// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class PlayControlsTests
 {
     private static readonly Vector2 Turn = new(40f, 0f);
@@ -114,6 +113,26 @@ public sealed class PlayControlsTests
         Assert.True(Turned(Turn, 10) > 1f);
     }
 
+    [Fact]
+    public void The_windows_mouse_finger_and_the_mapped_fingers_never_share_an_id()
+    {
+        // Held to fire while captured: the window reports the mouse as its finger, the controls stand in for it.
+        _window.Left = true;
+        Frames(3);
+        _window.Pointer = new Vector2(300f, 300f);
+        Frames(1);
+        Assert.Equal([TouchControlMapper.AimFinger, TouchControlMapper.FireFinger], _engine.Input.Touches.Select(t => t.FingerId));
+
+        // Freed with the button still down: the mapped fingers end beside the mouse's, which the game sees again,
+        // and the pause button's tap has its own.
+        _window.Tap(Key.Escape);
+        Frames(1);
+        Assert.Equal(
+            [(ScriptedWindow.MouseFinger, TouchPhase.Stationary), (TouchControlMapper.AimFinger, TouchPhase.Ended),
+             (TouchControlMapper.FireFinger, TouchPhase.Ended), (PlayControls.TapFinger, TouchPhase.Began)],
+            _engine.Input.Touches.Select(t => (t.FingerId, t.Phase)));
+    }
+
     /// <summary>How far the view turns (degrees of yaw) while the mouse moves by <paramref name="motion"/> each frame.</summary>
     private float Turned(Vector2 motion, int frames)
     {
@@ -160,9 +179,13 @@ public sealed class PlayControlsTests
         }
     }
 
+    /// <summary>A window as the desktop's: keys, the pointer and its left button, and the mouse as a finger while that button is held.</summary>
     private sealed class ScriptedWindow : IInputBackend
     {
+        public const int MouseFinger = 0;
+
         private readonly HashSet<Key> _taps = [];
+        private Vector2? _fingerAt;
 
         public Vector2 Pointer { get; set; } = new(640f, 360f);
 
@@ -180,6 +203,17 @@ public sealed class PlayControlsTests
             _taps.Clear();
             input.SetPointer(Pointer);
             input.SetButton(PointerButton.Left, Left);
+            if (Left)
+            {
+                TouchPhase phase = _fingerAt is not { } last ? TouchPhase.Began : last == Pointer ? TouchPhase.Stationary : TouchPhase.Moved;
+                input.AddTouch(new Touch(MouseFinger, Pointer, Pointer - (_fingerAt ?? Pointer), phase));
+                _fingerAt = Pointer;
+            }
+            else if (_fingerAt is { } last)
+            {
+                input.AddTouch(new Touch(MouseFinger, Pointer, Pointer - last, TouchPhase.Ended));
+                _fingerAt = null;
+            }
         }
     }
 

@@ -12,8 +12,7 @@ namespace DoorGunner.Tests.Controls;
 /// The mouse mapper against the game's real touch controls: a weapon controller whose aim area turns a
 /// view and whose fire button sits in a corner of a 1280x720 screen.
 /// </summary>
-// The game's class-wide state allows one run at a time: game runs take turns with the window tests.
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class TouchControlMapperTests
 {
     private const float DegreesPerFingerPixel = 2f * 0.05f * 15f;
@@ -145,7 +144,7 @@ public sealed class TouchControlMapperTests
         Step(Vector2.Zero, fire: false, frames: 1);
         Touch again = Assert.Single(_engine.Input.Touches);
         Assert.Equal(TouchPhase.Began, again.Phase);
-        Assert.Equal(TouchControlMapper.AimHome(TouchControlMapper.DefaultAimArea(1280, 720), 720), again.Position);
+        Assert.Equal(TouchControlMapper.AimHome(ApnaController.AimAreaOn(1280f, 720f), 720), again.Position);
     }
 
     [Fact]
@@ -188,7 +187,7 @@ public sealed class TouchControlMapperTests
 
         public Rect? FireArea { get; set; }
 
-        public Rect? AimArea { get; set; }
+        public Rect AimArea { get; set; } = ApnaController.AimAreaOn(1280f, 720f);
 
         public (int Width, int Height)? ScreenSize { get; set; }
 

@@ -12,7 +12,7 @@ using Mesh = DoorGunner.Platform.Rendering.Mesh;
 
 namespace DoorGunner.Tests.Desktop;
 
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class DesktopRenderTests : IDisposable
 {
     private static readonly GameColor Sky = GameColor.FromBytes(120, 170, 220);
@@ -88,7 +88,7 @@ public sealed class DesktopRenderTests : IDisposable
     }
 
     [DisplayFact]
-    public void ScreenshotShowsSkyShadedGeometryAndTheHud()
+    public void Screenshot_shows_sky_shaded_geometry_and_the_hud()
     {
         string shot = Path.Combine(_folder, "frame.png");
         var options = new DesktopOptions { Frames = 5, ScreenshotPath = shot, Audio = false, VSync = false };

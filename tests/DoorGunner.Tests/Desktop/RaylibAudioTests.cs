@@ -4,20 +4,17 @@ using DoorGunner.Platform.Audio;
 namespace DoorGunner.Tests.Desktop;
 
 /// <summary>Sound through the device (a null device under CI), and silence without one.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class RaylibAudioTests
 {
     private static AudioClip Tone(string name, float seconds, int rate = 22050) =>
         new(name, Enumerable.Range(0, (int)(seconds * rate)).Select(i => 0.3f * MathF.Sin(i * 0.05f)).ToArray(), rate);
 
-    [Fact]
-    public void VoicesOverlapPauseAndStopOnTheDevice()
+    [SoundDeviceFact]
+    public void Voices_overlap_pause_and_stop_on_the_device()
     {
         using var audio = new RaylibAudio();
-        if (!audio.IsDeviceReady)
-        {
-            return; // no device here: the silent path is covered below
-        }
+        Assert.True(audio.IsDeviceReady);
         // A null device drains one-shots faster than real time, so only the loop's state is steady enough to read.
         AudioClip shot = Tone("shot", 0.2f);
         for (int i = 0; i < 20; i++)
@@ -46,7 +43,7 @@ public sealed class RaylibAudioTests
     }
 
     [Fact]
-    public void WithoutADeviceEverythingIsAcceptedInSilence()
+    public void Without_a_device_everything_is_accepted_in_silence()
     {
         using var audio = new RaylibAudio(openDevice: false);
         AudioClip clip = Tone("shot", 0.1f);

@@ -8,13 +8,13 @@ using Raylib_cs;
 namespace DoorGunner.Tests.Desktop;
 
 /// <summary>A screenshot run of the showcase in the window, read back: sky, shaded ground and objects, the HUD's images.</summary>
-[Collection(WindowCollection.Name)]
+[Collection(ClassWideStateCollection.Name)]
 public sealed class ShowcaseScreenshotTests : IDisposable
 {
     private readonly string _data = Directory.CreateTempSubdirectory("door-gunner-showcase-").FullName;
 
     [DisplayFact]
-    public void ScreenshotRunLeavesAPictureOfTheLitValleyUnderItsHud()
+    public void Screenshot_run_leaves_a_picture_of_the_lit_valley_under_its_hud()
     {
         string shot = Path.Combine(_data, "shot.png");
         var options = new DesktopOptions { Frames = 30, ScreenshotPath = shot, ScreenshotFolder = _data, FontBytes = Fonts.MainFontBytes() };

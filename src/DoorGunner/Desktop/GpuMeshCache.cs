@@ -10,9 +10,9 @@ namespace DoorGunner.Desktop;
 /// reversed on the way (the game's front faces wind clockwise; the GPU culls clockwise faces).
 /// Copies not drawn for a while are unloaded.
 /// </summary>
-internal sealed unsafe class MeshCache : GpuCache<GameMesh, GameMesh, GpuMesh>
+internal sealed unsafe class GpuMeshCache : GpuCache<GameMesh, GameMesh, GpuMesh>
 {
-    public MeshCache() : base(ReferenceEqualityComparer.Instance)
+    public GpuMeshCache() : base(ReferenceEqualityComparer.Instance)
     {
     }
 

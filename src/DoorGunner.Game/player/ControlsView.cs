@@ -1,0 +1,133 @@
+using DoorGunner.Platform.Rendering;
+using DoorGunner.Platform.Widgets;
+
+namespace DoorGunner.Game;
+
+/// <summary>
+/// The game as the desktop controls and the autopilot see it, one per engine (<see cref="Of"/>): whether the
+/// player is in play, the fire and aim areas, the pause button, the weapons, the camera shots leave from, the
+/// view's turn, the mission's score and what is open that holds play. Read-only: nothing here changes the game
+/// but <see cref="SwitchWeapon"/>, which does what an on-screen weapon button does. Everything else reaches the
+/// game as touches and keys.
+/// <para>
+/// The mission's weapon controller and referee make themselves known each time they are switched on; a
+/// screen that takes the player out of play (a panel, a full-screen ad) is added once as an
+/// <see cref="IPlayInterruption"/>, and play holds while it is open.
+/// </para>
+/// </summary>
+public sealed class ControlsView : IEngineSystem
+{
+    private readonly Engine _engine;
+    private readonly List<IPlayInterruption> _interruptions = [];
+    private ApnaController? _controller;
+    private PlayerHelthScript? _referee;
+
+    private ControlsView(Engine engine) => _engine = engine;
+
+    public static ControlsView Of(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        return engine.GetSystem(static e => new ControlsView(e));
+    }
+
+    /// <summary>
+    /// The player is in play: the mission's weapon controller is switched on, unpaused and has built its aim
+    /// area, game time runs, and nothing that holds play is open.
+    /// </summary>
+    public bool IsPlaying =>
+        Controller is { isPaused: false, touchAim: not null } && _engine.Clock.TimeScale > 0f && Interruption is null;
+
+    /// <summary>The fire button's rectangle (screen pixels, origin top-left); null without a switched-on controller.</summary>
+    public Rect? FireArea => Controller?.touchShoot.AreaTouch;
+
+    /// <summary>The aim area (screen pixels, origin top-left): as the controller built it, else where it will build it.</summary>
+    public Rect AimArea => Controller?.touchAim?.AreaTouch ?? ApnaController.AimAreaOn(_engine.ScreenWidth, _engine.ScreenHeight);
+
+    /// <summary>The mission's pause button (screen pixels, origin top-left) while it is on the screen, else null.</summary>
+    public Rect? PauseButton =>
+        _referee is { IsActiveAndEnabled: true, pauseButton: { } button } && button.GetComponent<Widget>() is { Visible: true } widget
+            ? widget.ScreenRect
+            : null;
+
+    /// <summary>There is a second weapon to switch to (the rocket thrower, in the missions that have one).</summary>
+    public bool CanSwitchWeapon =>
+        Controller?.gunContainer is { } guns && guns.guns.Length >= 2 && guns.guns[1].Exists() && BulletShoot.instance.Exists();
+
+    /// <summary>The camera shots leave from: the gun's own while it is on, else the view's; null while the view is off (the intro).</summary>
+    public Camera? Eye =>
+        Look is not { } look ? null
+        : MachineGun.instance is { NormalCamera: { IsActiveAndEnabled: true } gun } ? gun
+        : look.GetComponentInChildren<Camera>() ?? Camera.Main(_engine);
+
+    /// <summary>The view's turn this frame; null while the view is off (the intro) or there is no controller.</summary>
+    public ViewTurn? Turn
+    {
+        get
+        {
+            if (Controller is not { } c || Look is not { } look)
+            {
+                return null;
+            }
+            // The drag smoothing hands on next − temp, then moves temp halfway: what it still owes sums to twice that.
+            Vector2 pending = c.touchAim is { aim: true } aim ? 2f * (aim.controllerPositionNext - aim.controllerPositionTemp) : Vector2.Zero;
+            return new ViewTurn(
+                new Vector2(look.rotationX, look.rotationY),
+                new Vector2(look.minimumX, look.minimumY),
+                new Vector2(look.maximumX, look.maximumY),
+                new Vector2(c.TouchSensMult * look.sensitivityX, c.TouchSensMult * look.sensitivityY),
+                new Vector2(look.mouseDirection.X * look.sensitivityX, look.mouseDirection.Y * look.sensitivityY),
+                pending,
+                look.Transform.Parent?.Rotation ?? Quaternion.Identity);
+        }
+    }
+
+    /// <summary>The running mission's score, once its referee has been switched on (it stays readable after the outcome).</summary>
+    public MissionScore? Score =>
+        _referee.Exists() ? new MissionScore(PlayerHelthScript.EnemyKilledScore, _referee.totalEnemies, PlayerHelthScript.health) : null;
+
+    /// <summary>The first open screen that holds play, in the order they were added; null when none is open.</summary>
+    public IPlayInterruption? Interruption
+    {
+        get
+        {
+            _interruptions.RemoveAll(static i => i is EngineObject { IsAlive: false });
+            foreach (IPlayInterruption i in _interruptions)
+            {
+                if (i.IsOpen)
+                {
+                    return i;
+                }
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Adds a screen that holds play while it is open; a removed component is forgotten on its own.</summary>
+    public void Add(IPlayInterruption interruption)
+    {
+        ArgumentNullException.ThrowIfNull(interruption);
+        if (!_interruptions.Contains(interruption))
+        {
+            _interruptions.Add(interruption);
+        }
+    }
+
+    /// <summary>Switches to the next weapon as the on-screen weapon button does; false when there is none to switch to.</summary>
+    public bool SwitchWeapon()
+    {
+        if (!CanSwitchWeapon)
+        {
+            return false;
+        }
+        Controller!.gunContainer!.SwitchGun();
+        return true;
+    }
+
+    internal void Attach(ApnaController controller) => _controller = controller;
+
+    internal void Attach(PlayerHelthScript referee) => _referee = referee;
+
+    private ApnaController? Controller => _controller is { IsActiveAndEnabled: true } ? _controller : null;
+
+    private MouseLook? Look => Controller?.mouseLook is { IsActiveAndEnabled: true } look ? look : null;
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
+
+namespace DoorGunner.Platform.Tests.Core;
+
+public sealed class TransformTests
+{
+    private readonly Engine _engine = TestEngine.Create();
+
+    [Theory]
+    // Euler (x, y, z) in degrees, then where forward and up end up. +X right, +Y up, +Z forward, left-handed:
+    // a positive yaw turns right, a positive pitch looks down; the angles apply z, then x, then y.
+    [InlineData(0f, 0f, 0f, 0f, 0f, 1f, 0f, 1f, 0f)]
+    [InlineData(0f, 90f, 0f, 1f, 0f, 0f, 0f, 1f, 0f)]
+    [InlineData(90f, 0f, 0f, 0f, -1f, 0f, 0f, 0f, 1f)]
+    [InlineData(0f, 0f, 90f, 0f, 0f, 1f, -1f, 0f, 0f)]
+    [InlineData(90f, 90f, 0f, 0f, -1f, 0f, 1f, 0f, 0f)]
+    [InlineData(0f, 90f, 90f, 1f, 0f, 0f, 0f, 0f, 1f)]
+    public void Euler_angles_turn_z_then_x_then_y_on_left_handed_axes(float x, float y, float z, float fx, float fy, float fz, float ux, float uy, float uz)
+    {
+        Transform t = _engine.CreateObject("T").Transform;
+        t.LocalEulerAngles = new Vector3(x, y, z);
+
+        AssertNear(new Vector3(fx, fy, fz), t.Forward);
+        AssertNear(new Vector3(ux, uy, uz), t.Up);
+        AssertNear(Vector3.Cross(t.Up, t.Forward), t.Right);
+        AssertNear(new Vector3(x, y, z), t.LocalEulerAngles);
+    }
+
+    [Fact]
+    public void Points_and_directions_convert_through_the_parent_chain_and_a_new_parent_keeps_the_world_pose_if_asked()
+    {
+        Transform parent = _engine.CreateObject("Parent").Transform;
+        parent.Position = new Vector3(10f, 0f, 0f);
+        parent.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+        parent.LocalScale = new Vector3(2f, 2f, 2f);
+        Transform child = _engine.CreateObject("Child", parent).Transform;
+        child.LocalPosition = new Vector3(0f, 0f, 1f);
+
+        AssertNear(new Vector3(12f, 0f, 0f), child.Position);
+        AssertNear(new Vector3(12f, 2f, 0f), parent.TransformPoint(new Vector3(0f, 1f, 1f)));
+        AssertNear(new Vector3(0f, 1f, 1f), parent.InverseTransformPoint(new Vector3(12f, 2f, 0f)));
+        AssertNear(Vector3.UnitX, parent.TransformDirection(Vector3.UnitZ));
+        AssertNear(Vector3.UnitZ, parent.InverseTransformDirection(Vector3.UnitX));
+
+        Transform other = _engine.CreateObject("Other").Transform;
+        other.Position = new Vector3(0f, 5f, 0f);
+        child.SetParent(other);
+        AssertNear(new Vector3(12f, 0f, 0f), child.Position);
+        AssertNear(Vector3.UnitX, child.Forward);
+        AssertNear(new Vector3(12f, -5f, 0f), child.LocalPosition);
+        child.SetParent(parent, keepWorldPose: false);
+        AssertNear(new Vector3(12f, -5f, 0f), child.LocalPosition);
+        AssertNear(new Vector3(10f, -10f, -24f), child.Position);
+    }
+
+    [Fact]
+    public void Look_at_faces_the_point_and_a_turn_is_taken_in_the_frame_asked_for()
+    {
+        Transform t = _engine.CreateObject("T").Transform;
+        t.Position = new Vector3(1f, 1f, 1f);
+        t.LookAt(new Vector3(11f, 1f, 11f));
+        AssertNear(Vector3.Normalize(new Vector3(1f, 0f, 1f)), t.Forward);
+
+        t.Rotation = Quaternion.Identity;
+        t.Rotate(0f, 90f, 0f);
+        t.Rotate(90f, 0f, 0f, Space.Self);
+        AssertNear(-Vector3.UnitY, t.Forward);
+
+        t.Rotation = Quaternion.Identity;
+        t.Rotate(0f, 90f, 0f);
+        t.Rotate(90f, 0f, 0f, Space.World);
+        AssertNear(Vector3.UnitX, t.Forward);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
+}
