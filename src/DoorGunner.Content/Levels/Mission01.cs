@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGunner.Content.Assets;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Templates;
+using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
 using DoorGunner.Platform.Rendering;
@@ -86,6 +87,7 @@ public static class Mission01
             FirstGroup = farmGuard,
             FirstGroupMarker = marker,
         });
+        CompletionMarkers.Add<mission1completed>(r);
         Transform player = rig.Player.Transform;
 
         Scenery.Trees(scene, r, terrain, SeaLevel, seed: 7, count: 70, avoid: Villages);

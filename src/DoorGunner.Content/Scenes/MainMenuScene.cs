@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGunner.Content.Assets;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Gui;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Rendering;
 using DoorGunner.Platform.Widgets;
@@ -43,7 +44,9 @@ public static class MainMenuScene
 
         GameObject controller = scene.Object(ControllerName);
         main_menu_script menu = controller.AddComponent<main_menu_script>();
-        OptionsMenu options = controller.AddComponent<OptionsMenu>();
+        controller.AddComponent<gameVolumeScript>(g => g.textGUIStyle = new TextStyle());
+        OptionsMenu options = controller.AddComponent<OptionsMenu>(o => o.adsChoice = controller.AddComponent<AdsChoice>());
+        SceneLink adTest = controller.AddComponent<SceneLink>(l => l.SceneName = GameScenes.AdTest);
 
         GameObject fpsMeter = scene.Object(FpsMeterName).Inactive().With<LabelWidget>(l =>
         {
@@ -62,7 +65,16 @@ public static class MainMenuScene
         select.SetActive(false);
         page1.GameObject.SetActive(false);
         page2.GameObject.SetActive(false);
-        OptionsPanel.Build(scene, options);
+        OptionsPanel.Build(scene, options)
+            .Row("ADVERTS", row =>
+            {
+                ButtonWidget on = MenuKit.Small(scene, row, "Ads On", "ON", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(options, nameof(OptionsMenu.TurnAdsOff)));
+                ButtonWidget off = MenuKit.Small(scene, row, "Ads Off", "OFF", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(options, nameof(OptionsMenu.TurnAdsOn)));
+                off.GameObject.SetActive(false);
+                options.adsButtons = [on.GameObject, off.GameObject];
+                return [on, off];
+            })
+            .Row("AD TEST SCREEN", row => [MenuKit.Small(scene, row, "Ad Test", "OPEN", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(adTest, nameof(SceneLink.Open)))]);
         GameObject quit = QuitPanel.Build(scene, menu).Transform.Parent!.GameObject;
         quit.SetActive(false);
         GameObject loading = LoadingPanel(scene);

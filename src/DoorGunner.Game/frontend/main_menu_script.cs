@@ -1,4 +1,5 @@
 using DoorGunner.Platform.Os;
+using Talvorin;
 
 namespace DoorGunner.Game;
 
@@ -57,6 +58,7 @@ public sealed class main_menu_script : Component
         Engine.Audio.ListenerVolume = audio;
         ShowSoundButton(audio == 1 ? 0 : 1);
         Store.SetInt(StoredKeys.Fps, 0);
+        AdManager.HideMediumBanner();
     }
 
     /// <summary>Shows each lock image exactly while its level has no completion entry (its stored text is never read).</summary>
@@ -114,12 +116,13 @@ public sealed class main_menu_script : Component
 
     public void privacy_btn() => OsBridge.Of(Engine).OpenUrl(LinkSettings.Of(Engine).PrivacyPage);
 
-    /// <summary>0: through the loading scene back into the menu; 1: to the second mission page; 2: back to the first; anything else: nothing.</summary>
+    /// <summary>0: the medium banner, then through the loading scene back into the menu; 1: to the second mission page; 2: back to the first; anything else: nothing.</summary>
     public void mission_panels(int counter)
     {
         switch (counter)
         {
             case 0:
+                AdManager.ShowMediumBanner();
                 Scenes.Load("Loading");
                 break;
             case 1:

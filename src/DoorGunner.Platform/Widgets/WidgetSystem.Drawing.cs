@@ -13,6 +13,8 @@ public sealed partial class WidgetSystem
     public IReadOnlyList<WidgetDraw> DrawList()
     {
         float scale = Scale;
+        // A panel opened by this frame's click shows its focus in this very frame.
+        RefreshFocus();
         _draws.Clear();
         foreach (Widget w in SortVisible())
         {

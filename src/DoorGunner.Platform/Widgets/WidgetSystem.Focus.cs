@@ -27,8 +27,15 @@ public sealed partial class WidgetSystem
         return open;
     }
 
-    /// <summary>The button Enter or Space would press, or null when no panel is open.</summary>
-    public ButtonWidget? Focused => _focused;
+    /// <summary>The button Enter or Space would press, or null when no panel is open; a panel that just opened has its focus at once.</summary>
+    public ButtonWidget? Focused
+    {
+        get
+        {
+            RefreshFocus();
+            return _focused;
+        }
+    }
 
     /// <summary>The buttons of the open panel the focus can go to, in scene order: visible, and not covered where a click would land.</summary>
     public IReadOnlyList<ButtonWidget> FocusableButtons()

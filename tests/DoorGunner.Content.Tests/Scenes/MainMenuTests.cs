@@ -8,6 +8,7 @@ using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Os;
 using DoorGunner.Platform.Widgets;
+using Talvorin;
 
 namespace DoorGunner.Content.Tests.Scenes;
 
@@ -211,17 +212,30 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Options_open_over_the_title_and_esc_closes_them()
+    public void Options_turn_ads_off_and_on_open_the_ad_test_screen_and_esc_closes_them()
     {
         _menu.Open();
         _menu.Click(TitlePanel.OptionsName);
         Assert.True(_menu.Shows(OptionsPanel.Name));
         Assert.Same(_menu.Find(OptionsPanel.Name).GetComponentInChildren<PanelWidget>(), _menu.Widgets.OpenPanel());
+        Assert.Equal(["Ads On", "Ad Test", OptionsPanel.DoneName], _menu.Widgets.FocusableButtons().Select(b => b.Name));
+
+        Assert.Equal("Ads Off", _menu.Tap(Key.Enter));
+        Assert.Equal(1, _session.Store.GetInt(StoredKeys.RemoveAds));
+        _menu.Click("Ads Off", quick: true);
+        Assert.Equal(0, _session.Store.GetInt(StoredKeys.RemoveAds));
+        Assert.True(_menu.Shows("Ads On"));
 
         _menu.Tap(Key.Escape);
-
         Assert.False(_menu.Shows(OptionsPanel.Name));
         Assert.Equal(TitlePanel.OptionsName, _menu.Widgets.Focused?.Name);
+
+        _menu.Tap(Key.Enter);
+        Assert.Equal("Ad Test", _menu.Tap(Key.Down));
+        _menu.Tap(Key.Enter);
+        Assert.Equal(GameScenes.AdTest, _session.Engine.Scenes.ActiveName);
+        _menu.Tap(Key.Escape);
+        Assert.Equal(GameScenes.MainMenu, _session.Engine.Scenes.ActiveName);
     }
 
     [Fact]
@@ -235,5 +249,27 @@ public sealed class MainMenuTests : IDisposable
         _menu.Wait(glint.Pause + 1f);
         Assert.Equal(2, glint.Sweeps);
         Assert.Equal("glint00", glint.GetComponent<SpriteWidget>()!.SpriteName);
+    }
+
+    [Fact]
+    public void Page_zero_shows_the_medium_banner_on_the_way_through_the_loading_scene_and_the_menu_hides_it()
+    {
+        _session.Engine.Start(GameScenes.Loading);
+        _menu.Wait(LoadingScene.ShowSeconds + 0.5f);
+        Assert.Equal(GameScenes.MainMenu, _session.Engine.Scenes.ActiveName);
+        for (int guard = 0; guard < 600 && !AdManager.arrayOfMediumBanners.Exists(b => b.isBannerLoaded); guard++)
+        {
+            _session.Engine.Frame(PlaySession.FrameSeconds);
+        }
+        Assert.DoesNotContain(AdManager.arrayOfMediumBanners, b => b.isBannerShown);
+
+        Controller.mission_panels(0);
+        _session.Engine.Frame(PlaySession.FrameSeconds);
+
+        Assert.Equal(GameScenes.Loading, _session.Engine.Scenes.ActiveName);
+        Assert.Contains(AdManager.arrayOfMediumBanners, b => b.isBannerShown);
+        _menu.Wait(LoadingScene.ShowSeconds + 0.5f);
+        Assert.Equal(GameScenes.MainMenu, _session.Engine.Scenes.ActiveName);
+        Assert.DoesNotContain(AdManager.arrayOfMediumBanners, b => b.isBannerShown);
     }
 }
