@@ -48,10 +48,10 @@ public static class MainMenuScene
         OptionsMenu options = controller.AddComponent<OptionsMenu>(o => o.adsChoice = controller.AddComponent<AdsChoice>());
         SceneLink adTest = controller.AddComponent<SceneLink>(l => l.SceneName = GameScenes.AdTest);
 
-        GameObject fpsMeter = scene.Object(FpsMeterName).Inactive().With<LabelWidget>(l =>
+        GameObject fpsMeter = scene.Object(FpsMeterName).Inactive().With<FrameRateMeter>(l =>
         {
-            l.Text = "FPS";
             l.FontSize = 22;
+            l.Color = new Color(0.6f, 1f, 0.55f);
             l.Anchor = Anchor.TopRight;
             l.Offset = new Vector2(-16f, 12f);
             l.Size = new Vector2(140f, 30f);
@@ -97,7 +97,7 @@ public static class MainMenuScene
         MenuKit.Sprite(scene, select.Transform, "Shade", MenuArt.Pieces, MenuArt.LowerShade, MissionPages.Depth - 1,
             new Vector2(Widget.ReferenceWidth, Widget.ReferenceHeight * MenuArt.LowerShadeSpan)).StretchWidth = true;
         MenuKit.Label(scene, select.Transform, "Heading", "SELECT MISSION", 54, MissionPages.Depth, new Vector2(900f, 70f), Anchor.Top, new Vector2(0f, 22f), MenuPainter.Gold);
-        MenuKit.Label(scene, select.Transform, "Keys", "Arrows or Tab: choose    Enter: fly    Esc: back", 18, MissionPages.Depth, new Vector2(700f, 28f), Anchor.Bottom, new Vector2(0f, -34f), new Color(0.8f, 0.8f, 0.74f));
+        MenuKit.Label(scene, select.Transform, "Keys", "Arrows or Tab: choose    Enter: fly    Esc: back", 20, MissionPages.Depth, new Vector2(700f, 28f), Anchor.Bottom, new Vector2(0f, -34f), new Color(0.8f, 0.8f, 0.74f));
         return select;
     }
 

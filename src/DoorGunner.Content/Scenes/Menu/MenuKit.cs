@@ -95,7 +95,7 @@ public static class MenuKit
     public static ButtonWidget Round(SceneBuilder scene, Transform parent, string name, string icon, string caption, Anchor anchor, Vector2 offset, int depth, params ClickBinding[] onClick)
     {
         ButtonWidget b = Button(scene, parent, name, icon, new Vector2(MenuArt.RoundSize), depth, anchor, offset, null, 0, onClick);
-        Label(scene, b.Transform, "Caption", caption, 18, depth + 1, new Vector2(160f, 26f), Anchor.Bottom, new Vector2(0f, 24f), MenuPainter.Gold);
+        Label(scene, b.Transform, "Caption", caption, 20, depth + 1, new Vector2(170f, 28f), Anchor.Bottom, new Vector2(0f, 26f), MenuPainter.Gold);
         return b;
     }
 }
