@@ -14,6 +14,8 @@ namespace DoorGunner.Desktop;
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
+    public const string ScreenshotPrefix = "screenshot-";
+
     private const float FirstFrameSeconds = 1f / 60f;
 
     private bool _disposed;
@@ -33,10 +35,12 @@ public sealed class DesktopHost : IDisposable
             Window.Dispose();
             throw;
         }
+        // Quick clicks are heard only once the window's button events are chained to the input.
+        MouseButtonQueue.TryHook();
         Input = new RaylibInput
         {
             FullscreenKey = DesktopWindow.ToggleFullscreen,
-            ScreenshotKey = () => Renderer.CaptureNextFrame(NextScreenshotPath()),
+            ScreenshotKey = () => Renderer.CaptureNextFrame(NextScreenshotPath(options.ScreenshotFolder), createNew: true),
         };
     }
 
@@ -122,9 +126,30 @@ public sealed class DesktopHost : IDisposable
         Renderer.ClearLastCapture();
     }
 
-    private string NextScreenshotPath() =>
-        Path.Combine(Options.ScreenshotFolder,
-            "screenshot-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
+    /// <summary>
+    /// Where the next F12 screenshot goes: screenshot-0001.png, -0002.png… in the screenshot folder, one past
+    /// the highest number there, so an earlier one is never overwritten (the write also refuses to replace a file).
+    /// </summary>
+    public static string NextScreenshotPath(string folder)
+    {
+        int highest = 0;
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(folder, ScreenshotPrefix + "*.png"))
+            {
+                string number = Path.GetFileNameWithoutExtension(file)[ScreenshotPrefix.Length..];
+                if (int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+                {
+                    highest = Math.Max(highest, n);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unreadable folder cannot be written either; the save will say so.
+        }
+        return Path.Combine(folder, ScreenshotPrefix + (highest + 1).ToString("D4", CultureInfo.InvariantCulture) + ".png");
+    }
 
     public void Dispose()
     {

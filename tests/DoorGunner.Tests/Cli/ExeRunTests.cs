@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using DoorGunner.Platform.Storage;
+using DoorGunner.Tests.Support;
 
 namespace DoorGunner.Tests.Cli;
 
@@ -35,30 +35,14 @@ public sealed class ExeRunTests : IDisposable
         // The start-up screen shows for 4 s of the 5 run.
         Assert.Contains("Ran 300 frames headless, ending in MainMenu", log);
         Assert.Contains("seed 9", log);
-        Assert.Equal(log, stdout);
+        // The file's lines are standard output's, each stamped with the time.
+        string[] logLines = log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(logLines, l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} ", l));
+        Assert.Equal(stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries), logLines.Select(l => l[24..]));
         using SqliteStore store = SqliteStore.Open(Path.Combine(_data, "progress.db"));
         Assert.False(store.HasKey("Level"));
         Assert.Empty(Directory.GetFiles(_data, "*.damaged-*"));
     }
 
-    private static (int Code, string Stdout, string Stderr) Run(params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(typeof(GameHost).Assembly.Location);
-        foreach (string a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-        using Process process = Process.Start(info)!;
-        Task<string> stderr = process.StandardError.ReadToEndAsync();
-        string stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), "the exe did not finish");
-        return (process.ExitCode, stdout, stderr.Result);
-    }
+    private static (int Code, string Stdout, string Stderr) Run(params string[] args) => GameExe.Run(args);
 }
