@@ -5,20 +5,8 @@ namespace Talvorin;
 public sealed partial class AdManager
 {
     /// <summary>Builds one banner wrapper per banner identifier and requests its ad.</summary>
-    public static void SetupBanners(BannerAdPosition position)
-    {
-        if (LiveEngine is not { } engine)
-        {
-            return;
-        }
-        for (int i = 0; i < arrayOfBannerID.Length; i++)
-        {
-            var banner = new BannerObject(engine) { advertisementID = arrayOfBannerID[i] };
-            banner.RequestBanner(position);
-            arrayOfBanners.Add(banner);
-            Say("Setting Up Banner Ad at " + i);
-        }
-    }
+    public static void SetupBanners(BannerAdPosition position) =>
+        BuildUnits(arrayOfBannerID, arrayOfBanners, static e => new BannerObject(e), b => b.RequestBanner(position), "Setting Up Banner Ad at ");
 
     public static void ShowSmartBanner() => ShowBanner(BannerAdPosition.TOP);
 
@@ -64,20 +52,8 @@ public sealed partial class AdManager
     }
 
     /// <summary>Builds one medium-banner wrapper per medium-banner identifier and requests its ad.</summary>
-    public static void SetupMediumBanners(MediumBannerAdPosition position)
-    {
-        if (LiveEngine is not { } engine)
-        {
-            return;
-        }
-        for (int i = 0; i < arrayOfMediumBannerID.Length; i++)
-        {
-            var banner = new MediumBannerObject(engine) { advertisementID = arrayOfMediumBannerID[i] };
-            banner.RequestMediumBanner(position);
-            arrayOfMediumBanners.Add(banner);
-            Say("Setting Up Medium Banner Ad at " + i);
-        }
-    }
+    public static void SetupMediumBanners(MediumBannerAdPosition position) =>
+        BuildUnits(arrayOfMediumBannerID, arrayOfMediumBanners, static e => new MediumBannerObject(e), b => b.RequestMediumBanner(position), "Setting Up Medium Banner Ad at ");
 
     public static void ShowMediumBanner() => ShowMediumBanner(MediumBannerAdPosition.BOTTOM_RIGHT);
 

@@ -5,20 +5,8 @@ namespace Talvorin;
 public sealed partial class AdManager
 {
     /// <summary>Builds and requests one interstitial wrapper per identifier, behind those already there.</summary>
-    public static void RequestInterstitialAds()
-    {
-        if (LiveEngine is not { } engine)
-        {
-            return;
-        }
-        for (int i = 0; i < arrayOfInterstitialID.Length; i++)
-        {
-            var ad = new InterstitialObject(engine) { advertisementID = arrayOfInterstitialID[i] };
-            ad.RequestInterstitial();
-            arrayOfInititials.Add(ad);
-            Say("Requesting Interstitial Ad of index " + i);
-        }
-    }
+    public static void RequestInterstitialAds() =>
+        BuildUnits(arrayOfInterstitialID, arrayOfInititials, static e => new InterstitialObject(e), static a => a.RequestInterstitial(), "Requesting Interstitial Ad of index ");
 
     public static bool isInterstitialAvailable()
     {
@@ -54,20 +42,8 @@ public sealed partial class AdManager
     }
 
     /// <summary>Builds and requests one rewarded-video wrapper per identifier, behind those already there.</summary>
-    public static void RequestRewardBasedVideoAds()
-    {
-        if (LiveEngine is not { } engine)
-        {
-            return;
-        }
-        for (int i = 0; i < arrayOfRewardedVideoID.Length; i++)
-        {
-            var ad = new RewardedVideoObject(engine) { advertisementID = arrayOfRewardedVideoID[i] };
-            ad.RequestRewardBasedVideo();
-            arrayOfRewardedVideo.Add(ad);
-            Say("Requesting Rewarded Ad of index " + i);
-        }
-    }
+    public static void RequestRewardBasedVideoAds() =>
+        BuildUnits(arrayOfRewardedVideoID, arrayOfRewardedVideo, static e => new RewardedVideoObject(e), static a => a.RequestRewardBasedVideo(), "Requesting Rewarded Ad of index ");
 
     public static bool isRewardedVideoAvailable()
     {
@@ -103,19 +79,9 @@ public sealed partial class AdManager
     }
 
     /// <summary>Builds and requests one rewarded-interstitial wrapper per identifier, behind those already there.</summary>
-    public static void RequestRewardedInterstitialAds()
-    {
-        if (LiveEngine is not { } engine)
-        {
-            return;
-        }
-        foreach (string id in arrayOfRewardedInterstitialID)
-        {
-            var ad = new RewardedInterstitialObject(engine) { advertisementID = id };
-            ad.RequestAndLoadRewardedInterstitialAd();
-            arrayOfRewardedInterstitial.Add(ad);
-        }
-    }
+    /// <summary>Builds and requests one rewarded-interstitial wrapper per identifier, behind those already there (no log).</summary>
+    public static void RequestRewardedInterstitialAds() =>
+        BuildUnits(arrayOfRewardedInterstitialID, arrayOfRewardedInterstitial, static e => new RewardedInterstitialObject(e), static a => a.RequestAndLoadRewardedInterstitialAd(), null);
 
     public static bool isRewardedInterstitialAvailable() =>
         !isAdsRemoved() && arrayOfRewardedInterstitial.Exists(static a => a.IsLoaded());

@@ -53,7 +53,7 @@ public sealed partial class AdManager : Component
     public string[] iOS_arrayOfRewardedVideoID = [];
 
     /// <summary>The app identifier in use (kept, not passed to the SDK).</summary>
-    public static string? appID;
+    public static string appID = "";
 
     public static string[] arrayOfBannerID = [];
 
@@ -104,6 +104,8 @@ public sealed partial class AdManager : Component
         else
         {
             instance = this;
+            // Made with the first scene, before any panel: the ad comes first among what holds play, as it covers them all.
+            ControlsView.Of(Engine).Add(new FullScreenAdHold(AdSdk.Of(Engine).Layer));
         }
     }
 
@@ -207,7 +209,7 @@ public sealed partial class AdManager : Component
     internal static void ResetClassWide()
     {
         instance = null;
-        appID = null;
+        appID = "";
         arrayOfBannerID = [];
         arrayOfMediumBannerID = [];
         arrayOfInterstitialID = [];
@@ -222,6 +224,29 @@ public sealed partial class AdManager : Component
 
     /// <summary>Stored "RemoveAds" is 1.</summary>
     public static bool isAdsRemoved() => LiveEngine is { } engine && engine.Store.GetInt(StoredKeys.RemoveAds) == 1;
+
+    /// <summary>
+    /// How every format's wrappers are built: for each identifier in order, a new wrapper is given it, its ad
+    /// is requested, it is appended to the format's list, and its index is logged after <paramref name="said"/>.
+    /// </summary>
+    private static void BuildUnits<T>(string[] ids, List<T> list, Func<Engine, T> make, Action<T> request, string? said) where T : AdUnit
+    {
+        if (LiveEngine is not { } engine)
+        {
+            return;
+        }
+        for (int i = 0; i < ids.Length; i++)
+        {
+            T unit = make(engine);
+            unit.advertisementID = ids[i];
+            request(unit);
+            list.Add(unit);
+            if (said is not null)
+            {
+                Say(said + i);
+            }
+        }
+    }
 
     /// <summary>Logs through the live manager's engine; without one there is nowhere to log to.</summary>
     private static void Say(string line) => LiveEngine?.Log.Line(line);

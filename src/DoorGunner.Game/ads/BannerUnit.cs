@@ -7,10 +7,8 @@ namespace DoorGunner.Game;
 /// line for every event. A banner that failed to load, or was closed, is skipped from then on; nothing
 /// requests it again.
 /// </summary>
-public abstract class BannerUnit
+public abstract class BannerUnit(Engine engine) : AdUnit(engine)
 {
-    public string advertisementID = "";
-
     /// <summary>An ad has arrived and the view can be shown.</summary>
     public bool isBannerLoaded;
 
@@ -20,19 +18,7 @@ public abstract class BannerUnit
     /// <summary>Not used.</summary>
     public bool isBannerRequested;
 
-    protected BannerUnit(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        Engine = engine;
-    }
-
-    protected Engine Engine { get; }
-
     protected BannerView? View { get; private set; }
-
-    public void SetAdvertisementIDTo(string id) => advertisementID = id;
-
-    public AdRequest CreateAdRequest() => AdRequests.Create(Engine.Store);
 
     /// <summary>A fresh view for the unit, loading; it starts hidden (marked shown for a moment, then hidden).</summary>
     protected void RequestView(AdSize size, AdPosition position)

@@ -9,13 +9,9 @@ namespace DoorGunner.Game;
 /// load is retried 10 seconds later while the count of retries since the last success is at most the maximum
 /// (so 6 retries with the maximum 5). The retry wait is the wrapper's own and outlives any scene.
 /// </summary>
-public sealed class InterstitialObject
+public sealed class InterstitialObject(Engine engine) : AdUnit(engine)
 {
     public const float RetrySeconds = 10f;
-
-    private readonly Engine _engine;
-
-    public string advertisementID = "";
 
     public InterstitialAd? interstitial;
 
@@ -24,18 +20,10 @@ public sealed class InterstitialObject
 
     public int interstitialAdMaxCount = 5;
 
-    public InterstitialObject(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        _engine = engine;
-    }
-
-    public void SetAdvertisementIDTo(string id) => advertisementID = id;
-
     public void RequestInterstitial()
     {
         interstitial?.Destroy();
-        interstitial = new InterstitialAd(_engine, advertisementID);
+        interstitial = new InterstitialAd(Engine, advertisementID);
         interstitial.OnAdLoaded += HandleOnAdLoaded;
         interstitial.OnAdFailedToLoad += HandleOnAdFailedToLoad;
         interstitial.OnAdOpening += HandleOnAdOpened;
@@ -53,30 +41,28 @@ public sealed class InterstitialObject
         }
     }
 
-    public AdRequest CreateAdRequest() => AdRequests.Create(_engine.Store);
-
     public void HandleOnAdLoaded()
     {
         interstitialAdCounter = 0;
-        _engine.Log.Line("HandleAdLoaded event received");
+        Engine.Log.Line("HandleAdLoaded event received");
     }
 
     public void HandleOnAdFailedToLoad(AdError error)
     {
         if (interstitialAdCounter <= interstitialAdMaxCount)
         {
-            _engine.Routines.Start(sendInterstitalRequest());
+            Engine.Routines.Start(sendInterstitalRequest());
             interstitialAdCounter++;
         }
-        _engine.Log.Line("HandleFailedToReceiveAd event received with message: " + error);
+        Engine.Log.Line("HandleFailedToReceiveAd event received with message: " + error);
     }
 
-    public void HandleOnAdOpened() => _engine.Log.Line("HandleAdOpened event received");
+    public void HandleOnAdOpened() => Engine.Log.Line("HandleAdOpened event received");
 
     public void HandleOnAdClosed()
     {
         RequestInterstitial();
-        _engine.Log.Line("HandleAdClosed event received");
+        Engine.Log.Line("HandleAdClosed event received");
     }
 
     public IEnumerator sendInterstitalRequest()

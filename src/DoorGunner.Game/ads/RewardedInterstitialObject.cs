@@ -7,28 +7,16 @@ namespace DoorGunner.Game;
 /// callback passed back through the main-thread executor, and is empty for good once the ad is dismissed or
 /// fails to present. No log lines, no retries.
 /// </summary>
-public sealed class RewardedInterstitialObject
+public sealed class RewardedInterstitialObject(Engine engine) : AdUnit(engine)
 {
-    private readonly Engine _engine;
-
-    public string advertisementID = "";
-
     public RewardedInterstitialAd? rewardBasedInterstitial;
 
     public Action? receivedAction;
 
-    public RewardedInterstitialObject(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        _engine = engine;
-    }
-
-    private MainThreadExecutor Executor => AdSdk.Of(_engine).Executor;
-
-    public void SetAdvertisementIDTo(string id) => advertisementID = id;
+    private MainThreadExecutor Executor => AdSdk.Of(Engine).Executor;
 
     public void RequestAndLoadRewardedInterstitialAd() =>
-        RewardedInterstitialAd.Load(_engine, advertisementID, CreateAdRequest(), (ad, error) =>
+        RewardedInterstitialAd.Load(Engine, advertisementID, CreateAdRequest(), (ad, error) =>
         {
             if (error is not null || ad is null)
             {
@@ -53,8 +41,6 @@ public sealed class RewardedInterstitialObject
         receivedAction = callback;
         rewardBasedInterstitial.Show(_ => Executor.Enqueue(() => AdCallbacks.Run(receivedAction)));
     }
-
-    public AdRequest CreateAdRequest() => AdRequests.Create(_engine.Store);
 
     private void Drop()
     {

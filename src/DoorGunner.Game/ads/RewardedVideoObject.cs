@@ -10,13 +10,9 @@ namespace DoorGunner.Game;
 /// closed ad loads the next one in the same wrapper at once; failed loads and failed shows are retried 10
 /// seconds later as the interstitial's are. The retry wait is the wrapper's own and outlives any scene.
 /// </summary>
-public sealed class RewardedVideoObject
+public sealed class RewardedVideoObject(Engine engine) : AdUnit(engine)
 {
     public const float RetrySeconds = 10f;
-
-    private readonly Engine _engine;
-
-    public string advertisementID = "";
 
     public RewardedAd? rewardBasedVideo;
 
@@ -27,18 +23,10 @@ public sealed class RewardedVideoObject
 
     public int rewardedAdMaxCount = 5;
 
-    public RewardedVideoObject(Engine engine)
-    {
-        ArgumentNullException.ThrowIfNull(engine);
-        _engine = engine;
-    }
-
-    public void SetAdvertisementIDTo(string id) => advertisementID = id;
-
     /// <summary>A new ad for the unit; the previous one is left as it is.</summary>
     public void RequestRewardBasedVideo()
     {
-        rewardBasedVideo = new RewardedAd(_engine, advertisementID);
+        rewardBasedVideo = new RewardedAd(Engine, advertisementID);
         rewardBasedVideo.OnAdLoaded += HandleRewardedAdLoaded;
         rewardBasedVideo.OnAdFailedToLoad += HandleRewardedAdFailedToLoad;
         rewardBasedVideo.OnAdFailedToShow += HandleRewardedAdFailedToShow;
@@ -58,36 +46,34 @@ public sealed class RewardedVideoObject
         }
     }
 
-    public AdRequest CreateAdRequest() => AdRequests.Create(_engine.Store);
-
     public void HandleRewardedAdLoaded()
     {
         rewardedAdCounter = 0;
-        _engine.Log.Line("HandleRewardedAdLoaded event received");
+        Engine.Log.Line("HandleRewardedAdLoaded event received");
     }
 
     public void HandleRewardedAdFailedToLoad(AdError error)
     {
         Retry();
-        _engine.Log.Line("HandleRewardedAdFailedToLoad event received with message: " + error);
+        Engine.Log.Line("HandleRewardedAdFailedToLoad event received with message: " + error);
     }
 
     public void HandleRewardedAdFailedToShow(AdError error)
     {
         Retry();
-        _engine.Log.Line("HandleRewardedAdFailedToShow event received with message: " + error);
+        Engine.Log.Line("HandleRewardedAdFailedToShow event received with message: " + error);
     }
 
     public void HandleUserEarnedReward(Reward reward)
     {
         AdCallbacks.Run(receivedAction);
-        _engine.Log.Line("HandleRewardedAdRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
+        Engine.Log.Line("HandleRewardedAdRewarded event received for " + reward.Amount.ToString(CultureInfo.InvariantCulture) + " " + reward.Type);
     }
 
     public void HandleRewardedAdClosed()
     {
         RequestRewardBasedVideo();
-        _engine.Log.Line("HandleRewardedAdClosed event received");
+        Engine.Log.Line("HandleRewardedAdClosed event received");
     }
 
     public IEnumerator sendRequest()
@@ -100,7 +86,7 @@ public sealed class RewardedVideoObject
     {
         if (rewardedAdCounter <= rewardedAdMaxCount)
         {
-            _engine.Routines.Start(sendRequest());
+            Engine.Routines.Start(sendRequest());
             rewardedAdCounter++;
         }
     }

@@ -24,7 +24,10 @@ public sealed class AdNetwork
 
     public IReadOnlyList<HouseAd> Inventory { get; private set; } = [HouseAd.Placeholder];
 
-    /// <summary>Every answer decided so far, in the order asked.</summary>
+    /// <summary>How many answers <see cref="Decisions"/> keeps: a long session must not fill memory with them.</summary>
+    public const int KeptDecisions = 4096;
+
+    /// <summary>The answers decided so far (the latest <see cref="KeptDecisions"/>), in the order asked.</summary>
     public IReadOnlyList<AdDecision> Decisions => _decisions;
 
     /// <summary>Requests waiting for their answer.</summary>
@@ -45,6 +48,10 @@ public sealed class AdNetwork
         int ordinal = _asked.GetValueOrDefault(adUnitId);
         _asked[adUnitId] = ordinal + 1;
         AdDecision decision = Decide(adUnitId ?? "", format, ordinal, !request.IsNonPersonalized);
+        if (_decisions.Count == KeptDecisions)
+        {
+            _decisions.RemoveRange(0, KeptDecisions / 2);
+        }
         _decisions.Add(decision);
         HouseAd? creative = decision.Filled ? Inventory[decision.CreativeIndex] : null;
         var load = new PendingLoad(decision, creative, _engine.Clock.RealTime + (double)decision.LatencySeconds, filled, failed);
@@ -97,19 +104,32 @@ public sealed class AdNetwork
         return unchecked((int)h);
     }
 
+    /// <summary>Most frames nothing is due: a plain loop finds that out without making anything.</summary>
+    private bool AnyDue(double now)
+    {
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            if (_pending[i].Cancelled || _pending[i].DueAt <= now)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Answers every request that is due, in the order they fall due.</summary>
     internal void AnswerDue()
     {
-        if (_pending.Count == 0)
-        {
-            return;
-        }
         double now = _engine.Clock.RealTime + 1e-6;
-        PendingLoad[] due = [.. _pending.Where(p => p.Cancelled || p.DueAt <= now).OrderBy(static p => p.DueAt)];
-        if (due.Length == 0)
+        if (AnyDue(now))
         {
-            return;
+            Answer(now);
         }
+    }
+
+    private void Answer(double now)
+    {
+        PendingLoad[] due = [.. _pending.Where(p => p.Cancelled || p.DueAt <= now).OrderBy(static p => p.DueAt)];
         _pending.RemoveAll(p => p.Cancelled || p.DueAt <= now);
         foreach (PendingLoad load in due)
         {

@@ -19,12 +19,8 @@ internal static class AdWidgets
         {
             w.Atlas = atlas;
             w.SpriteName = sprite;
-            w.Anchor = anchor;
-            w.Offset = offset;
-            w.Size = size;
-            w.Depth = depth;
-            w.Color = color;
             w.TakesClicks = takesClicks;
+            Place(w, anchor, offset, size, depth, color);
         });
 
     public static LabelWidget Label(Engine engine, string name, Transform parent, string text, int fontSize, Anchor anchor, Vector2 offset, Vector2 size, int depth, Color color, TextAlignment alignment = TextAlignment.MiddleLeft) =>
@@ -32,13 +28,16 @@ internal static class AdWidgets
         {
             l.Text = text;
             l.FontSize = fontSize;
-            l.Anchor = anchor;
-            l.Offset = offset;
-            l.Size = size;
-            l.Depth = depth;
-            l.Color = color;
             l.Alignment = alignment;
+            Place(l, anchor, offset, size, depth, color);
         });
+
+    /// <summary>A bold glyph is about this wide for its size, on average; enough to keep a line inside its box.</summary>
+    private const float GlyphWidthPerSize = 0.62f;
+
+    /// <summary>The largest font size up to <paramref name="size"/> at which <paramref name="text"/> fits on one line of <paramref name="width"/>.</summary>
+    public static int Fit(string text, float width, int size) =>
+        text.Length == 0 ? size : Math.Clamp((int)(width / (text.Length * GlyphWidthPerSize)), 8, size);
 
     /// <summary>The yellow "AD" mark every ad carries, in the corner of <paramref name="parent"/>.</summary>
     public static void Badge(Engine engine, Transform parent, int depth, float scale = 1f)

@@ -4,20 +4,13 @@ namespace DoorGunner.Platform.Ads;
 
 /// <summary>
 /// A rewarded full-screen ad that is loaded through a class-wide call and handed over whole: the completion
-/// gets the ad or an error. Shown once with a reward callback, it pays as a rewarded ad does. Presented,
-/// dismissed and failed-to-present arrive on the main thread a frame after what caused them.
+/// gets the ad or an error. Shown once with a reward callback, it pays as a rewarded ad does; presented,
+/// dismissed and failed-to-present follow.
 /// </summary>
-public sealed class RewardedInterstitialAd
+public sealed class RewardedInterstitialAd : FullScreenAdObject
 {
-    private readonly AdSdk _sdk;
-    private AdFill? _ad;
-
-    private RewardedInterstitialAd(AdSdk sdk, string adUnitId, AdFill ad)
-    {
-        _sdk = sdk;
-        AdUnitId = adUnitId;
-        _ad = ad;
-    }
+    private RewardedInterstitialAd(Engine engine, string adUnitId, AdFill ad)
+        : base(engine, adUnitId) => Held = ad;
 
     public event Action? OnAdPresented;
 
@@ -25,20 +18,15 @@ public sealed class RewardedInterstitialAd
 
     public event Action<AdError>? OnAdFailedToPresent;
 
-    public string AdUnitId { get; }
-
-    public bool IsDestroyed { get; private set; }
-
     /// <summary>Loads an ad for the unit; <paramref name="completed"/> gets it, or null and the error, on the main thread.</summary>
     public static void Load(Engine engine, string adUnitId, AdRequest request, Action<RewardedInterstitialAd?, AdError?> completed)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(completed);
-        AdSdk sdk = AdSdk.Of(engine);
         string unit = adUnitId ?? "";
-        sdk.Network.Request(unit, AdFormat.RewardedInterstitial, request,
-            fill => completed(new RewardedInterstitialAd(sdk, unit, fill), null),
+        AdSdk.Of(engine).Network.Request(unit, AdFormat.RewardedInterstitial, request,
+            fill => completed(new RewardedInterstitialAd(engine, unit, fill), null),
             error => completed(null, error));
     }
 
@@ -50,32 +38,7 @@ public sealed class RewardedInterstitialAd
         {
             return;
         }
-        if (_ad is not { } ad)
-        {
-            Raise(() => OnAdFailedToPresent?.Invoke(AdError.Of(AdError.NotReady)));
-            return;
-        }
-        var screen = new FullScreenAd(ad, FullScreenKind.Rewarded, () => Raise(() => OnAdDismissed?.Invoke()), reward => Raise(() => onUserEarnedReward(reward)));
-        if (!_sdk.Layer.TryOpen(screen))
-        {
-            Raise(() => OnAdFailedToPresent?.Invoke(AdError.Of(AdError.AlreadyShowing)));
-            return;
-        }
-        _ad = null;
-        Raise(() => OnAdPresented?.Invoke());
+        AdError? error = Present(FullScreenKind.Rewarded, () => Raise(() => OnAdDismissed?.Invoke()), reward => Raise(() => onUserEarnedReward(reward)));
+        Raise(error is null ? () => OnAdPresented?.Invoke() : () => OnAdFailedToPresent?.Invoke(error));
     }
-
-    public void Destroy()
-    {
-        IsDestroyed = true;
-        _ad = null;
-    }
-
-    private void Raise(Action handler) => _sdk.Executor.Enqueue(() =>
-    {
-        if (!IsDestroyed)
-        {
-            handler();
-        }
-    });
 }
