@@ -28,6 +28,7 @@ public static class MainMenuScene
     {
         var scene = new SceneBuilder(engine);
         ShowcaseScene.BuildValley(scene);
+        SceneMusic.Place(scene, GameMusic.MenuTheme);
         scene.Object("Rim Light").Rotated(18f, 115f, 0f).With<BumpLightMap>(b =>
         {
             b.lightColor = new Color(1f, 0.62f, 0.34f);

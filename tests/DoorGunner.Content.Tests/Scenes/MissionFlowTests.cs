@@ -86,7 +86,7 @@ public sealed class MissionFlowTests : IDisposable
         GameObject panel = Menu.fail_panel!;
         Assert.True(panel.ActiveInHierarchy);
         Assert.Equal("0", Label(panel, "Health Tile"));
-        Assert.Equal(0f, ((RecordingAudioBackend)_session.Engine.Audio).ListenerVolume);
+        Assert.Equal(0f, _session.Engine.Audio.ListenerVolume);
 
         GameObject oldRoot = GameManager.instance!.Levels[0]!;
         _session.Click(PlaySession.Button(panel, "RESTART"));
@@ -98,7 +98,7 @@ public sealed class MissionFlowTests : IDisposable
         Assert.True(GameManager.instance!.Levels[0]!.ActiveSelf);
         Assert.Equal(0, _session.Store.GetInt(StoredKeys.Level));
         Assert.Equal(PlayerHelthScript.FullHealth, PlayerHelthScript.health);
-        Assert.Equal(1f, ((RecordingAudioBackend)_session.Engine.Audio).ListenerVolume);
+        Assert.Equal(1f, _session.Engine.Audio.ListenerVolume);
     }
 
     [Theory]

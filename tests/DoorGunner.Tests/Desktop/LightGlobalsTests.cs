@@ -19,7 +19,7 @@ public sealed class LightGlobalsTests : IDisposable
     /// <summary>A grey ball under a faint ambient and no sun; with <paramref name="lamp"/> a red lamp shines from the camera's left.</summary>
     private static Func<DesktopHost, Engine> Scene(bool lamp, bool reflection) => host =>
     {
-        var engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Renderer = host.Renderer, Input = host.Input, Audio = host.Audio });
+        var engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Renderer = host.Renderer, Input = host.Input, AudioOutput = host.Audio });
         engine.Scenes.Register("Lamp", e =>
         {
             RenderSettings look = RenderSettings.Of(e);

@@ -26,7 +26,7 @@ public sealed class MenuScreenshotTests : IDisposable
         var options = new DesktopOptions { Frames = 20, ScreenshotPath = shot, ScreenshotFolder = _data, FontBytes = Fonts.MainFontBytes(), Audio = false };
         Assert.Equal(0, DesktopHost.Run(options, desktop =>
         {
-            engine = new Engine(new EngineOptions { Seed = 3, Store = store, Renderer = desktop.Renderer, Audio = desktop.Audio, Input = desktop.Input });
+            engine = new Engine(new EngineOptions { Seed = 3, Store = store, Renderer = desktop.Renderer, AudioOutput = desktop.Audio, Input = desktop.Input });
             GameScenes.RegisterAll(engine);
             engine.Start(GameScenes.MainMenu);
             return engine;
