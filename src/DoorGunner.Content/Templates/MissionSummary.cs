@@ -31,7 +31,7 @@ public sealed class MissionSummary : Component
         Set(Kills, string.Create(CultureInfo.InvariantCulture, $"{PlayerHelthScript.EnemyKilledScore} / {Referee.totalEnemies}"));
         // Below zero the helicopter is as gone as at zero.
         Set(Health, string.Create(CultureInfo.InvariantCulture, $"{MathF.Max(0f, MathF.Round(PlayerHelthScript.health)):0}"));
-        Set(GameTime, Clock(Time.Time - Referee.StartedAt));
+        Set(GameTime, Clock(Time.Time - (Referee.StartedAt ?? Time.Time)));
     }
 
     /// <summary>"MISSION 4 — DESERT TOWN", or "MISSION 4" without a place.</summary>

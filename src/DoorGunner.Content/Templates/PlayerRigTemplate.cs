@@ -125,6 +125,7 @@ public static class PlayerRigTemplate
         health.fullTexture = HudTextures.HealthBarFill;
         health.emptyTexture = HudTextures.HealthBarFrame;
         health.script = health;
+        MissionMusic(scene, levelRoot, health);
 
         menu.pause_btn = pause;
         menu.myPlayerScript = controller;
@@ -136,7 +137,6 @@ public static class PlayerRigTemplate
         menu.rocket_launcher_btn = rockets;
         menu.script = holder.Object.GetComponent<RouteFollower>();
 
-        MissionMusic(scene, levelRoot, health);
         control.With<CameraSwitcherNew>(s =>
         {
             s.firstCamera = introCamera;
@@ -292,15 +292,12 @@ public static class PlayerRigTemplate
 
     private static ObjectBuilder Button(SceneBuilder scene, Transform levelRoot, string name, Texture texture, Anchor anchor, Vector2 offset, ClickBinding onClick)
     {
-        var atlas = Atlas.Whole(name, texture);
         return scene.Object(name, levelRoot).With<ButtonWidget>(b =>
         {
-            b.Atlas = atlas;
-            b.SpriteName = name;
+            PanelKit.Picture(b, name, texture, 5);
             b.Anchor = anchor;
             b.Offset = offset;
             b.Size = new Vector2(88f, 88f);
-            b.Depth = 5;
             b.OnClick.Add(onClick);
         });
     }

@@ -65,8 +65,8 @@ public sealed class PlayerHelthScript : Component
     /// <summary>True until the failure outcome has been scheduled.</summary>
     public bool adboolf;
 
-    /// <summary>The game clock when this mission began; the outcome panels show the time since.</summary>
-    public float StartedAt { get; private set; }
+    /// <summary>The game clock when this mission began (null before); the outcome panels show the time since.</summary>
+    public float? StartedAt { get; private set; }
 
     /// <summary>Kills needed, by level 1..15.</summary>
     private static readonly int[] Goals = [3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 9, 9, 10, 13];
@@ -171,7 +171,7 @@ public sealed class PlayerHelthScript : Component
         SwitchOff(script);
         inGame_script.instance?.level_complete();
         bndaKhatam?.SetActive(false);
-        StoredKeys.StoreCompletionEntry(Store);
+        StoredKeys.StoreCompletionEntry(Engine.Store);
         Enabled = false;
     }
 

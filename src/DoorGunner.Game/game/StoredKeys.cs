@@ -65,7 +65,7 @@ public static class StoredKeys
         return null;
     }
 
-    /// <summary>Stores the mission mark of <paramref name="engine"/>'s running level (= 1), if it has one.</summary>
+    /// <summary>Stores the mission mark of the running level of <paramref name="engine"/>'s game (= 1), if it has one.</summary>
     public static void StoreMissionMark(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
@@ -82,10 +82,9 @@ public static class StoredKeys
         store.SetString(LevelCompleted(store.GetInt(Level) + 1), "0");
     }
 
-    /// <summary>Stores what a won mission unlocks: its mission mark, then its completion entry.</summary>
+    /// <summary>Stores what a won mission unlocks, in one step: its mission mark, then its completion entry.</summary>
     public static void StoreMissionWon(Engine engine)
     {
-        ArgumentNullException.ThrowIfNull(engine);
         StoreMissionMark(engine);
         StoreCompletionEntry(engine.Store);
     }

@@ -50,6 +50,9 @@ public sealed class inGame_script : Component
     /// <summary>The loading panel, inactive in the scene.</summary>
     public SplashLoading? loading;
 
+    // The exe's controls tell the outcome panels apart through the controls view.
+    protected override void OnEnabled() => ControlsView.Of(Engine).Attach(this);
+
     protected override void OnStarted()
     {
         instance = this;
