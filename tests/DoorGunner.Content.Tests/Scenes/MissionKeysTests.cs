@@ -64,7 +64,8 @@ public sealed class MissionKeysTests : IDisposable
         _session.Click(Menu.pause_btn!.GetComponent<ButtonWidget>()!);
         Assert.Equal(["RESTART", "HOME", "QUIT"], new[] { Tap(Key.Tab), Tap(Key.Tab), Tap(Key.Tab) });
         Tap(Key.Enter);
-        Assert.Equal("YES", Focused);
+        Assert.Equal("NO", Focused);
+        Assert.Equal("YES", Tap(Key.Left));
 
         Tap(Key.Escape);
         Assert.True(Menu.pause_panel!.ActiveSelf);
