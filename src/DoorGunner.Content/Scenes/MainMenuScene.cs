@@ -66,17 +66,8 @@ public static class MainMenuScene
         select.SetActive(false);
         page1.GameObject.SetActive(false);
         page2.GameObject.SetActive(false);
-        OptionsPanel.Build(scene, options)
-            .Row("ADVERTS", row =>
-            {
-                ButtonWidget on = MenuKit.Small(scene, row, "Ads On", "ON", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(options, nameof(OptionsMenu.TurnAdsOff)));
-                ButtonWidget off = MenuKit.Small(scene, row, "Ads Off", "OFF", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(options, nameof(OptionsMenu.TurnAdsOn)));
-                off.GameObject.SetActive(false);
-                options.adsButtons = [on.GameObject, off.GameObject];
-                return [on, off];
-            })
-            .Row("AD TEST SCREEN", row => [MenuKit.Small(scene, row, "Ad Test", "OPEN", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(adTest, nameof(SceneLink.Open)))]);
-        GameObject quit = QuitPanel.Build(scene, menu).Transform.Parent!.GameObject;
+        Options(scene, options, adTest);
+        GameObject quit = QuitPanel.Build(scene, menu);
         quit.SetActive(false);
         GameObject loading = LoadingPanel(scene);
 
@@ -90,6 +81,19 @@ public static class MainMenuScene
         menu.sound_btns = soundButtons;
         menu.mission_names = [.. Enumerable.Range(0, GamePlayScene.LevelCount).Select(i => GamePlayScene.PlaceOf(i) ?? MissionPages.UnknownPlace)];
     }
+
+    /// <summary>The options card's rows: adverts on or off (a pair in one place, as the sound's), and the ad test screen.</summary>
+    private static void Options(SceneBuilder scene, OptionsMenu options, SceneLink adTest) =>
+        OptionsPanel.Build(scene, options)
+            .Row("ADVERTS", row =>
+            {
+                ButtonWidget on = MenuKit.Small(scene, row, "Ads On", "ON", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(options, nameof(OptionsMenu.TurnAdsOff)));
+                ButtonWidget off = MenuKit.Small(scene, row, "Ads Off", "OFF", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(options, nameof(OptionsMenu.TurnAdsOn)));
+                off.GameObject.SetActive(false);
+                options.adsButtons = [on.GameObject, off.GameObject];
+                return [on, off];
+            })
+            .Row("AD TEST SCREEN", row => [MenuKit.Small(scene, row, "Ad Test", "OPEN", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(adTest, nameof(SceneLink.Open)))]);
 
     /// <summary>What shows with the mission pages: a shade over the valley, the heading and how the keys work.</summary>
     private static GameObject MissionSelect(SceneBuilder scene)
