@@ -41,7 +41,8 @@ public static class TeaserArt
         {
             c.Polygon(Ridge(random, 0.74f, 0.12f), look.Near);
         }
-        Gunship(c, 400f, 110f);
+        // By night the gunship is a moonlit grey, or it would vanish against the sky.
+        Gunship(c, 400f, 110f, look.IsNight ? new Color(0.36f, 0.4f, 0.48f) : Silhouette);
         float tx = 240f, ty = look.HasWater ? 228f : 222f;
         c.Ring(tx, ty, 18f, 3f, Reticle);
         c.Line(tx - 30f, ty, tx - 12f, ty, 3f, Reticle);
@@ -69,16 +70,16 @@ public static class TeaserArt
     }
 
     /// <summary>A side-on helicopter: body, tail boom, skids and a blurred rotor disc.</summary>
-    private static void Gunship(Canvas c, float x, float y)
+    private static void Gunship(Canvas c, float x, float y, Color body)
     {
-        c.RoundedRect(x - 46f, y - 14f, 84f, 30f, 14f, Silhouette);
-        c.Circle(x + 30f, y, 15f, Silhouette);
-        c.Line(x - 40f, y - 2f, x - 120f, y - 10f, 8f, Silhouette);
-        c.Line(x - 120f, y - 10f, x - 128f, y - 28f, 6f, Silhouette);
-        c.Line(x - 30f, y + 24f, x + 34f, y + 24f, 4f, Silhouette);
-        c.Line(x - 18f, y + 16f, x - 20f, y + 24f, 3f, Silhouette);
-        c.Line(x + 20f, y + 16f, x + 22f, y + 24f, 3f, Silhouette);
-        c.Line(x, y - 14f, x, y - 22f, 4f, Silhouette);
-        c.RoundedRect(x - 92f, y - 25f, 184f, 5f, 2.5f, new Color(0.08f, 0.09f, 0.1f, 0.45f));
+        c.RoundedRect(x - 46f, y - 14f, 84f, 30f, 14f, body);
+        c.Circle(x + 30f, y, 15f, body);
+        c.Line(x - 40f, y - 2f, x - 120f, y - 10f, 8f, body);
+        c.Line(x - 120f, y - 10f, x - 128f, y - 28f, 6f, body);
+        c.Line(x - 30f, y + 24f, x + 34f, y + 24f, 4f, body);
+        c.Line(x - 18f, y + 16f, x - 20f, y + 24f, 3f, body);
+        c.Line(x + 20f, y + 16f, x + 22f, y + 24f, 3f, body);
+        c.Line(x, y - 14f, x, y - 22f, 4f, body);
+        c.RoundedRect(x - 92f, y - 25f, 184f, 5f, 2.5f, body.WithAlpha(0.45f));
     }
 }

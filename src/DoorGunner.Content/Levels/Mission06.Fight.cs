@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorGunner.Content.Assets;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Templates;
-using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using static DoorGunner.Content.Levels.MapPoints;
 
@@ -25,14 +24,11 @@ public static partial class Mission06
     private const int HallWaypoint = 9;
     private const int ReliefWaypoint = 13;
 
-    private const int HeliSpread = 105;
-    private const float HeliFireRate = 0.4f;
+    private const int HeliSpread = 45;
+    private const float HeliFireRate = 1.1f;
 
     /// <summary>The route point the launcher truck's rack aims over.</summary>
     private const int TruckAimPoint = 10;
-
-    /// <summary>The heading that faces away from the town's middle at <paramref name="degrees"/> round it.</summary>
-    private static float Outward(float degrees) => 90f - degrees;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, List<Vector3> loop, EffectSet fx)
     {
@@ -52,13 +48,8 @@ public static partial class Mission06
         Vector3 Market(float x, float z) => terrain.PointAt(MarketAt + new Vector2(x, z));
         RunnerSoldier.Place(scene, market, "Market Runner", Market(-12f, -6f), 0f, variant: 1,
             beat: Beat.Between(scene, market, "Market Beat", Market(-12f, -6f), Market(10f, -9f)));
-        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-55f, 2f, 28f);
-        GameObject heli = Enemies.AttackHelicopter(scene, market, "Attack Helicopter", terrain.PointAt(Polar(120f, 520f)) + new Vector3(0f, 90f, 0f),
-            rig.Player.Transform, station.Transform, fx);
-        // A wilder, slower cannon than the valley's hunter: it keeps the gunner busy rather than wearing him down.
-        HeliEnemy gunner = heli.GetComponent<HeliEnemy>()!;
-        gunner.Spread = HeliSpread;
-        gunner.gunFireRate = HeliFireRate;
+        Hunter.Place(scene, market, rig, "Attack Helicopter", terrain.PointAt(Polar(120f, 520f)) + new Vector3(0f, 90f, 0f),
+            Hunter.DoorPost, HeliSpread, HeliFireRate, fx);
 
         // The oasis: a rifleman among the palms, a launcher truck under them; a helicopter falls burning beyond.
         Transform oasis = groups.ReleasedAt(OasisWaypoint, "Oasis Group");
@@ -73,7 +64,7 @@ public static partial class Mission06
         Transform hall = groups.ReleasedAt(HallWaypoint, "Hall Group");
         Vector3 hallAt = terrain.PointAt(HallAt);
         Quaternion hallTurn = Rotations.FromEuler(0f, Outward(285f), 0f);
-        ArmedSoldier.RocketMan(scene, hall, "Hall Rocket Man", hallAt + Vector3.Transform(new Vector3(6f, 16f * 0.55f, 6f), hallTurn), Outward(285f), fx);
+        ArmedSoldier.RocketMan(scene, hall, "Hall Rocket Man", hallAt + Vector3.Transform(new Vector3(6f, HallRoof, 6f), hallTurn), Outward(285f), fx);
         PatrolSoldier.Place(scene, hall, "Hall Guard", terrain.PointAt(HallAt + Polar(330f, 15f)), Outward(285f), variant: 0);
         PatrolSoldier.Place(scene, hall, "Water Tower Guard", terrain.PointAt(WaterTowerAt + new Vector2(5f, -5f)), Outward(318f), variant: 1);
 

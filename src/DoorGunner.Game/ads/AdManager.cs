@@ -53,7 +53,7 @@ public sealed partial class AdManager : Component
     public string[] iOS_arrayOfRewardedVideoID = [];
 
     /// <summary>The app identifier in use (kept, not passed to the SDK).</summary>
-    public static string? appID;
+    public static string appID = "";
 
     public static string[] arrayOfBannerID = [];
 
@@ -104,6 +104,8 @@ public sealed partial class AdManager : Component
         else
         {
             instance = this;
+            // Made with the first scene, before any panel: the ad comes first among what holds play, as it covers them all.
+            ControlsView.Of(Engine).Add(new FullScreenAdHold(AdSdk.Of(Engine).Layer));
         }
     }
 
@@ -207,7 +209,7 @@ public sealed partial class AdManager : Component
     internal static void ResetClassWide()
     {
         instance = null;
-        appID = null;
+        appID = "";
         arrayOfBannerID = [];
         arrayOfMediumBannerID = [];
         arrayOfInterstitialID = [];

@@ -32,6 +32,13 @@ internal static class AdWidgets
             Place(l, anchor, offset, size, depth, color);
         });
 
+    /// <summary>A bold glyph is about this wide for its size, on average; enough to keep a line inside its box.</summary>
+    private const float GlyphWidthPerSize = 0.62f;
+
+    /// <summary>The largest font size up to <paramref name="size"/> at which <paramref name="text"/> fits on one line of <paramref name="width"/>.</summary>
+    public static int Fit(string text, float width, int size) =>
+        text.Length == 0 ? size : Math.Clamp((int)(width / (text.Length * GlyphWidthPerSize)), 8, size);
+
     /// <summary>The yellow "AD" mark every ad carries, in the corner of <paramref name="parent"/>.</summary>
     public static void Badge(Engine engine, Transform parent, int depth, float scale = 1f)
     {

@@ -28,15 +28,16 @@ internal static class BannerCreative
         if (strip)
         {
             AdWidgets.Sprite(engine, "Picture", p, art, AdArt.Thumb, Anchor.Left, new Vector2(54f, 0f), new Vector2(110f, 62f), d + 1, Color.White);
-            AdWidgets.Label(engine, "Headline", p, c.Headline, 28, Anchor.Left, new Vector2(180f, -13f), new Vector2(760f, 34f), d + 1, AdWidgets.Ink);
-            AdWidgets.Label(engine, "Detail", p, c.Detail + " · " + AdWidgets.SmallPrint(ad), 19, Anchor.Left, new Vector2(180f, 17f), new Vector2(760f, 24f), d + 1, AdWidgets.Muted);
+            string detail = c.Detail + " · " + AdWidgets.SmallPrint(ad);
+            AdWidgets.Label(engine, "Headline", p, c.Headline, AdWidgets.Fit(c.Headline, 760f, 28), Anchor.Left, new Vector2(180f, -13f), new Vector2(760f, 34f), d + 1, AdWidgets.Ink);
+            AdWidgets.Label(engine, "Detail", p, detail, AdWidgets.Fit(detail, 760f, 19), Anchor.Left, new Vector2(180f, 17f), new Vector2(760f, 24f), d + 1, AdWidgets.Muted);
             AdWidgets.Button(engine, "Action", p, c.CallToAction, 22, Anchor.Right, new Vector2(-16f, 0f), new Vector2(190f, 48f), d + 1, c.Accent);
         }
         else
         {
             AdWidgets.Sprite(engine, "Picture", p, art, AdArt.Card, Anchor.Top, new Vector2(0f, 6f), new Vector2(288f, 144f), d + 1, Color.White);
-            AdWidgets.Label(engine, "Headline", p, c.Headline, 24, Anchor.Top, new Vector2(0f, 154f), new Vector2(288f, 30f), d + 1, AdWidgets.Ink, TextAlignment.MiddleCenter);
-            AdWidgets.Label(engine, "Detail", p, c.Detail, 16, Anchor.Top, new Vector2(0f, 184f), new Vector2(288f, 20f), d + 1, AdWidgets.Muted, TextAlignment.MiddleCenter);
+            AdWidgets.Label(engine, "Headline", p, c.Headline, AdWidgets.Fit(c.Headline, 284f, 24), Anchor.Top, new Vector2(0f, 154f), new Vector2(288f, 30f), d + 1, AdWidgets.Ink, TextAlignment.MiddleCenter);
+            AdWidgets.Label(engine, "Detail", p, c.Detail, AdWidgets.Fit(c.Detail, 284f, 16), Anchor.Top, new Vector2(0f, 184f), new Vector2(288f, 20f), d + 1, AdWidgets.Muted, TextAlignment.MiddleCenter);
             AdWidgets.Button(engine, "Action", p, c.CallToAction, 18, Anchor.Bottom, new Vector2(0f, -8f), new Vector2(180f, 32f), d + 1, c.Accent);
         }
         AdWidgets.Badge(engine, p, d + 2, strip ? 1f : 0.9f);

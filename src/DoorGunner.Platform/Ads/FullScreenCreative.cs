@@ -38,8 +38,8 @@ internal sealed class FullScreenCreative
         SpriteWidget card = AdWidgets.Sprite(engine, "Card", root, AdArt.Panel, AdArt.Plain, Anchor.Center, new Vector2(0f, 10f), new Vector2(1000f, 640f), d + 1, Color.Lerp(c.Accent, Color.Black, 0.6f));
         Transform p = card.Transform;
         AdWidgets.Sprite(engine, "Picture", p, AdArt.For(c), AdArt.Wide, Anchor.Top, new Vector2(0f, 70f), new Vector2(880f, 399f), d + 2, Color.White);
-        AdWidgets.Label(engine, "Headline", p, c.Headline, 46, Anchor.Top, new Vector2(0f, 480f), new Vector2(900f, 56f), d + 2, AdWidgets.Ink, TextAlignment.MiddleCenter);
-        AdWidgets.Label(engine, "Detail", p, c.Detail, 26, Anchor.Top, new Vector2(0f, 536f), new Vector2(900f, 34f), d + 2, AdWidgets.Muted, TextAlignment.MiddleCenter);
+        AdWidgets.Label(engine, "Headline", p, c.Headline, AdWidgets.Fit(c.Headline, 900f, 46), Anchor.Top, new Vector2(0f, 480f), new Vector2(900f, 56f), d + 2, AdWidgets.Ink, TextAlignment.MiddleCenter);
+        AdWidgets.Label(engine, "Detail", p, c.Detail, AdWidgets.Fit(c.Detail, 900f, 26), Anchor.Top, new Vector2(0f, 536f), new Vector2(900f, 34f), d + 2, AdWidgets.Muted, TextAlignment.MiddleCenter);
         AdWidgets.Button(engine, "Action", p, c.CallToAction, 24, Anchor.Bottom, new Vector2(0f, -14f), new Vector2(260f, 48f), d + 2, c.Accent);
         AdWidgets.Badge(engine, p, d + 3, 1.4f);
         AdWidgets.Label(engine, "Small print", p, AdWidgets.SmallPrint(ad), 18, Anchor.TopLeft, new Vector2(74f, 12f), new Vector2(300f, 34f), d + 2, AdWidgets.Muted);

@@ -14,10 +14,10 @@ namespace DoorGunner.Autopilot;
 /// crosshair is on it. Where the mission offers rockets it takes them up for an enemy with others close
 /// round him, fires one once it is ready, and goes back to the gun for lone men. Without a target it
 /// eases the view back to ahead and a little down, where the route's next enemies come from. During the
-/// intro, pauses and after the end it keeps its fingers off.
-/// Under a <see cref="Campaign"/> it also goes on through the panels as a player would: it closes a
-/// full-screen ad once the ad lets it, and after a short look at an outcome panel presses its main button
-/// (Next or Restart) when the campaign says to. What it knows of the game it reads from the game's
+/// intro, pauses and after the end it keeps its fingers off; a full-screen ad it closes with a tap on its
+/// close button once that is offered. Under a <see cref="Campaign"/> it also goes on through the panels as a
+/// player would: after a short look at an outcome panel it presses its main button (Next or Restart) when
+/// the campaign says to. What it knows of the game it reads from the game's
 /// <see cref="ControlsView"/>.
 /// </summary>
 public sealed class Autopilot : IInputBackend
@@ -40,12 +40,15 @@ public sealed class Autopilot : IInputBackend
     private readonly TouchControlMapper _fingers = new();
     private readonly AimSolver _solver = new();
     private readonly TargetFinder _finder = new();
+    private readonly ButtonTap _tap = new(TapFinger);
+    private readonly AdCloser _adCloser;
     private GameObject? _aimedAt;
     private bool _aiming;
-    private readonly ButtonTap _tap = new(TapFinger);
     private Engine? _engine;
     private ControlsView? _view;
     private float? _panelSeenAt;
+
+    public Autopilot() => _adCloser = new AdCloser(_tap);
 
     /// <summary>Another backend polled first (the window, for its keys, when the autopilot plays there).</summary>
     public IInputBackend? Next { get; init; }
@@ -68,6 +71,10 @@ public sealed class Autopilot : IInputBackend
         ArgumentNullException.ThrowIfNull(input);
         Next?.Poll(input);
         _tap.Poll(input);
+        if (_view is not null)
+        {
+            _adCloser.Poll(input, _view);
+        }
         if (_engine is not { } engine || _view is not { IsPlaying: true } view || view.Turn is not { } turn)
         {
             // The intro (the player's view not yet switched on), a pause, a panel, or no mission at all.
@@ -115,16 +122,11 @@ public sealed class Autopilot : IInputBackend
         return view.Weapons is { RocketsSelected: true };
     }
 
-    /// <summary>Under a campaign: closes a full-screen ad, then presses the outcome panel's main button after a look at it.</summary>
+    /// <summary>Under a campaign: presses the outcome panel's main button after a look at it.</summary>
     private void GoOnThroughPanels(InputState input, Engine engine, ControlsView view)
     {
         if (Campaign.Of(engine) is not { } campaign)
         {
-            return;
-        }
-        if (view.AdClose is { } close)
-        {
-            _tap.Tap(input, close.Area);
             return;
         }
         if (!campaign.GoOn || view.Outcome is null || view.Interruption is not { Buttons: [var main, ..] })

@@ -7,14 +7,15 @@ using DoorGunner.Platform.Animation;
 using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Tests.Scenes;
 
 /// <summary>
-/// Walks every game component of the real play scene with each built mission chosen, active or not (templates
-/// included), and lists each
-/// designer reference left unset or pointing at nothing, each clip its soldier cannot play and each component
-/// missing a companion it uses, naming the object and the field.
+/// Walks every game component of the real play scene with each built mission chosen, and of the menu, active or not
+/// (templates included), and lists each designer reference left unset or pointing at nothing, each clip its soldier
+/// cannot play, each component missing a companion it uses and each widget binding that reaches no operation, naming
+/// the object and the field.
 /// </summary>
 [Collection(ClassWideStateCollection.Name)]
 public sealed class DesignerReferenceLint
@@ -26,8 +27,6 @@ public sealed class DesignerReferenceLint
         ("PlayerHelthScript", "myShip"), ("PlayerHelthScript", "EnemyShip1"),
         // The skip step brings up the intro camera as its second camera; it has no first one to hide.
         ("inGame_script", "firstcamera"),
-        // Only the mountain pass has a first group for the skip step to wake.
-        ("inGame_script", "FirstGroup_enemy"),
         // Run-time state.
         ("hit_explosion", "pointout_dest"), ("CameraSwitcherNew", "speedcontroller"), ("ApnaController", "touchAim"),
         ("missileScript", "explosionEffectOnPlayerCamera"), ("EnemyFiring", "target"), ("EnemyAIVexil", "target"),
@@ -40,10 +39,14 @@ public sealed class DesignerReferenceLint
         ("AS_Bullet", "lineRenderer"),
         // A mission wakes groups by the helicopter's nearness or by its route, and releases only the groups it has.
         ("hit_explosion", "FirstGroup_enemy"), ("hit_explosion", "FirstGroup_enemyPos"),
+        // Only level 3's skip step wakes a first group.
+        ("inGame_script", "FirstGroup_enemy"),
         ("CountLauncherEnemiesScript", "launcher_enemy3"), ("CountLauncherEnemiesScript", "launcher_enemy4"),
         ("CountLauncherEnemiesScript", "launcher_enemy5"), ("CountLauncherEnemiesScript", "launcher_enemy6"),
         ("CountLauncherEnemiesScript", "launcher_enemy7"), ("CountLauncherEnemiesScript", "launcher_enemy8"),
         ("CountLauncherEnemiesScript", "launcher_enemy9"), ("CountLauncherEnemiesScript", "launcher_enemy10"),
+        // A custom animation is told its receiver when a run starts.
+        ("UICustomSpriteAnimation", "callBackRefObj"),
     ];
 
     /// <summary>Lists whose gaps the component handles: missions not built yet have no level root.</summary>
@@ -65,14 +68,34 @@ public sealed class DesignerReferenceLint
         ["PlayerHelthScript"] = [typeof(AudioSource)],
     };
 
-    public static TheoryData<int> Missions => [.. GamePlayScene.BuiltLevels.Select(level => level - 1)];
+    /// <summary>The play scene with each built mission chosen (only the chosen one is built), and the menu.</summary>
+    public static TheoryData<string, int> Scenes
+    {
+        get
+        {
+            var scenes = new TheoryData<string, int> { { GameScenes.MainMenu, 0 } };
+            foreach (int level in GamePlayScene.BuiltLevels)
+            {
+                scenes.Add(GameScenes.GamePlay, level - 1);
+            }
+            return scenes;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(Missions))]
-    public void Every_designer_reference_of_the_play_scene_is_set(int levelIndex)
+    [MemberData(nameof(Scenes))]
+    public void Every_designer_reference_and_binding_of_the_scene_is_set(string sceneName, int levelIndex)
     {
         using var session = new PlaySession();
-        session.StartMission(levelIndex);
+        if (sceneName == GameScenes.GamePlay)
+        {
+            session.StartMission(levelIndex);
+        }
+        else
+        {
+            session.Engine.Start(sceneName);
+            session.Engine.Frame(PlaySession.FrameSeconds);
+        }
         var faults = new List<string>();
         foreach (GameObject obj in session.Engine.World.Objects.ToArray())
         {
@@ -81,6 +104,10 @@ public sealed class DesignerReferenceLint
                 if (c.GetType().Namespace == typeof(GameManager).Namespace)
                 {
                     Check(obj, c, faults);
+                }
+                if (c is Widget w)
+                {
+                    WidgetLint.Check(obj, w, faults);
                 }
             }
         }

@@ -1,13 +1,12 @@
 using System.Numerics;
 using DoorGunner.Platform.Ads;
-using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
 
 namespace DoorGunner.Platform.Tests.Ads;
 
-/// <summary>A headless engine with scripted input, a recording sound device and its ad network set to answer quickly and surely.</summary>
+/// <summary>A headless engine with scripted input and its ad network set to answer quickly and surely.</summary>
 internal sealed class AdRig
 {
     public const float Frame = 1f / 50f;
@@ -26,7 +25,7 @@ internal sealed class AdRig
 
     public AdRig(AdNetworkSettings? settings = null, int seed = 1)
     {
-        Engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Input = Input, Audio = Audio, Seed = seed });
+        Engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Input = Input, Seed = seed });
         Sdk = AdSdk.Of(Engine);
         Sdk.Network.Configure(settings ?? Quick, [new HouseAd("Mission 9", "Snow camp", "PLAY", Color.Blue)]);
     }
@@ -36,8 +35,6 @@ internal sealed class AdRig
     public AdSdk Sdk { get; }
 
     public InputScript Input { get; } = new();
-
-    public RecordingAudioBackend Audio { get; } = new();
 
     public void Run(float seconds)
     {

@@ -28,6 +28,15 @@ public sealed class BannerViewTests
         Assert.Equal(new Rect(x, y, w, h), Drawn(view));
     }
 
+    [Fact]
+    public void A_smart_banner_spans_a_window_of_any_shape()
+    {
+        _rig.Input.ResizeScreen(1920, 720);
+        _rig.Engine.Frame(AdRig.Frame);
+        BannerView view = Loaded(AdSize.SmartBanner, AdPosition.Bottom);
+        Assert.Equal(new Rect(0f, 648f, 1920f, 72f), Drawn(view));
+    }
+
     [Theory]
     [InlineData(AdPosition.BottomRight, 968f, 458f)]
     [InlineData(AdPosition.BottomLeft, 12f, 458f)]

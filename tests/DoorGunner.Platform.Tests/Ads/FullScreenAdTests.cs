@@ -21,7 +21,7 @@ public sealed class FullScreenAdTests
         ClickLog clicks = under.GameObject.AddComponent<ClickLog>();
         _rig.ShowInterstitial();
 
-        Assert.True(_rig.Audio.ListenerPaused);
+        Assert.True(_rig.Engine.Audio.ListenerPaused);
         _rig.Input.Hold(Key.Space);
         _rig.Input.Touches.Press(0, new Vector2(300f, 300f));
         _rig.Run(0.5f);
@@ -33,7 +33,7 @@ public sealed class FullScreenAdTests
         _rig.Run(2f);
         _rig.QuickClick(Open.CloseButton!.ScreenRect);
         Assert.False(_rig.Sdk.Layer.IsFullScreenOpen);
-        Assert.False(_rig.Audio.ListenerPaused);
+        Assert.False(_rig.Engine.Audio.ListenerPaused);
         _rig.Engine.Frame(AdRig.Frame);
         Assert.Equal(["key"], game.Seen.Distinct());
     }
