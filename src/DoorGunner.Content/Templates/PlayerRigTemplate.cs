@@ -32,6 +32,16 @@ public static class PlayerRigTemplate
     /// </summary>
     public const int AirframeLayer = 26;
 
+    /// <summary>
+    /// How far the gunner's view turns from straight out of the door: far enough fore and aft that the hull only
+    /// frames the edge of the view, down far enough for the men right under the route, up only to the rotor.
+    /// </summary>
+    public const float DoorYaw = 55f;
+
+    public const float DoorPitchDown = 45f;
+
+    public const float DoorPitchUp = 20f;
+
     private static readonly Material Gunmetal = new(Color.FromBytes(52, 56, 60));
 
     public static PlayerRig Place(SceneBuilder scene, Transform levelRoot, EffectSet fx, PlayerRigSettings settings)
@@ -179,7 +189,13 @@ public static class PlayerRigTemplate
                     cam.FarClip = 1400f;
                     cam.Depth = 1f;
                 })
-                .With(out look)
+                .With(out look, l =>
+                {
+                    l.minimumX = -DoorYaw;
+                    l.maximumX = DoorYaw;
+                    l.minimumY = -DoorPitchDown;
+                    l.maximumY = DoorPitchUp;
+                })
                 .With<ChangeSpeed>();
             c.Child("Guns", g =>
             {

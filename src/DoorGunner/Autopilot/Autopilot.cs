@@ -11,17 +11,14 @@ namespace DoorGunner.Autopilot;
 /// <summary>
 /// Plays a mission through the same fingers the mouse makes: each frame it picks a live enemy in the
 /// clear, drags the aim finger to bring the view's centre onto it and holds the fire finger while the
-/// crosshair is on it. Without a target it eases the view back to ahead and a little down, where the
-/// route's next enemies come from. During the intro, pauses and after the end it keeps its fingers off.
+/// crosshair is on it. Without a target it eases the view back to the middle of the door
+/// (<see cref="ViewCentre"/>). During the intro, pauses and after the end it keeps its fingers off.
 /// What it knows of the game it reads from the game's <see cref="ControlsView"/>.
 /// </summary>
 public sealed class Autopilot : IInputBackend
 {
     /// <summary>The crosshair counts as on a target this close even when the target looks smaller.</summary>
     public const float MinFireDegrees = 0.3f;
-
-    /// <summary>Where the view rests without a target: ahead, this many degrees down.</summary>
-    public const float RestPitchDegrees = 8f;
 
     private readonly TouchControlMapper _fingers = new();
     private readonly AimSolver _solver = new();
@@ -64,9 +61,9 @@ public sealed class Autopilot : IInputBackend
         Vector3 forward = eye.Forward;
         // Half the view's width, roughly: wide screens see farther to the sides than up and down.
         float halfView = camera.FieldOfView * 0.5f * MathF.Max(1f, input.ScreenWidth / (float)input.ScreenHeight);
-        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView);
+        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView, turn);
 
-        Vector3 want = target is null ? RestDirection(turn) : TargetFinder.AimPoint(target) - eye.Position;
+        Vector3 want = target is null ? ViewCentre.Direction(turn) : TargetFinder.AimPoint(target) - eye.Position;
         Vector2 drag = _solver.Drag(turn, Vector3.Normalize(want), _aiming && target == _aimedAt);
         _aimedAt = target;
         _aiming = true;
@@ -82,11 +79,5 @@ public sealed class Autopilot : IInputBackend
     {
         float cover = MathF.Atan2(TargetFinder.Girth(target), want.Length()) * GameMath.Rad2Deg;
         return Rotations.AngleBetween(forward, want) < MathF.Max(cover, MinFireDegrees);
-    }
-
-    private static Vector3 RestDirection(ViewTurn turn)
-    {
-        float pitch = RestPitchDegrees * GameMath.Deg2Rad;
-        return Vector3.Transform(new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch)), turn.Frame);
     }
 }

@@ -32,8 +32,11 @@ public sealed class TargetFinder
 
     public GameObject? Target => _target;
 
-    /// <summary>The enemy to aim at now, or null when none can be hit from <paramref name="eye"/>.</summary>
-    public GameObject? Update(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle)
+    /// <summary>
+    /// The enemy to aim at now, or null when none can be hit from <paramref name="eye"/> (within the reach of
+    /// <paramref name="view"/>, when given).
+    /// </summary>
+    public GameObject? Update(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle, ViewTurn? view = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         int frame = engine.Clock.FrameCount;
@@ -48,7 +51,7 @@ public sealed class TargetFinder
             {
                 return _target;
             }
-            if (InTheClear(engine, eye, _target))
+            if (InTheClear(engine, eye, _target) && InReach(view, eye, _target))
             {
                 _nextCheck = frame + CheckFrames;
                 return _target;
@@ -57,7 +60,7 @@ public sealed class TargetFinder
         _target = null;
         if (frame >= _nextChoice)
         {
-            _target = Choose(engine, eye, forward, viewHalfAngle);
+            _target = Choose(engine, eye, forward, viewHalfAngle, view);
             _nextCheck = frame + CheckFrames;
             _nextChoice = _target is null ? frame + CheckFrames : frame;
         }
@@ -155,7 +158,11 @@ public sealed class TargetFinder
         }
     }
 
-    private GameObject? Choose(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle)
+    /// <summary>The view can turn to the enemy: the door's frame limits where the gun points.</summary>
+    private static bool InReach(ViewTurn? view, Vector3 eye, GameObject enemy) =>
+        view is not { } v || AimSolver.Reaches(v, AimPoint(enemy) - eye);
+
+    private GameObject? Choose(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle, ViewTurn? view)
     {
         _ranked.Clear();
         foreach (GameObject enemy in _enemies)
@@ -166,7 +173,7 @@ public sealed class TargetFinder
             }
             Vector3 to = AimPoint(enemy) - eye;
             float distance = to.Length();
-            if (distance > MaxRange || distance < 1e-3f)
+            if (distance > MaxRange || distance < 1e-3f || !InReach(view, eye, enemy))
             {
                 continue;
             }
