@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Hud;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Audio;
@@ -93,16 +94,20 @@ public static class PlayerRigTemplate
                 cam.FarClip = 1400f;
             }));
 
-        // The blast a rocket leaves on the gunner's view: copies stay where it sits, a few units out of the door in
-        // front of the gunner. Lookups need it active; it stays still itself, and each copy plays once and then
-        // stays spent on the camera.
-        player.Child(CameraExplosionName, e => e.At(-4.5f, 0.8f, 2.5f)
+        // The blast a rocket leaves on the gunner's view: copies stay where it sits, a few units out of the door,
+        // low and toward the nose, at the edge of the view. Lookups need it active; it stays still itself, and each
+        // copy flares once and is gone.
+        player.Child(CameraExplosionName, e => e.At(-4.5f, 0.6f, 2.8f)
             .With<ParticleEmitter>(p =>
             {
-                Effects.Fireball(p, 0.35f);
+                Effects.LensFlare(p);
                 p.PlayOnStart = false;
             })
-            .With<PlayWhenCopied>());
+            .With<PlayWhenCopied>(w => w.CopyLifetime = 1f));
+        GameObject hullHit = scene.Template("Hull Hit", levelRoot)
+            .With<ParticleEmitter>(Effects.HullHit)
+            .Child("Sparks", s => s.With<ParticleEmitter>(Effects.Sparks))
+            .With<dest_smoke>();
 
         (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx);
 
@@ -137,6 +142,17 @@ public static class PlayerRigTemplate
             h.emptyTexture = HudTextures.HealthBarFrame;
         });
         health.script = health;
+        // The fight as the gunner reads it: what his rounds did, who is firing at him, where the hits come from.
+        control.With<HitMarkers>(m => m.Referee = health)
+            .With<ThreatMarkers>(m => m.Referee = health)
+            .With<DamageIndicator>(d => d.Referee = health)
+            .With<HealthReadout>(r => r.Referee = health)
+            .With<WeaponReadout>(r =>
+            {
+                r.Referee = health;
+                r.Guns = guns;
+            })
+            .With<MissionBriefing>(b => b.Referee = health);
         control.With<CameraSwitcherNew>(s =>
         {
             s.firstCamera = introCamera;
@@ -145,7 +161,7 @@ public static class PlayerRigTemplate
 
         player.With<hit_explosion>(h =>
         {
-            h.explosion = fx.Explosion;
+            h.explosion = hullHit;
             h.poinout = impactPoint;
             h.heli = player;
             h.FirstGroup_enemy = settings.FirstGroup;

@@ -1,0 +1,43 @@
+using System.Numerics;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Physics;
+
+namespace DoorGunner.Content.Hud;
+
+/// <summary>One enemy the HUD watches: its firing component, what it fires, and whether it is firing at the helicopter now.</summary>
+public sealed class Threat
+{
+    internal Threat(Component source, ThreatKind kind)
+    {
+        Source = source;
+        Kind = kind;
+    }
+
+    /// <summary>The enemy's own component that does the firing.</summary>
+    public Component Source { get; }
+
+    public ThreatKind Kind { get; }
+
+    /// <summary>Firing at the helicopter this frame.</summary>
+    public bool Firing { get; internal set; }
+
+    /// <summary>Next game time a rifle's hit is put down to it.</summary>
+    internal double NextDirectHit { get; set; }
+
+    /// <summary>The middle of its body: its collider's middle, else its object's place.</summary>
+    public Vector3 Position
+    {
+        get
+        {
+            GameObject o = Source.GameObject;
+            Transform t = o.Transform;
+            return o.GetComponent<Collider>() switch
+            {
+                BoxCollider box => t.TransformPoint(box.Center),
+                CapsuleCollider capsule => t.TransformPoint(capsule.Center),
+                SphereCollider sphere => t.TransformPoint(sphere.Center),
+                _ => t.Position,
+            };
+        }
+    }
+}
