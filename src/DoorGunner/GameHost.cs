@@ -11,9 +11,9 @@ using DoorGunner.Platform.Storage;
 namespace DoorGunner;
 
 /// <summary>
-/// One run of the game: the data folder, the log (standard output and door-gunner.log), the store
-/// (progress.db), the engine with its scenes, and the loop that drives it. The window backends plug in
-/// through <see cref="BuildEngineOptions"/>; the game's scenes through <see cref="RegisterScenes"/>.
+/// One run of the game: the data folder held against a second copy, the log (standard output and
+/// door-gunner.log, its lines stamped with the time), the store (progress.db, kept in memory as well),
+/// the engine with its scenes, and the loop that drives it. The window backends plug in through <see cref="BuildEngineOptions"/>; the game's scenes through <see cref="RegisterScenes"/>.
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
@@ -23,15 +23,18 @@ internal sealed class GameHost : IDisposable
 
     public const float FrameSeconds = 1f / 60f;
 
-    private readonly FileLogSink _file;
+    private readonly FileLogSink? _file;
+    private readonly DataFolderLock? _lock;
+    private WavFileWriter? _recording;
     private bool _disposed;
 
-    private GameHost(GameOptions options, string dataFolder, GameLog log, FileLogSink file, SqliteStore store, int seed)
+    private GameHost(GameOptions options, string dataFolder, GameLog log, FileLogSink? file, DataFolderLock? folderLock, KeptStore store, int seed)
     {
         Options = options;
         DataFolder = dataFolder;
         Log = log;
         _file = file;
+        _lock = folderLock;
         Store = store;
         Seed = seed;
     }
@@ -42,40 +45,153 @@ internal sealed class GameHost : IDisposable
 
     public GameLog Log { get; }
 
-    public SqliteStore Store { get; }
+    /// <summary>The player's progress: in memory, written through to progress.db while the disk lets it.</summary>
+    public KeptStore Store { get; }
 
     /// <summary>The seed of this run: the one asked for, else a fresh one (logged, so a run can be repeated).</summary>
     public int Seed { get; }
 
-    /// <summary>Opens the data folder, the log and the store. Throws when the folder or its files cannot be used.</summary>
+    /// <summary>
+    /// Opens the data folder, the log, the folder's lock and the store. What cannot be used is worked around
+    /// and said (a log only on standard output, progress kept in memory); what must stop the start (a folder
+    /// given on the command line that cannot be made, a screenshot path that cannot be written, another copy
+    /// on the same folder) is told on standard error and in the log, and thrown as <see cref="StartRefusedException"/>.
+    /// </summary>
     public static GameHost Open(GameOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        string folder = Platform.Storage.DataFolder.Resolve(options.DataDir);
-        var file = new FileLogSink(Path.Combine(folder, LogFileName));
+        string folder = Platform.Storage.DataFolder.Locate(options.DataDir);
+        bool folderMade = MakeFolder(folder, options.DataDir is not null);
+        FileLogSink? file = folderMade ? OpenLogFile(Path.Combine(folder, LogFileName)) : null;
+        DataFolderLock? folderLock = null;
         try
         {
+            if (options.ScreenshotPath is { } shot && OutputFile.Problem(shot) is { } problem)
+            {
+                throw Refuse(file, $"--screenshot cannot be written to '{CommandLine.Shown(shot)}': {problem}", 2);
+            }
+            if (options.RecordAudioPath is { } wav && OutputFile.Problem(wav) is { } wavProblem)
+            {
+                throw Refuse(file, $"--record-audio cannot be written to '{CommandLine.Shown(wav)}': {wavProblem}", 2);
+            }
+            folderLock = folderMade ? TakeFolder(folder, file) : null;
             var log = new GameLog();
             log.Attach(new ConsoleLogSink());
-            log.Attach(file);
+            if (file is not null)
+            {
+                log.Attach(file);
+            }
             // The host alone draws a fresh seed: everything after it is repeatable from the logged number.
 #pragma warning disable RS0030
             int seed = options.Seed ?? System.Random.Shared.Next();
 #pragma warning restore RS0030
             log.Line($"Door Gunner: data folder {folder}, seed {seed}");
-            SqliteStore store = SqliteStore.Open(Path.Combine(folder, StoreFileName), log);
-            return new GameHost(options, folder, log, file, store, seed);
+            KeptStore store = folderMade ? KeptStore.Open(Path.Combine(folder, StoreFileName), log) : new KeptStore(null, log);
+            return new GameHost(options, folder, log, file, folderLock, store, seed);
         }
         catch
         {
-            file.Dispose();
+            folderLock?.Dispose();
+            file?.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>Says why the game cannot go on: one line on standard error and in the log; the exit code to end with.</summary>
+    public int Refuse(string reason, int exitCode) => Refuse(_file, reason, exitCode).ExitCode;
+
+    /// <summary>A refused command line's one line, also appended to the log of the folder it names (or the usual one) when that folder exists.</summary>
+    public static int RefuseCommandLine(string reason, string? dataDir)
+    {
+        FileLogSink? file = null;
+        try
+        {
+            string folder = Platform.Storage.DataFolder.Locate(dataDir);
+            // A refused run makes no folder of its own.
+            file = Directory.Exists(folder) ? OpenLogFile(Path.Combine(folder, LogFileName), quiet: true) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException)
+        {
+            // No folder to log in: standard error is enough.
+        }
+        using (file)
+        {
+            return Refuse(file, reason, 2).ExitCode;
+        }
+    }
+
+    private static StartRefusedException Refuse(FileLogSink? file, string reason, int exitCode)
+    {
+        string line = $"{CommandLine.ProgramName}: {reason}";
+        Console.Error.WriteLine(line);
+        file?.Write(line);
+        return new StartRefusedException(exitCode);
+    }
+
+    /// <summary>
+    /// Makes the data folder. One given on the command line that cannot be made refuses the start; the usual
+    /// one only means this run keeps nothing on disk.
+    /// </summary>
+    private static bool MakeFolder(string folder, bool given)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (given)
+            {
+                throw Refuse(null, $"--data-dir cannot be used: '{CommandLine.Shown(folder)}' cannot be made", 2);
+            }
+            Console.Error.WriteLine($"{CommandLine.ProgramName}: the data folder {folder} cannot be made ({e.Message}); progress is not being saved");
+            return false;
+        }
+    }
+
+    private static FileLogSink? OpenLogFile(string path, bool quiet = false)
+    {
+        try
+        {
+            return new FileLogSink(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!quiet)
+            {
+                Console.Error.WriteLine($"{CommandLine.ProgramName}: the log cannot be kept in {path} ({e.Message}); it goes to standard output only");
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Holds the folder for this run; another copy holding it refuses the start. A folder that keeps no lock (write-protected) is used without one.</summary>
+    private static DataFolderLock? TakeFolder(string folder, FileLogSink? file)
+    {
+        try
+        {
+            if (DataFolderLock.TryTake(folder, out int? owner) is { } held)
+            {
+                return held;
+            }
+            string who = owner is int id ? $"process {id}" : "another process";
+            throw Refuse(file, $"another copy of the game ({who}) is running on the data folder {folder}; close it or pass another --data-dir", 1);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing can be written there, so a second copy could not spoil anything either.
+            return null;
         }
     }
 
     /// <summary>Runs the game as the options say; the process exit code.</summary>
     public int Run()
     {
+        if (OpenRecording() is string problem)
+        {
+            return Refuse(problem, 2);
+        }
         if (!Options.Headless)
         {
             return Desktop.DesktopRun.Start(this);
@@ -93,12 +209,34 @@ internal sealed class GameHost : IDisposable
     }
 
     /// <summary>
+    /// Opens the file the sound of this run is recorded to, if one was asked for; engines built afterwards write to it.
+    /// Null when nothing was asked or the file opened, else the one-line reason it cannot be written.
+    /// </summary>
+    public string? OpenRecording()
+    {
+        if (Options.RecordAudioPath is not { } path || _recording is not null)
+        {
+            return null;
+        }
+        try
+        {
+            _recording = WavFileWriter.Create(path);
+            Log.Line($"Recording the sound to {_recording.Path}");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return $"cannot record the sound to {path}: {e.Message}";
+        }
+    }
+
+    /// <summary>
     /// What the engine is made of for this run. Backends left null are the headless ones; the desktop
     /// window passes its renderer, audio, input, clipboard and address opener.
     /// </summary>
     public EngineOptions BuildEngineOptions(
         IRenderBackend? renderer = null,
-        IAudioBackend? audio = null,
+        IAudioOutput? audio = null,
         IInputBackend? input = null,
         IClipboard? clipboard = null,
         IUrlOpener? urlOpener = null) => new()
@@ -107,7 +245,8 @@ internal sealed class GameHost : IDisposable
             Store = Store,
             Log = Log,
             Renderer = renderer,
-            Audio = audio,
+            AudioOutput = audio,
+            AudioRecorder = _recording,
             Input = input,
             Clipboard = clipboard,
             UrlOpener = urlOpener,
@@ -128,6 +267,7 @@ internal sealed class GameHost : IDisposable
     /// </summary>
     public string PrepareStart(Engine engine, int? mission)
     {
+        SaveWatch.Attach(engine, Store);
         string first = RegisterScenes(engine);
         if (mission is not int n)
         {
@@ -157,7 +297,13 @@ internal sealed class GameHost : IDisposable
             return;
         }
         _disposed = true;
+        if (_recording is not null)
+        {
+            _recording.Dispose();
+            Log.Line($"Recorded {_recording.Frames / (double)AudioMixer.SampleRate:0.0} s of sound to {_recording.Path}");
+        }
         Store.Dispose();
-        _file.Dispose();
+        _lock?.Dispose();
+        _file?.Dispose();
     }
 }

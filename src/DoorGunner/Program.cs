@@ -2,12 +2,11 @@ using System.Data.Common;
 using DoorGunner;
 using DoorGunner.Cli;
 
-// Exit codes: 0 done, 1 the run failed, 2 the command line was refused.
+// Exit codes: 0 done, 1 the run failed or was refused, 2 the command line was refused.
 CommandLineResult parsed = CommandLine.Parse(args);
 if (!parsed.IsValid)
 {
-    Console.Error.WriteLine($"{CommandLine.ProgramName}: {parsed.Error}");
-    return 2;
+    return GameHost.RefuseCommandLine(parsed.Error!, parsed.DataDir);
 }
 GameOptions options = parsed.Options!;
 if (options.Help)
@@ -21,9 +20,13 @@ try
 {
     host = GameHost.Open(options);
 }
-catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException)
+catch (StartRefusedException refused)
 {
-    Console.Error.WriteLine($"{CommandLine.ProgramName}: cannot keep saves and logs in the data folder: {e.Message}");
+    return refused.ExitCode;
+}
+catch (Exception e) when (e is IOException or UnauthorizedAccessException or DbException or InvalidOperationException)
+{
+    Console.Error.WriteLine($"{CommandLine.ProgramName}: cannot keep saves and logs in the data folder: {CommandLine.Shown(e.Message)}");
     return 1;
 }
 using (host)

@@ -49,6 +49,7 @@ public static class Mission01
         Terrain terrain = Valley();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.Valley);
         scene.Object("Sun", r).Rotated(48f, -35f, 0f)
             .With<DirectionalLight>(l =>
             {

@@ -1,3 +1,4 @@
+using DoorGunner.Content.Config;
 using DoorGunner.Content.Levels;
 using DoorGunner.Content.Templates;
 using DoorGunner.Game;
@@ -19,6 +20,8 @@ public static class GamePlayScene
     public static void Build(Engine engine)
     {
         var scene = new SceneBuilder(engine);
+        // A mission started directly gets its ads too; one kept from an earlier scene makes this copy leave.
+        AdSetup.AddManager(scene);
         GameObject templates = scene.Object("Templates");
         EffectSet fx = EffectTemplates.Build(scene, templates.Transform);
         var levels = new GameObject?[LevelCount];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Content.Config;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Widgets;
@@ -14,6 +15,7 @@ public static class LoadingScene
     public static void Build(Engine engine)
     {
         var scene = new SceneBuilder(engine);
+        AdSetup.AddManager(scene);
         scene.Object("Loading Panel")
             .With<TextElement>(t =>
             {

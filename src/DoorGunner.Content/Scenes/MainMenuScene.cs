@@ -13,9 +13,9 @@ public static class MainMenuScene
 {
     public const string MissionButtonName = "Mission 1";
 
-    private const string ButtonSprite = "button";
+    internal const string ButtonSprite = "button";
 
-    private static readonly Lazy<Atlas> MenuAtlas = new(() =>
+    internal static readonly Lazy<Atlas> MenuAtlas = new(() =>
     {
         Texture texture = new Canvas(256, 80)
             .RoundedRect(2, 2, 252, 76, 18, Canvas.Vertical(new Color(0.36f, 0.46f, 0.3f), new Color(0.16f, 0.22f, 0.12f), 2, 78))
@@ -28,6 +28,7 @@ public static class MainMenuScene
     {
         var scene = new SceneBuilder(engine);
         ShowcaseScene.BuildValley(scene);
+        SceneMusic.Place(scene, GameMusic.MenuTheme);
         scene.Object("Title").With<LabelWidget>(l =>
         {
             l.Text = "DOOR GUNNER";

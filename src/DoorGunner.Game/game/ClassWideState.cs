@@ -26,5 +26,6 @@ public static class ClassWideState
         AS_Bullet.killedLauncherEnemies = 0;
         AS_Rocket.killedEnemies = 0;
         BulletShoot.instance = null;
+        Talvorin.AdManager.ResetClassWide();
     }
 }

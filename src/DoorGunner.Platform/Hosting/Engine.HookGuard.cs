@@ -29,5 +29,35 @@ public sealed partial class Engine
         }
     }
 
-    private void Guard(Component c, Action action) => RunHook(c, static (_, a) => a(), action);
+    private void Guard(Component? c, Action action)
+    {
+        if (c is not null)
+        {
+            RunHook(c, static (_, a) => a(), action);
+        }
+        else
+        {
+            RunGuarded("engine", action);
+        }
+    }
+
+    /// <summary>Runs work that belongs to no component (a plain object's routine, an action handed over from another thread) as a hook is run.</summary>
+    internal void RunGuarded(string source, Action action)
+    {
+        if (_options.RethrowHookExceptions)
+        {
+            action();
+            return;
+        }
+        try
+        {
+            action();
+        }
+#pragma warning disable CA1031 // one broken callback must not stop the game
+        catch (Exception e)
+#pragma warning restore CA1031
+        {
+            Log.Line($"{source}: {e.GetType().Name}: {e.Message}");
+        }
+    }
 }

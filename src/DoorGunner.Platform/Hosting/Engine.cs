@@ -38,7 +38,9 @@ public sealed partial class Engine
         Scenes = new SceneManager(this);
         Random = new GameRandom(_options.Seed);
         Input.SetScreenSize(_options.ScreenWidth, _options.ScreenHeight);
-        Audio = _options.Audio ?? new RecordingAudioBackend();
+        Audio = new AudioMixer(this) { Output = _options.AudioOutput, Recorder = _options.AudioRecorder };
+        _systems.Add(Audio);
+        _stepping = [.. _systems];
         var headless = new HeadlessBackends();
         Renderer = _options.Renderer ?? headless;
         Clipboard = _options.Clipboard ?? headless;
@@ -63,11 +65,15 @@ public sealed partial class Engine
 
     public GameRandom Random { get; }
 
+    /// <summary>The seed this engine was made with; services with randomness of their own derive it from this, leaving <see cref="Random"/> to the game.</summary>
+    public int Seed => _options.Seed;
+
     public GameLog Log { get; }
 
     public HostSettings Host { get; } = new();
 
-    public IAudioBackend Audio { get; }
+    /// <summary>The sound mix: voices, listener, buses; it feeds <see cref="EngineOptions.AudioOutput"/>.</summary>
+    public AudioMixer Audio { get; }
 
     public IRenderBackend Renderer { get; }
 

@@ -13,6 +13,16 @@ public static class DataFolder
 
     internal static string Resolve(string? overrideDir, Func<string, string?> environment)
     {
+        string full = Locate(overrideDir, environment);
+        Directory.CreateDirectory(full);
+        return full;
+    }
+
+    /// <summary>The full path <see cref="Resolve(string?)"/> would give, without making the folder.</summary>
+    public static string Locate(string? overrideDir) => Locate(overrideDir, Environment.GetEnvironmentVariable);
+
+    internal static string Locate(string? overrideDir, Func<string, string?> environment)
+    {
         string folder;
         if (!string.IsNullOrWhiteSpace(overrideDir))
         {
@@ -27,9 +37,7 @@ public static class DataFolder
                 : Path.Combine(Home(environment), ".local", "share");
             folder = Path.Combine(root, AppFolderName);
         }
-        string full = Path.GetFullPath(folder);
-        Directory.CreateDirectory(full);
-        return full;
+        return Path.GetFullPath(folder);
     }
 
     /// <summary>The full path of a file about to be written, its folder created.</summary>

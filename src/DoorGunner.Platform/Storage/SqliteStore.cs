@@ -8,8 +8,9 @@ namespace DoorGunner.Platform.Storage;
 /// The player's progress and settings in one SQLite file. Each write is its own transaction with a full
 /// sync, so it is on disk when the call returns and a crash mid-write leaves the old or the new value.
 /// A key holds either an int or a string; reading it as the other kind gives the default.
+/// A lock another process holds is waited for one second at most, so a write never holds up a frame for long.
 /// </summary>
-public sealed class SqliteStore : IKeyValueStore, IDisposable
+public sealed class SqliteStore : IKeyValueStore, IStoreFile, IDisposable
 {
     private const string Table = "entries";
 
@@ -33,14 +34,15 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     public string Path { get; }
 
     /// <summary>
-    /// Opens (or creates) the store at <paramref name="path"/>. A file that is not a valid store is renamed to
-    /// <c>&lt;file&gt;.damaged-&lt;UTC time&gt;</c>, one line says so in <paramref name="log"/>, and a new empty store is used.
-    /// Other failures (no permission, a full disk, a lock held too long) are thrown.
+    /// Opens (or creates) the store at <paramref name="path"/>. A file that is not a valid store, and a folder or a
+    /// link to nothing in its place, is renamed to <c>&lt;file&gt;.damaged-&lt;UTC time&gt;</c>, one line says so in
+    /// <paramref name="log"/>, and a new empty store is used. Other failures (no permission, a full disk, a lock
+    /// held too long, a rename the folder refuses) are thrown.
     /// </summary>
     public static SqliteStore Open(string path, GameLog? log = null)
     {
         string full = DataFolder.PrepareFile(path);
-        SqliteConnection? connection = TryOpenValid(full);
+        SqliteConnection? connection = IsInTheWay(full) ? null : TryOpenValid(full);
         if (connection is null)
         {
             string aside = MoveAside(full);
@@ -49,6 +51,40 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
                 ?? throw new InvalidOperationException($"A fresh store at {full} could not be created.");
         }
         return new SqliteStore(connection, full);
+    }
+
+    public IReadOnlyDictionary<string, object> ReadAll()
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var entries = new Dictionary<string, object>(StringComparer.Ordinal);
+        using SqliteCommand all = _connection.CreateCommand();
+        all.CommandText = $"SELECT key, value FROM {Table}";
+        using SqliteDataReader reader = all.ExecuteReader();
+        while (reader.Read())
+        {
+            entries[reader.GetString(0)] = reader.GetValue(1);
+        }
+        return entries;
+    }
+
+    public void WriteAll(IReadOnlyCollection<KeyValuePair<string, object>> entries)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        ArgumentNullException.ThrowIfNull(entries);
+        using SqliteTransaction transaction = _connection.BeginTransaction();
+        _upsert.Transaction = transaction;
+        try
+        {
+            foreach ((string key, object value) in entries)
+            {
+                Upsert(key, value);
+            }
+            transaction.Commit();
+        }
+        finally
+        {
+            _upsert.Transaction = null;
+        }
     }
 
     public int GetInt(string key, int defaultValue = 0) =>
@@ -91,6 +127,11 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     private void Write(string key, object value)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        Upsert(key, value);
+    }
+
+    private void Upsert(string key, object value)
+    {
         ArgumentNullException.ThrowIfNull(key);
         _upsert.Parameters["$key"].Value = key;
         _upsert.Parameters["$value"].Value = value;
@@ -120,6 +161,8 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             Mode = SqliteOpenMode.ReadWriteCreate,
             // A pooled connection would keep the file open after Dispose, and a damaged one must really close.
             Pooling = false,
+            // Seconds a busy file is retried before the call gives up (the default is 30).
+            DefaultTimeout = 1,
         };
         var connection = new SqliteConnection(builder.ToString());
         try
@@ -152,15 +195,42 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     private static bool IsDamage(SqliteException e) =>
         e.SqliteErrorCode is SQLitePCL.raw.SQLITE_NOTADB or SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_ERROR;
 
+    /// <summary>A folder, or a link that leads nowhere, where the store file should be: nothing a store can be opened on.</summary>
+    private static bool IsInTheWay(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            return true;
+        }
+        var entry = new FileInfo(path);
+        try
+        {
+            return entry.LinkTarget is not null && entry.ResolveLinkTarget(returnFinalTarget: true) is not { Exists: true };
+        }
+        catch (IOException)
+        {
+            // A loop of links leads nowhere either.
+            return true;
+        }
+    }
+
     private static string MoveAside(string path)
     {
         string stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         string target = $"{path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(target); n++)
+        for (int n = 2; File.Exists(target) || Directory.Exists(target); n++)
         {
             target = $"{path}.damaged-{stamp}-{n}";
         }
-        File.Move(path, target);
+        // A folder moves whole; a link moves as the link, never what it points at.
+        if (Directory.Exists(path) && new FileInfo(path).LinkTarget is null)
+        {
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target);
+        }
         foreach (string side in SideFiles)
         {
             // A journal left beside the new file would be replayed into it; it goes with its database.

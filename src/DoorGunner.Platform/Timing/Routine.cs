@@ -6,13 +6,17 @@ namespace DoorGunner.Platform.Timing;
 /// <summary>A running iterator routine. Yield null to wait a frame, a <see cref="WaitSeconds"/> to wait game time, or another iterator to run it to its end.</summary>
 public sealed class Routine
 {
-    internal Routine(Component owner, IEnumerator body)
+    internal Routine(Component? owner, IEnumerator body)
     {
         Owner = owner;
         Stack.Push(body);
     }
 
-    public Component Owner { get; }
+    /// <summary>The component it runs for; none for a routine of a plain object, which no scene object ends.</summary>
+    public Component? Owner { get; }
+
+    /// <summary>Its owner is still there (always, for a routine without one).</summary>
+    internal bool OwnerAlive => Owner is null || Owner.IsAlive;
 
     internal Stack<IEnumerator> Stack { get; } = new();
 

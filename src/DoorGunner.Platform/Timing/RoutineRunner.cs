@@ -8,9 +8,9 @@ public sealed class RoutineRunner
 {
     private readonly GameClock _clock;
     private readonly List<Routine> _routines = [];
-    private readonly Action<Component, Action> _guard;
+    private readonly Action<Component?, Action> _guard;
 
-    internal RoutineRunner(GameClock clock, Action<Component, Action> guard)
+    internal RoutineRunner(GameClock clock, Action<Component?, Action> guard)
     {
         _clock = clock;
         _guard = guard;
@@ -31,6 +31,19 @@ public sealed class RoutineRunner
         return routine;
     }
 
+    /// <summary>
+    /// Runs a routine that belongs to no object (a plain object's own timer): it runs at once to its first wait,
+    /// keeps to game time like any other, and ends only when it finishes or is stopped — scene loads leave it be.
+    /// </summary>
+    public Routine Start(IEnumerator body)
+    {
+        ArgumentNullException.ThrowIfNull(body);
+        var routine = new Routine(null, body);
+        _routines.Add(routine);
+        Advance(routine);
+        return routine;
+    }
+
     internal void StopAll(Component owner)
     {
         foreach (Routine r in _routines)
@@ -46,7 +59,7 @@ public sealed class RoutineRunner
     {
         foreach (Routine r in _routines)
         {
-            if (r.Owner.GameObject == obj)
+            if (r.Owner?.GameObject == obj)
             {
                 r.IsRunning = false;
             }
@@ -59,12 +72,12 @@ public sealed class RoutineRunner
         for (int i = 0; i < count; i++)
         {
             Routine r = _routines[i];
-            if (r.IsRunning && r.Owner.IsAlive && _clock.ExactTime + GameClock.DueTolerance >= r.WaitUntil && _clock.FrameCount >= r.ResumeFrame)
+            if (r.IsRunning && r.OwnerAlive && _clock.ExactTime + GameClock.DueTolerance >= r.WaitUntil && _clock.FrameCount >= r.ResumeFrame)
             {
                 Advance(r);
             }
         }
-        _routines.RemoveAll(static r => !r.IsRunning || !r.Owner.IsAlive);
+        _routines.RemoveAll(static r => !r.IsRunning || !r.OwnerAlive);
     }
 
     private void Advance(Routine r)

@@ -23,14 +23,14 @@ public sealed class Scheduler
     }
 
     private readonly GameClock _clock;
-    private readonly Action<Component, Action> _guard;
+    private readonly Action<Component?, Action> _guard;
     private readonly PriorityQueue<Entry, (double, long)> _queue = new();
     private readonly List<Entry> _live = [];
     private readonly List<Entry> _addedWhileRunning = [];
     private bool _running;
     private long _seq;
 
-    internal Scheduler(GameClock clock, Action<Component, Action> guard)
+    internal Scheduler(GameClock clock, Action<Component?, Action> guard)
     {
         _clock = clock;
         _guard = guard;

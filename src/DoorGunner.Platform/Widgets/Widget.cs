@@ -25,6 +25,12 @@ public abstract class Widget : Component
     /// <summary>Size in reference pixels.</summary>
     public Vector2 Size { get; set; } = new(100f, 100f);
 
+    /// <summary>Spans the full width of its frame (the window, or its parent widget) whatever the aspect; the width of <see cref="Size"/> and the x of <see cref="Offset"/> are then unused.</summary>
+    public bool StretchWidth { get; set; }
+
+    /// <summary>Spans the full height of its frame, as <see cref="StretchWidth"/> does across.</summary>
+    public bool StretchHeight { get; set; }
+
     /// <summary>Drawing order: higher depths are drawn later, on top, and take the clicks.</summary>
     public int Depth { get; set; }
 
@@ -52,10 +58,10 @@ public abstract class Widget : Component
         Widget? parent = Transform.Parent?.GameObject.GetComponentInParent<Widget>();
         Rect frame = parent is null ? new Rect(0f, 0f, screenWidth, screenHeight) : parent.LayOut(screenWidth, screenHeight);
         (float ax, float ay) = Fractions(Anchor);
-        float w = Size.X * scale;
-        float h = Size.Y * scale;
-        float x = frame.X + frame.Width * ax + Offset.X * scale - w * ax;
-        float y = frame.Y + frame.Height * ay + Offset.Y * scale - h * ay;
+        float w = StretchWidth ? frame.Width : Size.X * scale;
+        float h = StretchHeight ? frame.Height : Size.Y * scale;
+        float x = StretchWidth ? frame.X : frame.X + frame.Width * ax + Offset.X * scale - w * ax;
+        float y = StretchHeight ? frame.Y : frame.Y + frame.Height * ay + Offset.Y * scale - h * ay;
         return new Rect(x, y, w, h);
     }
 

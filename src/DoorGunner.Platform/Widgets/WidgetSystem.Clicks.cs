@@ -27,20 +27,21 @@ public sealed partial class WidgetSystem
     void IEngineSystem.FrameStep()
     {
         InputState input = _engine.Input;
-        if (input.TouchCount > 0)
+        // Raw: a full-screen layer that withholds the input from the game still takes its own clicks here.
+        if (input.RawTouches.Count > 0)
         {
-            foreach (Touch t in input.Touches)
+            foreach (Touch t in input.RawTouches)
             {
                 Track(t.FingerId, t.Position, t.Phase);
             }
         }
         else
         {
-            if (input.WasPressed(PointerButton.Left))
+            if (input.RawWasPressed(PointerButton.Left))
             {
                 Track(PointerKey, input.PointerPosition, TouchPhase.Began);
             }
-            if (input.WasReleased(PointerButton.Left))
+            if (input.RawWasReleased(PointerButton.Left))
             {
                 Track(PointerKey, input.PointerPosition, TouchPhase.Ended);
             }

@@ -30,10 +30,22 @@ public sealed partial class WidgetSystem
 
     /// <summary>
     /// Shows a short line of text near the bottom of the screen, over every widget, for
-    /// <paramref name="seconds"/> of real time (it stays up through a paused game).
+    /// <paramref name="seconds"/> of real time (it stays up through a paused game). The same text asked for
+    /// again while it shows stays up longer instead of showing twice.
     /// </summary>
-    public void ShowNotice(string text, float seconds = 2f) =>
-        _notices.Add(new Notice(text, _engine.Clock.RealTime + seconds));
+    public void ShowNotice(string text, float seconds = 2f)
+    {
+        var notice = new Notice(text, _engine.Clock.RealTime + seconds);
+        int same = _notices.FindIndex(n => n.Text == text);
+        if (same < 0)
+        {
+            _notices.Add(notice);
+        }
+        else if (_notices[same].Until < notice.Until)
+        {
+            _notices[same] = notice;
+        }
+    }
 
     /// <summary>The notices showing now, oldest first.</summary>
     public IReadOnlyList<string> Notices

@@ -12,7 +12,8 @@ namespace DoorGunner.Autopilot;
 /// Plays a mission through the same fingers the mouse makes: each frame it picks a live enemy in the
 /// clear, drags the aim finger to bring the view's centre onto it and holds the fire finger while the
 /// crosshair is on it. Without a target it eases the view back to the middle of the door
-/// (<see cref="ViewCentre"/>). During the intro, pauses and after the end it keeps its fingers off.
+/// (<see cref="ViewCentre"/>). During the intro, pauses and after the end it keeps its fingers off; a
+/// full-screen ad it closes with a tap on its close button once that is offered.
 /// What it knows of the game it reads from the game's <see cref="ControlsView"/>.
 /// </summary>
 public sealed class Autopilot : IInputBackend
@@ -23,6 +24,7 @@ public sealed class Autopilot : IInputBackend
     private readonly TouchControlMapper _fingers = new();
     private readonly AimSolver _solver = new();
     private readonly TargetFinder _finder = new();
+    private readonly AdCloser _adCloser = new();
     private GameObject? _aimedAt;
     private bool _aiming;
     private Engine? _engine;
@@ -48,6 +50,10 @@ public sealed class Autopilot : IInputBackend
     {
         ArgumentNullException.ThrowIfNull(input);
         Next?.Poll(input);
+        if (_view is not null)
+        {
+            _adCloser.Poll(input, _view);
+        }
         if (_engine is not { } engine || _view is not { IsPlaying: true } view || view.Turn is not { } turn)
         {
             // The intro (the player's view not yet switched on), a pause, or no mission at all.

@@ -17,21 +17,48 @@ public static class CommandLine
     public const string Usage = """
         Usage: dotnet run --project src/DoorGunner -- [options]
 
-          --level N          jump straight into mission N (1 to 15)
-          --autoplay         let the autopilot play
-          --headless         run without a window (with --autoplay as fast as the machine allows)
-          --screenshot PATH  save the frame given by --frames to PATH and exit
-          --frames N         run N frames, then exit
-          --data-dir DIR     keep saves and logs in DIR
-          --seed N           fix the randomness
-          --help             show this text
+          --level N            jump straight into mission N (1 to 15)
+          --autoplay           let the autopilot play
+          --headless           run without a window (with --autoplay as fast as the machine allows)
+          --screenshot PATH    save the frame given by --frames to PATH and exit
+          --frames N           run N frames, then exit
+          --data-dir DIR       keep saves and logs in DIR
+          --seed N             fix the randomness
+          --record-audio PATH  write everything the game plays to PATH (a WAV file), headless too
+          --help               show this text
 
         """;
+
+    /// <summary>Longest stretch of an argument a refusal quotes; the rest is cut.</summary>
+    public const int QuotedLength = 60;
 
     public static CommandLineResult Parse(IReadOnlyList<string> args)
     {
         ArgumentNullException.ThrowIfNull(args);
         var options = new GameOptions();
+        string? error = Read(args, ref options) ?? Combination(options);
+        // A refusal still names the data folder it was given, so the refusal can reach that folder's log.
+        return error is null ? CommandLineResult.Ok(options) : CommandLineResult.Fail(error, options.DataDir);
+    }
+
+    /// <summary>
+    /// An argument as a refusal shows it: control characters as '?', so the refusal stays one line, and
+    /// cut after <see cref="QuotedLength"/> characters.
+    /// </summary>
+    public static string Shown(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        string cut = text.Length > QuotedLength ? text[..QuotedLength] : text;
+        var shown = new System.Text.StringBuilder(cut.Length + 1);
+        foreach (char c in cut)
+        {
+            shown.Append(char.IsControl(c) || char.IsSurrogate(c) ? '?' : c);
+        }
+        return text.Length > QuotedLength ? shown.Append('…').ToString() : shown.ToString();
+    }
+
+    private static string? Read(IReadOnlyList<string> args, ref GameOptions options)
+    {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
@@ -39,14 +66,14 @@ public static class CommandLine
             string arg = args[i] is "-h" ? "--help" : args[i];
             if (!arg.StartsWith("--", StringComparison.Ordinal))
             {
-                return CommandLineResult.Fail($"unexpected argument '{arg}'");
+                return $"unexpected argument '{Shown(arg)}'";
             }
             int eq = arg.IndexOf('=', StringComparison.Ordinal);
             string name = eq < 0 ? arg : arg[..eq];
             string? inline = eq < 0 ? null : arg[(eq + 1)..];
             if (!seen.Add(name))
             {
-                return CommandLineResult.Fail($"{name} is given twice");
+                return $"{Shown(name)} is given twice";
             }
 
             string? error;
@@ -57,7 +84,7 @@ public static class CommandLine
                 case "--help":
                     if (inline is not null)
                     {
-                        return CommandLineResult.Fail($"{name} takes no value, got '{inline}'");
+                        return $"{name} takes no value, got '{Shown(inline)}'";
                     }
                     options = name switch
                     {
@@ -82,19 +109,23 @@ public static class CommandLine
                     error = Path(name, TakeValue(args, ref i, inline), "a file path", out string? shot);
                     options = options with { ScreenshotPath = shot };
                     break;
+                case "--record-audio":
+                    error = Path(name, TakeValue(args, ref i, inline), "a file path", out string? wav);
+                    options = options with { RecordAudioPath = wav };
+                    break;
                 case "--data-dir":
                     error = Path(name, TakeValue(args, ref i, inline), "a folder", out string? dir);
                     options = options with { DataDir = dir };
                     break;
                 default:
-                    return CommandLineResult.Fail($"unknown option {name}");
+                    return $"unknown option {Shown(name)}";
             }
             if (error is not null)
             {
-                return CommandLineResult.Fail(error);
+                return error;
             }
         }
-        return Combination(options) is string conflict ? CommandLineResult.Fail(conflict) : CommandLineResult.Ok(options);
+        return null;
     }
 
     private static string? Combination(GameOptions o)
@@ -143,7 +174,7 @@ public static class CommandLine
             return null;
         }
         value = 0;
-        return text is null ? $"{name} needs {wanted}" : $"{name} needs {wanted}, got '{text}'";
+        return text is null ? $"{name} needs {wanted}" : $"{name} needs {wanted}, got '{Shown(text)}'";
     }
 
     private static string? Path(string name, string? text, string wanted, out string? value)

@@ -9,11 +9,13 @@ namespace DoorGunner.Desktop;
 /// frame per displayed frame until the window closes, the game quits or the asked number of frames ran
 /// (the last one saved as a screenshot when asked).
 /// <code>
-/// int code = DesktopHost.Run(options, host => { var e = new Engine(new EngineOptions { Renderer = host.Renderer, Input = host.Input, Audio = host.Audio, Clipboard = host.Clipboard }); e.Start("…"); return e; });
+/// int code = DesktopHost.Run(options, host => { var e = new Engine(new EngineOptions { Renderer = host.Renderer, Input = host.Input, AudioOutput = host.Audio, Clipboard = host.Clipboard }); e.Start("…"); return e; });
 /// </code>
 /// </summary>
 public sealed class DesktopHost : IDisposable
 {
+    public const string ScreenshotPrefix = "screenshot-";
+
     private const float FirstFrameSeconds = 1f / 60f;
 
     private bool _disposed;
@@ -33,10 +35,12 @@ public sealed class DesktopHost : IDisposable
             Window.Dispose();
             throw;
         }
+        // Quick clicks are heard only once the window's button events are chained to the input.
+        MouseButtonQueue.TryHook();
         Input = new RaylibInput
         {
             FullscreenKey = DesktopWindow.ToggleFullscreen,
-            ScreenshotKey = () => Renderer.CaptureNextFrame(NextScreenshotPath()),
+            ScreenshotKey = () => Renderer.CaptureNextFrame(NextScreenshotPath(options.ScreenshotFolder), createNew: true),
         };
     }
 
@@ -96,7 +100,6 @@ public sealed class DesktopHost : IDisposable
             float real = frames == 0 ? FirstFrameSeconds : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             engine.Frame(fixedStep ?? real);
-            Audio.Update();
             frames++;
             NoteCapture(engine);
         }
@@ -122,9 +125,30 @@ public sealed class DesktopHost : IDisposable
         Renderer.ClearLastCapture();
     }
 
-    private string NextScreenshotPath() =>
-        Path.Combine(Options.ScreenshotFolder,
-            "screenshot-" + DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture) + ".png");
+    /// <summary>
+    /// Where the next F12 screenshot goes: screenshot-0001.png, -0002.png… in the screenshot folder, one past
+    /// the highest number there, so an earlier one is never overwritten (the write also refuses to replace a file).
+    /// </summary>
+    public static string NextScreenshotPath(string folder)
+    {
+        int highest = 0;
+        try
+        {
+            foreach (string file in Directory.EnumerateFiles(folder, ScreenshotPrefix + "*.png"))
+            {
+                string number = Path.GetFileNameWithoutExtension(file)[ScreenshotPrefix.Length..];
+                if (int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int n))
+                {
+                    highest = Math.Max(highest, n);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unreadable folder cannot be written either; the save will say so.
+        }
+        return Path.Combine(folder, ScreenshotPrefix + (highest + 1).ToString("D4", CultureInfo.InvariantCulture) + ".png");
+    }
 
     public void Dispose()
     {

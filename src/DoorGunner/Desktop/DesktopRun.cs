@@ -1,4 +1,3 @@
-using DoorGunner.Cli;
 using DoorGunner.Content.Assets;
 using DoorGunner.Controls;
 using DoorGunner.Platform.Hosting;
@@ -32,8 +31,7 @@ internal static class DesktopRun
         }
         catch (InvalidOperationException e)
         {
-            Console.Error.WriteLine($"{CommandLine.ProgramName}: {e.Message}");
-            return 1;
+            return host.Refuse(e.Message, 1);
         }
     }
 }

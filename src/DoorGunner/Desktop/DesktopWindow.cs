@@ -31,6 +31,7 @@ public sealed class DesktopWindow : IDisposable
             flags |= ConfigFlags.VSyncHint;
         }
         Raylib.SetConfigFlags(flags);
+        RaylibFiles.Install();
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady())
         {
@@ -63,18 +64,29 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Switches between the window and a borderless window covering the monitor.</summary>
     public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
-    /// <summary>Writes what has been drawn so far this frame to a PNG; call before the frame is shown.</summary>
-    public static bool SaveScreenshot(string path)
+    /// <summary>
+    /// Writes what has been drawn so far this frame to a PNG; call before the frame is shown. False when the
+    /// file could not be written (its folder cannot be made, no permission, a full disk, or it exists and
+    /// <paramref name="createNew"/> says not to replace it); never throws.
+    /// </summary>
+    public static bool SaveScreenshot(string path, bool createNew = false)
     {
-        string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
-        if (folder is not null)
+        try
         {
-            Directory.CreateDirectory(folder);
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
         }
         Image image = Raylib.LoadImageFromScreen();
         try
         {
-            return Raylib.ExportImage(image, path);
+            return RaylibFiles.SavePng(image, path, createNew);
         }
         finally
         {

@@ -8,11 +8,17 @@ namespace DoorGunner.Desktop;
 /// Fills the engine's input from the window each frame: screen size, keys (quick taps included), mouse
 /// buttons, pointer and wheel, and the mouse as one touch while its left button is held (origin
 /// bottom-left). F11 and F12 also reach the host, which toggles full screen and saves a screenshot.
+/// A click whose press and release both fall between two frames (which the library's own state misses)
+/// is heard through <see cref="MouseButtonQueue"/> and played as a button held for exactly one frame.
 /// </summary>
 public sealed class RaylibInput : IInputBackend
 {
     public const int MouseFingerId = 0;
 
+    private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
+
+    private readonly List<(int Button, bool Down)> _events = [];
+    private readonly bool[] _wasDown = new bool[Buttons.Length];
     private bool _touchDown;
     private Vector2 _lastTouch;
 
@@ -32,15 +38,18 @@ public sealed class RaylibInput : IInputBackend
         Vector2 mouse = Raylib.GetMousePosition();
         var pointer = new Vector2(mouse.X, height - mouse.Y);
         input.SetPointer(pointer);
-        input.SetButton(PointerButton.Left, Raylib.IsMouseButtonDown(MouseButton.Left));
-        input.SetButton(PointerButton.Right, Raylib.IsMouseButtonDown(MouseButton.Right));
-        input.SetButton(PointerButton.Middle, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        _events.Clear();
+        MouseButtonQueue.Drain(_events);
+        bool left = ButtonDown(0);
+        input.SetButton(PointerButton.Left, left);
+        input.SetButton(PointerButton.Right, ButtonDown(1));
+        input.SetButton(PointerButton.Middle, ButtonDown(2));
         float wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0f)
         {
             input.AddScroll(wheel);
         }
-        PollMouseTouch(input, pointer, Raylib.IsMouseButtonDown(MouseButton.Left));
+        PollMouseTouch(input, pointer, left);
 
         if (Raylib.IsKeyPressed(KeyboardKey.F11))
         {
@@ -50,6 +59,16 @@ public sealed class RaylibInput : IInputBackend
         {
             ScreenshotKey?.Invoke();
         }
+    }
+
+    /// <summary>Whether button <paramref name="index"/> counts as down this frame: held now, or pressed and let go since the last frame while it was up.</summary>
+    private bool ButtonDown(int index)
+    {
+        MouseButton button = Buttons[index];
+        bool down = Raylib.IsMouseButtonDown(button);
+        bool quickClick = !down && !_wasDown[index] && _events.Contains(((int)button, true));
+        _wasDown[index] = down;
+        return down || quickClick;
     }
 
     private static void PollKeys(InputState input)

@@ -29,6 +29,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     private readonly FontSet _fonts;
     private readonly WidgetDrawer _widgets;
     private string? _capturePath;
+    private bool _captureCreatesNew;
     private int _frame;
     private bool _disposed;
 
@@ -45,8 +46,12 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
 
     public RenderStats LastFrame { get; private set; }
 
-    /// <summary>The next rendered frame is also written to <paramref name="path"/> as a PNG.</summary>
-    public void CaptureNextFrame(string path) => _capturePath = path;
+    /// <summary>The next rendered frame is also written to <paramref name="path"/> as a PNG; with <paramref name="createNew"/> never over an existing file.</summary>
+    public void CaptureNextFrame(string path, bool createNew = false)
+    {
+        _capturePath = path;
+        _captureCreatesNew = createNew;
+    }
 
     /// <summary>Where the last capture went, and whether it was written.</summary>
     public (string Path, bool Written)? LastCapture { get; private set; }
@@ -76,7 +81,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             _capturePath = null;
             // 2D draws wait in raylib's batch until the frame ends; flush them into the picture first.
             Rlgl.DrawRenderBatchActive();
-            LastCapture = (path, DesktopWindow.SaveScreenshot(path));
+            LastCapture = (path, DesktopWindow.SaveScreenshot(path, _captureCreatesNew));
         }
         Raylib.EndDrawing();
         LastFrame = new RenderStats(_scene.DrawCalls, _scene.Triangles, _scene.Culled, _effects.ParticlesDrawn, _meshes.Count, _textures.Count);

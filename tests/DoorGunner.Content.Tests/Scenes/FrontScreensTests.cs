@@ -15,7 +15,7 @@ public sealed class FrontScreensTests
     public void Scenes_are_registered_in_build_order()
     {
         using var session = new PlaySession();
-        Assert.Equal([GameScenes.Loading, GameScenes.MainMenu, GameScenes.GamePlay], session.Engine.Scenes.Names);
+        Assert.Equal([GameScenes.Loading, GameScenes.MainMenu, GameScenes.GamePlay, GameScenes.AdTest], session.Engine.Scenes.Names);
     }
 
     [Fact]

@@ -4,22 +4,21 @@ using DoorGunner.Platform.Diagnostics;
 using DoorGunner.Platform.Storage;
 using DoorGunner.StoreWriter;
 using Microsoft.Data.Sqlite;
+using Xunit.Abstractions;
 
 namespace DoorGunner.Platform.Tests.Storage;
 
-public sealed class SqliteStoreTests : IDisposable
+public sealed class SqliteStoreTests(ITestOutputHelper output) : IDisposable
 {
     private readonly TempFolder _temp = new();
-    private readonly string _file;
-
-    public SqliteStoreTests() => _file = _temp.File("progress.db");
+    private string StoreFile => _temp.File("progress.db");
 
     public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void Values_survive_reopening_and_keep_their_kind()
     {
-        using (SqliteStore store = SqliteStore.Open(_file))
+        using (SqliteStore store = SqliteStore.Open(StoreFile))
         {
             store.SetInt("Level", 3);
             store.SetInt("Level", 4);
@@ -31,7 +30,7 @@ public sealed class SqliteStoreTests : IDisposable
             store.SetString("flip", "now text");
         }
 
-        using SqliteStore again = SqliteStore.Open(_file);
+        using SqliteStore again = SqliteStore.Open(StoreFile);
         Assert.Equal(4, again.GetInt("Level"));
         Assert.Equal(int.MinValue, again.GetInt("min"));
         Assert.Equal(int.MaxValue, again.GetInt("max"));
@@ -51,13 +50,13 @@ public sealed class SqliteStoreTests : IDisposable
     [Fact]
     public void A_value_written_by_another_process_is_read_here()
     {
-        using (Process writer = StoreWriterProcess.Start("set", _file, "m3", "42"))
+        using (Process writer = StoreWriterProcess.Start("set", StoreFile, "m3", "42"))
         {
             Assert.True(writer.WaitForExit(60_000));
             Assert.Equal(0, writer.ExitCode);
         }
 
-        using SqliteStore store = SqliteStore.Open(_file);
+        using SqliteStore store = SqliteStore.Open(StoreFile);
         Assert.Equal(42, store.GetInt("m3"));
     }
 
@@ -75,7 +74,7 @@ public sealed class SqliteStoreTests : IDisposable
     {
         const int kib = 4096;
         int lastAnnounced;
-        using (Process writer = StoreWriterProcess.Start("churn", _file, "big", kib.ToString()))
+        using (Process writer = StoreWriterProcess.Start("churn", StoreFile, "big", kib.ToString()))
         {
             string? first = writer.StandardOutput.ReadLine();
             Assert.Equal("1", first);
@@ -89,15 +88,18 @@ public sealed class SqliteStoreTests : IDisposable
             lastAnnounced = rest.Length > 0 ? int.Parse(rest[^1]) : 1;
         }
 
-        using SqliteStore store = SqliteStore.Open(_file);
+        // Opening rolls a torn write back from its journal; then every page must check out.
+        Assert.Equal("ok", IntegrityCheck());
+        using SqliteStore store = SqliteStore.Open(StoreFile);
         string value = store.GetString("big");
         int round = int.Parse(value.AsSpan(0, 8));
+        output.WriteLine($"tried: kill -9 {msAfterFirstWrite} ms into the writes; round {lastAnnounced} announced, round {round} stored whole; lost: nothing committed");
         Assert.InRange(round, lastAnnounced, lastAnnounced + 1);
         Assert.Equal(StorePayload.Make(round, kib), value);
         Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
     }
 
-    public static TheoryData<string> DamagedFiles => ["text", "header then noise", "torn page", "foreign database"];
+    public static TheoryData<string> DamagedFiles => ["text", "random bytes", "header then noise", "half a store", "torn page", "foreign database"];
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
@@ -108,7 +110,7 @@ public sealed class SqliteStoreTests : IDisposable
         var lines = new MemoryLogSink();
         log.Attach(lines);
 
-        using (SqliteStore store = SqliteStore.Open(_file, log))
+        using (SqliteStore store = SqliteStore.Open(StoreFile, log))
         {
             Assert.False(store.HasKey("Level"));
             store.SetInt("Level", 2);
@@ -121,7 +123,7 @@ public sealed class SqliteStoreTests : IDisposable
         string line = Assert.Single(lines.Lines);
         Assert.Contains(Path.GetFileName(aside), line);
 
-        using SqliteStore reopened = SqliteStore.Open(_file, log);
+        using SqliteStore reopened = SqliteStore.Open(StoreFile, log);
         Assert.Equal(2, reopened.GetInt("Level"));
         Assert.Single(lines.Lines);
     }
@@ -129,11 +131,29 @@ public sealed class SqliteStoreTests : IDisposable
     [Fact]
     public void An_empty_file_is_an_empty_store_not_damage()
     {
-        File.WriteAllBytes(_file, []);
-        using SqliteStore store = SqliteStore.Open(_file);
+        File.WriteAllBytes(StoreFile, []);
+        using SqliteStore store = SqliteStore.Open(StoreFile);
         store.SetString("GDPR", "1");
         Assert.Equal("1", store.GetString("GDPR"));
         Assert.Empty(Directory.GetFiles(_temp.Path, "*.damaged-*"));
+    }
+
+    private void FillStore()
+    {
+        using SqliteStore store = SqliteStore.Open(StoreFile);
+        for (int i = 0; i < 200; i++)
+        {
+            store.SetString("k" + i, new string('v', 500));
+        }
+    }
+
+    private string? IntegrityCheck()
+    {
+        using var connection = new SqliteConnection($"Data Source={StoreFile};Pooling=False");
+        connection.Open();
+        using SqliteCommand check = connection.CreateCommand();
+        check.CommandText = "PRAGMA integrity_check";
+        return check.ExecuteScalar() as string;
     }
 
     private byte[] MakeDamaged(string kind)
@@ -141,28 +161,32 @@ public sealed class SqliteStoreTests : IDisposable
         switch (kind)
         {
             case "text":
-                File.WriteAllText(_file, "these are not the saves you are looking for\n");
+                File.WriteAllText(StoreFile, "these are not the saves you are looking for\n");
+                break;
+            case "random bytes":
+                byte[] noise = new byte[4096];
+                new Random(11).NextBytes(noise);
+                File.WriteAllBytes(StoreFile, noise);
+                break;
+            case "half a store":
+                FillStore();
+                byte[] whole = File.ReadAllBytes(StoreFile);
+                File.WriteAllBytes(StoreFile, whole[..(whole.Length / 2)]);
                 break;
             case "header then noise":
                 byte[] bytes = new byte[8192];
                 new Random(5).NextBytes(bytes);
                 "SQLite format 3\0"u8.CopyTo(bytes);
-                File.WriteAllBytes(_file, bytes);
+                File.WriteAllBytes(StoreFile, bytes);
                 break;
             case "torn page":
-                using (SqliteStore store = SqliteStore.Open(_file))
-                {
-                    for (int i = 0; i < 200; i++)
-                    {
-                        store.SetString("k" + i, new string('v', 500));
-                    }
-                }
-                byte[] db = File.ReadAllBytes(_file);
+                FillStore();
+                byte[] db = File.ReadAllBytes(StoreFile);
                 Array.Fill(db, (byte)0x5A, 4096, 4096);
-                File.WriteAllBytes(_file, db);
+                File.WriteAllBytes(StoreFile, db);
                 break;
             case "foreign database":
-                using (var other = new SqliteConnection($"Data Source={_file};Pooling=False"))
+                using (var other = new SqliteConnection($"Data Source={StoreFile};Pooling=False"))
                 {
                     other.Open();
                     using SqliteCommand make = other.CreateCommand();
@@ -173,6 +197,6 @@ public sealed class SqliteStoreTests : IDisposable
             default:
                 throw new ArgumentOutOfRangeException(nameof(kind));
         }
-        return File.ReadAllBytes(_file);
+        return File.ReadAllBytes(StoreFile);
     }
 }

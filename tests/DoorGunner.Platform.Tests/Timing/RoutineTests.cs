@@ -107,4 +107,33 @@ public sealed class RoutineTests : ProbeFixture
         Assert.False(routine.IsRunning);
         Assert.DoesNotContain(Journal.Entries, e => e.StartsWith("P:frame ", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_routine_of_no_object_keeps_game_time_through_a_scene_load_until_stopped()
+    {
+        var ticks = new List<float>();
+        Engine.Scenes.Register("next", e => e.CreateObject("other"));
+        Routine routine = Engine.Routines.Start(Every(ticks, 1f));
+
+        Engine.Scenes.Load("next");
+        Engine.Frames(150, Frame);
+        Engine.Clock.TimeScale = 0f;
+        Engine.Frames(120, Frame);
+        Engine.Clock.TimeScale = 1f;
+        routine.Stop();
+        Engine.Frames(120, Frame);
+
+        Assert.Equal(2, ticks.Count);
+        Assert.False(routine.IsRunning);
+        Assert.Null(routine.Owner);
+
+        static IEnumerator Every(List<float> ticks, float seconds)
+        {
+            while (true)
+            {
+                yield return new WaitSeconds(seconds);
+                ticks.Add(seconds);
+            }
+        }
+    }
 }

@@ -11,6 +11,7 @@ public sealed class CommandLineTests
         { ["--level=15", "--autoplay"], new GameOptions { Level = 15, Autoplay = true } },
         { ["--level", "1", "--seed", "-3", "--headless", "--autoplay"], new GameOptions { Level = 1, Seed = -3, Headless = true, Autoplay = true } },
         { ["--screenshot", "shot.png", "--frames=120", "--data-dir", "saves"], new GameOptions { ScreenshotPath = "shot.png", Frames = 120, DataDir = "saves" } },
+        { ["--headless", "--autoplay", "--record-audio=mix.wav"], new GameOptions { Headless = true, Autoplay = true, RecordAudioPath = "mix.wav" } },
         { ["-h"], new GameOptions { Help = true } },
         // Help is answered even when the rest would not make a run.
         { ["--headless", "--help"], new GameOptions { Headless = true, Help = true } },
@@ -38,6 +39,7 @@ public sealed class CommandLineTests
     [InlineData("--seed needs a whole number, got '1.5'", "--seed", "1.5")]
     [InlineData("--data-dir needs a folder", "--data-dir", "")]
     [InlineData("--screenshot needs a file path", "--screenshot")]
+    [InlineData("--record-audio needs a file path", "--record-audio", "--headless")]
     [InlineData("--headless takes no value, got 'yes'", "--headless=yes")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--headless needs --frames N or --autoplay", "--headless")]

@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using DoorGunner.Platform.Storage;
+using DoorGunner.Tests.Support;
 
 namespace DoorGunner.Tests.Cli;
 
@@ -34,30 +34,31 @@ public sealed class ExeRunTests : IDisposable
         string log = File.ReadAllText(Path.Combine(_data, "door-gunner.log"));
         Assert.Contains("Ran 60 frames headless, ending in MainMenu", log);
         Assert.Contains("seed 9", log);
-        Assert.Equal(log, stdout);
+        // The file's lines are standard output's, each stamped with the time.
+        string[] logLines = log.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(logLines, l => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} ", l));
+        Assert.Equal(stdout.Split('\n', StringSplitOptions.RemoveEmptyEntries), logLines.Select(l => l[24..]));
         using SqliteStore store = SqliteStore.Open(Path.Combine(_data, "progress.db"));
         Assert.False(store.HasKey("Level"));
         Assert.Empty(Directory.GetFiles(_data, "*.damaged-*"));
     }
 
-    private static (int Code, string Stdout, string Stderr) Run(params string[] args)
+    [Fact]
+    public void A_headless_run_records_its_sound_and_a_recording_that_cannot_be_written_stops_it_with_one_line()
     {
-        var info = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add("exec");
-        info.ArgumentList.Add(typeof(GameHost).Assembly.Location);
-        foreach (string a in args)
-        {
-            info.ArgumentList.Add(a);
-        }
-        using Process process = Process.Start(info)!;
-        Task<string> stderr = process.StandardError.ReadToEndAsync();
-        string stdout = process.StandardOutput.ReadToEnd();
-        Assert.True(process.WaitForExit(120_000), "the exe did not finish");
-        return (process.ExitCode, stdout, stderr.Result);
+        string wav = Path.Combine(_data, "mix.wav");
+        (int code, _, string stderr) = Run("--headless", "--frames", "90", "--data-dir", _data, "--record-audio", wav);
+        // The recording itself stands where the second run's folder would have to be.
+        (int refused, string nothing, string why) = Run("--headless", "--frames", "90", "--data-dir", _data, "--record-audio", Path.Combine(wav, "mix.wav"));
+
+        Assert.True(code == 0, stderr);
+        // 90 frames of 1/60 s: a second and a half of 16-bit stereo after the 44-byte header.
+        Assert.Equal(44 + 44100 * 3 / 2 * 4, new FileInfo(wav).Length);
+        Assert.Equal(2, refused);
+        Assert.StartsWith("door-gunner: --record-audio cannot be written to ", why);
+        Assert.Single(why.TrimEnd('\n').Split('\n'));
+        Assert.DoesNotContain("Ran 90 frames", nothing);
     }
+
+    private static (int Code, string Stdout, string Stderr) Run(params string[] args) => GameExe.Run(args);
 }
