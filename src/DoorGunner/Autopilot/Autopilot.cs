@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Cli;
 using DoorGunner.Controls;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
@@ -23,7 +24,7 @@ public sealed class Autopilot : IInputBackend
 
     private readonly TouchControlMapper _fingers = new();
     private readonly AimSolver _solver = new();
-    private readonly TargetFinder _finder = new();
+    private TargetFinder _finder = new();
     private readonly AdCloser _adCloser = new();
     private GameObject? _aimedAt;
     private bool _aiming;
@@ -33,16 +34,37 @@ public sealed class Autopilot : IInputBackend
     /// <summary>Another backend polled first (the window, for its keys, when the autopilot plays there).</summary>
     public IInputBackend? Next { get; init; }
 
+    /// <summary>
+    /// A person's hand to aim and fire with, the yardstick for difficulty: with one the autopilot also looks only at
+    /// what is on the screen and near enough to make out. Without one it aims as well as it can.
+    /// </summary>
+    public HumanHand? Hand { get; init; }
+
+    private HudReading? _hud;
+
     /// <summary>The enemy being aimed at, if any.</summary>
     public GameObject? Target => _finder.Target;
 
     /// <summary>The fire finger is down.</summary>
     public bool Firing => _fingers.FireDown;
 
+    /// <summary>The autopilot the options ask for: with a person's hand (seeded from the run's seed) for <c>--human</c>.</summary>
+    public static Autopilot For(GameOptions options, int seed, IInputBackend? next = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return new Autopilot { Next = next, Hand = options.Human ? new HumanHand(seed) : null };
+    }
+
     public void Attach(Engine engine)
     {
         _engine = engine;
         _view = ControlsView.Of(engine);
+        if (Hand is not null)
+        {
+            // A person finds enemies on the screen: near enough to make out, or marked by the HUD as firing.
+            _hud = new HudReading(engine);
+            _finder = new TargetFinder { Range = HumanHand.SpottingRange, InViewOnly = true, Marked = _hud.IsMarked };
+        }
         Next?.Attach(engine);
     }
 
@@ -59,6 +81,7 @@ public sealed class Autopilot : IInputBackend
             // The intro (the player's view not yet switched on), a pause, or no mission at all.
             _fingers.Release(input);
             _solver.Forget();
+            Hand?.Forget();
             _aiming = false;
             return;
         }
@@ -70,10 +93,23 @@ public sealed class Autopilot : IInputBackend
         GameObject? target = _finder.Update(engine, eye.Position, forward, halfView, turn);
 
         Vector3 want = target is null ? ViewCentre.Direction(turn) : TargetFinder.AimPoint(target) - eye.Position;
-        Vector2 drag = _solver.Drag(turn, Vector3.Normalize(want), _aiming && target == _aimedAt);
+        Vector3 aim = want;
+        bool sameAim = _aiming && target == _aimedAt;
+        bool fire;
+        if (Hand is { } hand)
+        {
+            // The hand moves smoothly whatever it aims at: its motion is worth leading every frame.
+            float cover = target is null ? 0f : MathF.Max(Cover(target, want), MinFireDegrees);
+            (aim, fire) = hand.Update(engine.Clock.Time, engine.Clock.FrameTime, target, want, cover, forward, Lookout(turn, eye.Position));
+            sameAim = _aiming;
+        }
+        else
+        {
+            fire = target is not null && OnTarget(forward, target, want);
+        }
+        Vector2 drag = _solver.Drag(turn, Vector3.Normalize(aim), sameAim);
         _aimedAt = target;
         _aiming = true;
-        bool fire = target is not null && OnTarget(forward, target, want);
         _fingers.Update(input, drag, fire, view.FireArea, view.AimArea);
     }
 
@@ -81,9 +117,20 @@ public sealed class Autopilot : IInputBackend
     /// The crosshair is on the target (which the finder keeps only while a bullet would reach it): within
     /// the angle its body covers seen from here.
     /// </summary>
-    private static bool OnTarget(Vector3 forward, GameObject target, Vector3 want)
+    /// <summary>Where a person looks with nothing to aim at: toward the last hit's arrow while it shows, else the door's middle.</summary>
+    private Vector3 Lookout(ViewTurn turn, Vector3 eye)
     {
-        float cover = MathF.Atan2(TargetFinder.Girth(target), want.Length()) * GameMath.Rad2Deg;
-        return Rotations.AngleBetween(forward, want) < MathF.Max(cover, MinFireDegrees);
+        if (_hud?.LatestHitFrom() is { } from && from - eye is var toward && toward != Vector3.Zero && AimSolver.Reaches(turn, toward, 0f))
+        {
+            return Vector3.Normalize(toward);
+        }
+        return ViewCentre.Direction(turn);
     }
+
+    private static bool OnTarget(Vector3 forward, GameObject target, Vector3 want) =>
+        Rotations.AngleBetween(forward, want) < MathF.Max(Cover(target, want), MinFireDegrees);
+
+    /// <summary>The angle a target's body covers from its middle to its edge, seen along <paramref name="want"/>.</summary>
+    private static float Cover(GameObject target, Vector3 want) =>
+        MathF.Atan2(TargetFinder.Girth(target), want.Length()) * GameMath.Rad2Deg;
 }

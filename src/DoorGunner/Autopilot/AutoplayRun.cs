@@ -22,9 +22,10 @@ public static class AutoplayRun
 
     /// <summary>
     /// Steps <paramref name="engine"/> (already started in the play scene, its input the autopilot) by
-    /// frames of <paramref name="frameSeconds"/> until the mission is settled.
+    /// frames of <paramref name="frameSeconds"/> until the mission is settled; <paramref name="afterFrame"/> sees
+    /// every frame.
     /// </summary>
-    public static MissionReport Play(Engine engine, int mission, float frameSeconds)
+    public static MissionReport Play(Engine engine, int mission, float frameSeconds, Action<Engine>? afterFrame = null)
     {
         ArgumentNullException.ThrowIfNull(engine);
         var wall = Stopwatch.StartNew();
@@ -41,6 +42,7 @@ public static class AutoplayRun
                 return Failed(mission, wall, frames, $"the game left the play scene for \"{engine.Scenes.ActiveName}\" (no such mission?)");
             }
             watch.AfterFrame(engine);
+            afterFrame?.Invoke(engine);
             if (watch.Score is null && frames >= StartFrames)
             {
                 return Failed(mission, wall, frames, "no mission started in the play scene");

@@ -23,6 +23,15 @@ public sealed class TargetFinder
     private const int CheckFrames = 4;
     private const int RaysPerChoice = 8;
 
+    /// <summary>How far it looks for enemies; a person spots a soldier only well inside <see cref="MaxRange"/>.</summary>
+    public float Range { get; init; } = MaxRange;
+
+    /// <summary>Picks only enemies on the screen, as a person who has to see one first does.</summary>
+    public bool InViewOnly { get; init; }
+
+    /// <summary>Enemies the screen marks out (firing at the helicopter) are spotted out to <see cref="MaxRange"/> whatever <see cref="Range"/> says.</summary>
+    public Func<GameObject, bool>? Marked { get; init; }
+
     private readonly List<GameObject> _enemies = [];
     private readonly List<(float Score, GameObject Enemy)> _ranked = [];
     private GameObject? _target;
@@ -51,7 +60,7 @@ public sealed class TargetFinder
             {
                 return _target;
             }
-            if (InTheClear(engine, eye, _target) && InReach(view, eye, _target))
+            if (InTheClear(engine, eye, _target, RangeOf(_target)) && InReach(view, eye, _target))
             {
                 _nextCheck = frame + CheckFrames;
                 return _target;
@@ -103,13 +112,13 @@ public sealed class TargetFinder
     /// Whether a bullet fired from <paramref name="eye"/> at <paramref name="enemy"/> would reach it first:
     /// the bullet's own filter (its layers, the player's parts skipped, nothing behind the muzzle).
     /// </summary>
-    public static bool InTheClear(Engine engine, Vector3 eye, GameObject enemy)
+    public static bool InTheClear(Engine engine, Vector3 eye, GameObject enemy, float range = MaxRange)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(enemy);
         Vector3 to = AimPoint(enemy) - eye;
         float distance = to.Length();
-        if (distance < 1e-3f || distance > MaxRange)
+        if (distance < 1e-3f || distance > range)
         {
             return false;
         }
@@ -158,6 +167,8 @@ public sealed class TargetFinder
         }
     }
 
+    private float RangeOf(GameObject enemy) => Marked is { } marked && marked(enemy) ? MaxRange : Range;
+
     /// <summary>The view can turn to the enemy: the door's frame limits where the gun points.</summary>
     private static bool InReach(ViewTurn? view, Vector3 eye, GameObject enemy) =>
         view is not { } v || AimSolver.Reaches(v, AimPoint(enemy) - eye);
@@ -173,11 +184,11 @@ public sealed class TargetFinder
             }
             Vector3 to = AimPoint(enemy) - eye;
             float distance = to.Length();
-            if (distance > MaxRange || distance < 1e-3f || !InReach(view, eye, enemy))
+            float angle = Rotations.AngleBetween(forward, to);
+            if (distance > RangeOf(enemy) || distance < 1e-3f || !InReach(view, eye, enemy) || (InViewOnly && angle > viewHalfAngle))
             {
                 continue;
             }
-            float angle = Rotations.AngleBetween(forward, to);
             // Two degrees of turn weigh as much as a hundred metres; out of view costs a half turn.
             float score = angle + distance * 0.02f + (angle > viewHalfAngle ? 180f : 0f);
             _ranked.Add((score, enemy));
@@ -185,7 +196,7 @@ public sealed class TargetFinder
         _ranked.Sort(static (a, b) => a.Score.CompareTo(b.Score));
         for (int i = 0; i < _ranked.Count && i < RaysPerChoice; i++)
         {
-            if (InTheClear(engine, eye, _ranked[i].Enemy))
+            if (InTheClear(engine, eye, _ranked[i].Enemy, RangeOf(_ranked[i].Enemy)))
             {
                 return _ranked[i].Enemy;
             }

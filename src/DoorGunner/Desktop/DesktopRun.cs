@@ -23,7 +23,7 @@ internal static class DesktopRun
         {
             return DesktopHost.Run(options, desktop =>
             {
-                IInputBackend input = host.Options.Autoplay ? new Autopilot.Autopilot { Next = desktop.Input } : new PlayControls(desktop.Input, new RaylibCursor());
+                IInputBackend input = host.Options.Autoplay ? Autopilot.Autopilot.For(host.Options, host.Seed, desktop.Input) : new PlayControls(desktop.Input, new RaylibCursor());
                 var engine = new Engine(host.BuildEngineOptions(desktop.Renderer, desktop.Audio, input, desktop.Clipboard));
                 engine.Start(host.PrepareStart(engine, host.Options.Level));
                 return engine;

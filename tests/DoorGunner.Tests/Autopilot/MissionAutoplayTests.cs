@@ -27,6 +27,17 @@ public sealed class MissionAutoplayTests : IDisposable
         Assert.Matches(@"^mission 1: won, kills \d+/3, health [\d.]+, game time [\d.]+ s, wall time [\d.]+ s$", report.Line);
     }
 
+    [Fact]
+    public void With_a_persons_hand_the_autopilot_wins_mission_1_with_at_least_8_of_10_seeds()
+    {
+        MissionReport[] runs = [.. Enumerable.Range(1, 10).Select(seed =>
+            Play(new GameOptions { Headless = true, Autoplay = true, Human = true, Level = 1, Seed = seed, DataDir = Path.Combine(_data, $"human{seed}") }))];
+
+        Assert.All(runs, r => Assert.True(r.Played, r.Line));
+        int won = runs.Count(r => r.Won);
+        Assert.True(won >= 8, $"won {won} of 10:{Environment.NewLine}{string.Join(Environment.NewLine, runs.Select(r => r.Line))}");
+    }
+
     private static MissionReport Play(GameOptions options)
     {
         using GameHost host = GameHost.Open(options);

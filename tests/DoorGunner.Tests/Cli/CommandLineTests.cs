@@ -12,6 +12,7 @@ public sealed class CommandLineTests
         { ["--level", "1", "--seed", "-3", "--headless", "--autoplay"], new GameOptions { Level = 1, Seed = -3, Headless = true, Autoplay = true } },
         { ["--screenshot", "shot.png", "--frames=120", "--data-dir", "saves"], new GameOptions { ScreenshotPath = "shot.png", Frames = 120, DataDir = "saves" } },
         { ["--headless", "--autoplay", "--record-audio=mix.wav"], new GameOptions { Headless = true, Autoplay = true, RecordAudioPath = "mix.wav" } },
+        { ["--human", "--autoplay"], new GameOptions { Autoplay = true, Human = true } },
         { ["-h"], new GameOptions { Help = true } },
         // Help is answered even when the rest would not make a run.
         { ["--headless", "--help"], new GameOptions { Headless = true, Help = true } },
@@ -41,6 +42,7 @@ public sealed class CommandLineTests
     [InlineData("--screenshot needs a file path", "--screenshot")]
     [InlineData("--record-audio needs a file path", "--record-audio", "--headless")]
     [InlineData("--headless takes no value, got 'yes'", "--headless=yes")]
+    [InlineData("--human goes with --autoplay: it is the autopilot's way of aiming", "--human", "--headless", "--frames", "3")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--headless needs --frames N or --autoplay", "--headless")]
     [InlineData("--screenshot needs --frames N to say which frame to save", "--screenshot", "a.png")]
