@@ -60,9 +60,7 @@ internal static class DifficultyBenchmark
             using Scratch data = new();
             using GameHost host = GameHost.Open(new GameOptions { Headless = true, Autoplay = true, Human = human, Level = mission, Seed = seed, DataDir = data.Path });
             var tally = new FightTally();
-            MissionReport report = HeadlessAutoplay.Prepare(host, mission) is { } engine
-                ? PlayCounting(engine, mission, tally)
-                : MissionReport.NotPlayed(mission, "there is no play scene");
+            MissionReport report = PlayCounting(HeadlessAutoplay.Prepare(host, mission), mission, tally);
             if (!report.Played)
             {
                 if (seed == 1)

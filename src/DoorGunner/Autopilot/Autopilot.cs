@@ -13,40 +13,45 @@ namespace DoorGunner.Autopilot;
 /// Plays a mission through the same fingers the mouse makes: each frame it picks a live enemy in the
 /// clear, drags the aim finger to bring the view's centre onto it and holds the fire finger while the
 /// crosshair is on it. Without a target it eases the view back to the middle of the door
-/// (<see cref="ViewCentre"/>). During the intro, pauses and after the end it keeps its fingers off; a
-/// full-screen ad it closes with a tap on its close button once that is offered.
-/// What it knows of the game it reads from the game's <see cref="ControlsView"/>.
+/// (<see cref="ViewCentre"/>). With a <see cref="Hand"/> it plays as a person would. During the intro, pauses and after the end it keeps its fingers off; a
+/// full-screen ad it closes with a tap on its close button once that is offered. Under a <see cref="Campaign"/>
+/// it also goes on through the panels as a player would: after a short look at an outcome panel it presses its
+/// main button (Next or Restart) when the campaign says to. What it knows of the game it reads from the game's
+/// <see cref="ControlsView"/>.
 /// </summary>
 public sealed class Autopilot : IInputBackend
 {
     /// <summary>The crosshair counts as on a target this close even when the target looks smaller.</summary>
     public const float MinFireDegrees = 0.3f;
 
+    /// <summary>Real seconds the autopilot looks at an outcome panel before it presses on.</summary>
+    public const float PanelLookSeconds = 1.5f;
+
+    /// <summary>The finger that presses the panels' buttons, clear of the aim and fire fingers.</summary>
+    public const int TapFinger = TouchControlMapper.FirstFinger + 3;
+
     private readonly TouchControlMapper _fingers = new();
     private readonly AimSolver _solver = new();
     private TargetFinder _finder = new();
-    private readonly AdCloser _adCloser = new();
+    private readonly ButtonTap _tap = new(TapFinger);
+    private readonly AdCloser _adCloser;
     private GameObject? _aimedAt;
     private bool _aiming;
     private Engine? _engine;
     private ControlsView? _view;
+    private float? _panelSeenAt;
+    private HudReading? _hud;
+
+    public Autopilot() => _adCloser = new AdCloser(_tap);
 
     /// <summary>Another backend polled first (the window, for its keys, when the autopilot plays there).</summary>
     public IInputBackend? Next { get; init; }
 
     /// <summary>
     /// A person's hand to aim and fire with, the yardstick for difficulty: with one the autopilot also looks only at
-    /// what is on the screen and near enough to make out. Without one it aims as well as it can.
+    /// what is on the screen and near enough to make out or marked by the HUD. Without one it aims as well as it can.
     /// </summary>
     public HumanHand? Hand { get; init; }
-
-    private HudReading? _hud;
-
-    /// <summary>The enemy being aimed at, if any.</summary>
-    public GameObject? Target => _finder.Target;
-
-    /// <summary>The fire finger is down.</summary>
-    public bool Firing => _fingers.FireDown;
 
     /// <summary>The autopilot the options ask for: with a person's hand (seeded from the run's seed) for <c>--human</c>.</summary>
     public static Autopilot For(GameOptions options, int seed, IInputBackend? next = null)
@@ -54,6 +59,12 @@ public sealed class Autopilot : IInputBackend
         ArgumentNullException.ThrowIfNull(options);
         return new Autopilot { Next = next, Hand = options.Human ? new HumanHand(seed) : null };
     }
+
+    /// <summary>The enemy being aimed at, if any.</summary>
+    public GameObject? Target => _finder.Target;
+
+    /// <summary>The fire finger is down.</summary>
+    public bool Firing => _fingers.FireDown;
 
     public void Attach(Engine engine)
     {
@@ -72,19 +83,25 @@ public sealed class Autopilot : IInputBackend
     {
         ArgumentNullException.ThrowIfNull(input);
         Next?.Poll(input);
+        _tap.Poll(input);
         if (_view is not null)
         {
             _adCloser.Poll(input, _view);
         }
         if (_engine is not { } engine || _view is not { IsPlaying: true } view || view.Turn is not { } turn)
         {
-            // The intro (the player's view not yet switched on), a pause, or no mission at all.
+            // The intro (the player's view not yet switched on), a pause, a panel, or no mission at all.
             _fingers.Release(input);
             _solver.Forget();
             Hand?.Forget();
             _aiming = false;
+            if (_engine is not null && _view is not null)
+            {
+                GoOnThroughPanels(input, _engine, _view);
+            }
             return;
         }
+        _panelSeenAt = null;
         Camera camera = view.Eye ?? throw new InvalidOperationException("The player's view has no camera.");
         Transform eye = camera.Transform;
         Vector3 forward = eye.Forward;
@@ -113,10 +130,38 @@ public sealed class Autopilot : IInputBackend
         _fingers.Update(input, drag, fire, view.FireArea, view.AimArea);
     }
 
+    /// <summary>Under a campaign: presses the outcome panel's main button after a look at it.</summary>
+    private void GoOnThroughPanels(InputState input, Engine engine, ControlsView view)
+    {
+        if (Campaign.Of(engine) is not { } campaign)
+        {
+            return;
+        }
+        if (!campaign.GoOn || view.Outcome is null || view.Interruption is not { Buttons: [var main, ..] })
+        {
+            _panelSeenAt = null;
+            return;
+        }
+        float now = engine.Clock.RealTime;
+        _panelSeenAt ??= now;
+        if (now - _panelSeenAt >= PanelLookSeconds && _tap.Tap(input, main.Area))
+        {
+            // Pressed; if the panel is still there after another look, press again.
+            _panelSeenAt = now;
+        }
+    }
+
     /// <summary>
     /// The crosshair is on the target (which the finder keeps only while a bullet would reach it): within
     /// the angle its body covers seen from here.
     /// </summary>
+    private static bool OnTarget(Vector3 forward, GameObject target, Vector3 want) =>
+        Rotations.AngleBetween(forward, want) < MathF.Max(Cover(target, want), MinFireDegrees);
+
+    /// <summary>The angle a target's body covers from its middle to its edge, seen along <paramref name="want"/>.</summary>
+    private static float Cover(GameObject target, Vector3 want) =>
+        MathF.Atan2(TargetFinder.Girth(target), want.Length()) * GameMath.Rad2Deg;
+
     /// <summary>Where a person looks with nothing to aim at: toward the last hit's arrow while it shows, else the door's middle.</summary>
     private Vector3 Lookout(ViewTurn turn, Vector3 eye)
     {
@@ -126,11 +171,4 @@ public sealed class Autopilot : IInputBackend
         }
         return ViewCentre.Direction(turn);
     }
-
-    private static bool OnTarget(Vector3 forward, GameObject target, Vector3 want) =>
-        Rotations.AngleBetween(forward, want) < MathF.Max(Cover(target, want), MinFireDegrees);
-
-    /// <summary>The angle a target's body covers from its middle to its edge, seen along <paramref name="want"/>.</summary>
-    private static float Cover(GameObject target, Vector3 want) =>
-        MathF.Atan2(TargetFinder.Girth(target), want.Length()) * GameMath.Rad2Deg;
 }

@@ -20,6 +20,7 @@ public static class CommandLine
           --level N            jump straight into mission N (1 to 15)
           --autoplay           let the autopilot play
           --human              with --autoplay: aim with a person's reaction time and hand
+          --campaign           with --autoplay: play on from the stored mission through the panels
           --headless           run without a window (with --autoplay as fast as the machine allows)
           --screenshot PATH    save the frame given by --frames to PATH and exit
           --frames N           run N frames, then exit
@@ -82,6 +83,7 @@ public static class CommandLine
             {
                 case "--autoplay":
                 case "--human":
+                case "--campaign":
                 case "--headless":
                 case "--help":
                     if (inline is not null)
@@ -92,6 +94,7 @@ public static class CommandLine
                     {
                         "--autoplay" => options with { Autoplay = true },
                         "--human" => options with { Human = true },
+                        "--campaign" => options with { Campaign = true },
                         "--headless" => options with { Headless = true },
                         _ => options with { Help = true },
                     };
@@ -136,6 +139,10 @@ public static class CommandLine
         if (o.Help)
         {
             return null;
+        }
+        if (o.Campaign && !o.Autoplay)
+        {
+            return "--campaign needs --autoplay: the autopilot plays the campaign";
         }
         if (o.ScreenshotPath is not null && o.Frames is null)
         {

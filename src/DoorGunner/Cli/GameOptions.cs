@@ -11,6 +11,9 @@ public sealed record GameOptions
     /// <summary>With <see cref="Autoplay"/>: the autopilot aims with a person's hand.</summary>
     public bool Human { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: on from mission to mission through the panels.</summary>
+    public bool Campaign { get; init; }
+
     public bool Headless { get; init; }
 
     public string? ScreenshotPath { get; init; }
