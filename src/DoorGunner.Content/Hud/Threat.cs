@@ -24,6 +24,12 @@ public sealed class Threat
     /// <summary>Next game time a rifle's hit is put down to it.</summary>
     internal double NextDirectHit { get; set; }
 
+    /// <summary>Nothing solid stands between it and the gunner's eye, as last looked.</summary>
+    public bool InSight { get; internal set; } = true;
+
+    /// <summary>Frame count at which its sight line is looked at next.</summary>
+    internal int NextSightCheck { get; set; }
+
     /// <summary>The middle of its body: its collider's middle, else its object's place.</summary>
     public Vector3 Position
     {

@@ -4,6 +4,7 @@ using DoorGunner.Content.Assets;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Physics;
 
 namespace DoorGunner.Content.Hud;
 
@@ -21,6 +22,12 @@ public sealed class ThreatMarkers : Component
     public const float FramedSize = 4f;
 
     private static readonly Color Red = new(1f, 0.2f, 0.14f, 0.9f);
+
+    /// <summary>How faint the brackets of a hidden enemy are.</summary>
+    public const float HiddenAlpha = 0.35f;
+
+    /// <summary>Frames between looks along an enemy's sight line.</summary>
+    private const int SightFrames = 6;
 
     /// <summary>The mission's referee, whose HUD this follows.</summary>
     public PlayerHelthScript? Referee { get; set; }
@@ -51,11 +58,40 @@ public sealed class ThreatMarkers : Component
             }
             float range = Vector3.Distance(eye.Transform.Position, at);
             float size = MathF.Max(MinSize * h, FramedSize / (range * tan) * h * 0.5f);
-            Gui.Tint = Red;
+            Color tint = Sighted(threat, eye.Transform.Position, at, range) ? Red : Red.WithAlpha(Red.A * HiddenAlpha);
+            Gui.Tint = tint;
             Gui.DrawTexture(new Rect(p.X - size / 2f, p.Y - size / 2f, size, size), CombatTextures.ThreatBrackets);
             Gui.Tint = Color.White;
+            _label.Color = tint;
             Gui.Label(new Rect(p.X - size * 2f, p.Y + size * 0.5f, size * 4f, h * 0.03f), Text(threat, (int)range), _label);
         }
+    }
+
+    /// <summary>Whether nothing solid stands between the eye and the enemy, looked at every few frames.</summary>
+    private bool Sighted(Threat threat, Vector3 eye, Vector3 at, float range)
+    {
+        int frame = Time.FrameCount;
+        if (frame >= threat.NextSightCheck)
+        {
+            threat.NextSightCheck = frame + SightFrames;
+            GameObject enemy = threat.Source.GameObject;
+            // Airframe parts of the gunner's own helicopter lie on a layer the rays skip.
+            threat.InSight = !Physics.Raycast(eye, (at - eye) / range, out RaycastHit hit, range, RayProjectile.ignoreWalkThru)
+                || hit.Distance > range - 2f || Within(hit.GameObject.Transform, enemy.Transform);
+        }
+        return threat.InSight;
+    }
+
+    private static bool Within(Transform part, Transform whole)
+    {
+        for (Transform? t = part; t is not null; t = t.Parent)
+        {
+            if (t == whole)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>"RIFLE 140 m", made again only when the metres change.</summary>
