@@ -31,19 +31,5 @@ public sealed class Threat
     internal int NextSightCheck { get; set; }
 
     /// <summary>The middle of its body: its collider's middle, else its object's place.</summary>
-    public Vector3 Position
-    {
-        get
-        {
-            GameObject o = Source.GameObject;
-            Transform t = o.Transform;
-            return o.GetComponent<Collider>() switch
-            {
-                BoxCollider box => t.TransformPoint(box.Center),
-                CapsuleCollider capsule => t.TransformPoint(capsule.Center),
-                SphereCollider sphere => t.TransformPoint(sphere.Center),
-                _ => t.Position,
-            };
-        }
-    }
+    public Vector3 Position => Source.GetComponent<Collider>()?.WorldCenter ?? Source.Transform.Position;
 }

@@ -80,14 +80,7 @@ public sealed class TargetFinder
     public static Vector3 AimPoint(GameObject enemy)
     {
         ArgumentNullException.ThrowIfNull(enemy);
-        Transform t = enemy.Transform;
-        return enemy.GetComponent<Collider>() switch
-        {
-            BoxCollider box => t.TransformPoint(box.Center),
-            SphereCollider sphere => t.TransformPoint(sphere.Center),
-            CapsuleCollider capsule => t.TransformPoint(capsule.Center),
-            _ => t.Position,
-        };
+        return enemy.GetComponent<Collider>()?.WorldCenter ?? enemy.Transform.Position;
     }
 
     /// <summary>Half the narrowest side of an enemy's collider, in world units: how far off its middle a shot still hits.</summary>
