@@ -40,8 +40,9 @@ public static class EffectTemplates
             .With<WFX_Demo_DeleteAfterDelay>();
         PropModels.MuzzleFlash(flashBuilder.Object, 0.22f);
         GameObject flash = flashBuilder;
+        // Ejected a forearm from the gunner's eye: small, or a stream of casings crowds the view.
         GameObject shell = scene.Template("Shell", holder)
-            .Scaled(0.7f)
+            .Scaled(0.35f)
             .With<RigidBody>(b => b.Mass = 0.02f)
             .Drawn(PropModels.ShellCasingMesh);
         GameObject bullet = scene.Template("Bullet", holder)
