@@ -74,7 +74,11 @@ public sealed class Autopilot : IInputBackend
         {
             // A person finds enemies on the screen: near enough to make out, or marked by the HUD as firing.
             _hud = new HudReading(engine);
-            _finder = new TargetFinder { Range = HumanHand.SpottingRange, InViewOnly = true, Marked = _hud.IsMarked };
+            // A person also turns on the helicopter hunting him, once it can be brought down.
+            _finder = new TargetFinder
+            {
+                Range = HumanHand.SpottingRange, InViewOnly = true, Marked = _hud.IsMarked, AlsoTargets = HudReading.CanBeShotDown,
+            };
         }
         Next?.Attach(engine);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Content.Hud;
+using DoorGunner.Content.Templates;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 
@@ -28,6 +29,9 @@ public sealed class HudReading(Engine engine)
         }
         return false;
     }
+
+    /// <summary>An enemy the gunner can bring down without it counting toward the goal: a helicopter with a hull.</summary>
+    public static bool CanBeShotDown(GameObject enemy) => enemy.GetComponent<HelicopterHull>() is not null;
 
     /// <summary>Where the newest hit still shown by an arrow came from, if any.</summary>
     public Vector3? LatestHitFrom()

@@ -29,6 +29,9 @@ public sealed class TargetFinder
     /// <summary>Picks only enemies on the screen, as a person who has to see one first does.</summary>
     public bool InViewOnly { get; init; }
 
+    /// <summary>Other enemies worth shooting beside the tagged ones that count toward the goal.</summary>
+    public Func<GameObject, bool>? AlsoTargets { get; init; }
+
     /// <summary>Enemies the screen marks out (firing at the helicopter) are spotted out to <see cref="MaxRange"/> whatever <see cref="Range"/> says.</summary>
     public Func<GameObject, bool>? Marked { get; init; }
 
@@ -153,7 +156,7 @@ public sealed class TargetFinder
         for (int i = 0; i < objects.Count; i++)
         {
             GameObject o = objects[i];
-            if (!o.IsTemplate && Array.IndexOf(EnemyTags, o.Tag) >= 0 && o.ActiveInHierarchy)
+            if (!o.IsTemplate && (Array.IndexOf(EnemyTags, o.Tag) >= 0 || AlsoTargets?.Invoke(o) == true) && o.ActiveInHierarchy)
             {
                 _enemies.Add(o);
             }
