@@ -71,11 +71,24 @@ public sealed class DamageIndicator : Component
                 continue;
             }
             float angle = ScreenAngle(eye, hit.From);
-            if (!_arrows.Exists(x => x.Kind == hit.Kind && MathF.Abs(Wrap(x.Angle - angle)) < MergeDegrees))
+            if (!Shown(angle, hit.Kind))
             {
                 _arrows.Add((angle, age, hit.Kind));
             }
         }
+    }
+
+    /// <summary>An arrow of this kind already points this way.</summary>
+    private bool Shown(float angle, ThreatKind kind)
+    {
+        foreach ((float a, _, ThreatKind k) in _arrows)
+        {
+            if (k == kind && MathF.Abs(Wrap(a - angle)) < MergeDegrees)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The direction of <paramref name="from"/> as the gunner sees it, in degrees clockwise from straight up the screen.</summary>

@@ -116,8 +116,11 @@ public sealed class FightFeed : IEngineSystem
             {
                 continue;
             }
-            foreach (Component c in o.Components)
+            // By index: the scan walks every object of the scene, and an enumerator would be garbage each time.
+            IReadOnlyList<Component> components = o.Components;
+            for (int j = 0; j < components.Count; j++)
             {
+                Component c = components[j];
                 if (ThreatSources.KindOf(c) is { } kind && _known.Add(c))
                 {
                     _threats.Add(new Threat(c, kind));

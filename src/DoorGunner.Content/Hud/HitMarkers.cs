@@ -3,6 +3,7 @@ using DoorGunner.Content.Assets;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Rendering;
 
 namespace DoorGunner.Content.Hud;
 
@@ -82,7 +83,7 @@ public sealed class HitMarkers : Component
         }
     }
 
-    private void Draw(Platform.Rendering.Texture texture, Vector2 centre, float size, Color tint)
+    private void Draw(Texture texture, Vector2 centre, float size, Color tint)
     {
         Gui.Tint = tint;
         Gui.DrawTexture(new Rect(centre.X - size / 2f, centre.Y - size / 2f, size, size), texture);

@@ -18,6 +18,9 @@ public sealed class ThreatMarkers : Component
     /// <summary>The brackets' smallest size, as a share of the screen's height.</summary>
     public const float MinSize = 0.055f;
 
+    /// <summary>Ranges are written to the nearest this many metres: enough to judge by, and steady while the helicopter flies.</summary>
+    public const int RangeStep = 10;
+
     /// <summary>The world size the brackets frame when that is larger on the screen.</summary>
     public const float FramedSize = 4f;
 
@@ -63,7 +66,7 @@ public sealed class ThreatMarkers : Component
             Gui.DrawTexture(new Rect(p.X - size / 2f, p.Y - size / 2f, size, size), CombatTextures.ThreatBrackets);
             Gui.Tint = Color.White;
             _label.Color = tint;
-            Gui.Label(new Rect(p.X - size * 2f, p.Y + size * 0.5f, size * 4f, h * 0.03f), Text(threat, (int)range), _label);
+            Gui.Label(new Rect(p.X - size * 2f, p.Y + size * 0.5f, size * 4f, h * 0.03f), Text(threat, RangeStep * (int)MathF.Round(range / RangeStep)), _label);
         }
     }
 
@@ -97,7 +100,12 @@ public sealed class ThreatMarkers : Component
     /// <summary>"RIFLE 140 m", made again only when the metres change.</summary>
     private string Text(Threat threat, int metres)
     {
-        int i = _labels.FindIndex(l => l.Threat == threat);
+        int i = 0;
+        while (i < _labels.Count && _labels[i].Threat != threat)
+        {
+            i++;
+        }
+        i = i < _labels.Count ? i : -1;
         if (i >= 0 && _labels[i].Metres == metres)
         {
             return _labels[i].Text;

@@ -28,6 +28,9 @@ public sealed class WeaponReadout : Component
     /// <summary>The name of weapon <paramref name="index"/> as the HUD writes it.</summary>
     public static string WeaponName(int index) => index == 1 ? "ROCKETS" : "MACHINE GUN";
 
+    /// <summary>What Q switches to, for weapon <paramref name="index"/>.</summary>
+    public static string SwitchNote(int index) => index == 1 ? "Q: ROCKETS" : "Q: MACHINE GUN";
+
     protected override void OnDrawPass()
     {
         if (!HudView.InPlay(Referee) || HudView.Eye(Engine) is null)
@@ -44,7 +47,7 @@ public sealed class WeaponReadout : Component
         float pad = 0.012f * w;
         Gui.Label(new Rect(panel.X + pad, panel.Y, panel.Width - pad, panel.Height * 0.55f), WeaponName(selected), _weapon);
         float sinceRefused = (float)(Time.Time - view.SwitchRefusedAt);
-        string? note = view.CanSwitchWeapon ? "Q: " + WeaponName(selected == 1 ? 0 : 1)
+        string? note = view.CanSwitchWeapon ? SwitchNote(selected == 1 ? 0 : 1)
             : sinceRefused < RefusalSeconds ? OnlyGun
             : null;
         if (note is not null)
