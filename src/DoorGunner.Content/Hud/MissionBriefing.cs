@@ -1,5 +1,6 @@
 using System.Globalization;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Templates;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
@@ -24,23 +25,21 @@ public sealed class MissionBriefing : Component
     /// <summary>The mission's referee, whose goal the brief gives.</summary>
     public PlayerHelthScript? Referee { get; set; }
 
+    /// <summary>The mission's place ("River Valley"); none gives the number alone.</summary>
+    public string Place { get; set; } = "";
+
+    /// <summary>What waits there, in a line; may be empty.</summary>
+    public string Situation { get; set; } = "";
+
     private readonly TextStyle _title = new() { Color = new Color(1f, 0.86f, 0.4f), Alignment = TextAlignment.MiddleCenter };
     private readonly TextStyle _line = new() { Color = new Color(0.95f, 0.96f, 0.97f), Alignment = TextAlignment.MiddleCenter };
     private readonly TextStyle _controls = new() { Color = new Color(0.75f, 0.85f, 0.95f), Alignment = TextAlignment.MiddleCenter };
     private double _startedAt;
     private double _handedOverAt = double.PositiveInfinity;
-    private (int Mission, int Goal, string Title, string Goal2, string Situation)? _text;
+    private (int Goal, string Title, string Goal2)? _text;
 
-    /// <summary>The brief's lines for <paramref name="mission"/> with its goal: the title, the goal, what waits there.</summary>
-    public static (string Title, string Goal, string Situation) Lines(int mission, int goal)
-    {
-        MissionBrief? brief = MissionBriefs.For(mission);
-        string title = brief is null
-            ? string.Create(CultureInfo.InvariantCulture, $"MISSION {mission}")
-            : string.Create(CultureInfo.InvariantCulture, $"MISSION {mission}: {brief.Place.ToUpperInvariant()}");
-        string kills = string.Create(CultureInfo.InvariantCulture, $"Goal: {goal} kills before the helicopter is lost");
-        return (title, kills, brief?.Situation ?? "");
-    }
+    /// <summary>The goal's line for a mission of <paramref name="goal"/> kills.</summary>
+    public static string GoalLine(int goal) => string.Create(CultureInfo.InvariantCulture, $"Goal: {goal} kills before the helicopter is lost");
 
     protected override void OnStarted() => _startedAt = Time.Time;
 
@@ -65,11 +64,10 @@ public sealed class MissionBriefing : Component
         {
             return;
         }
-        int mission = Mission();
-        if (_text is not { } t || t.Mission != mission || t.Goal != referee.totalEnemies)
+        if (_text is not { } t || t.Goal != referee.totalEnemies)
         {
-            (string title, string goal, string situation) = Lines(mission, referee.totalEnemies);
-            _text = t = (mission, referee.totalEnemies, title, goal, situation);
+            // The title as the mission's panels write it, so the brief and the panels name it alike.
+            _text = t = (referee.totalEnemies, MissionSummary.TitleText(Place), GoalLine(referee.totalEnemies));
         }
         float w = Engine.ScreenWidth, h = Engine.ScreenHeight;
         var panel = new Rect(0.14f * w, 0.6f * h, 0.72f * w, 0.3f * h);
@@ -81,7 +79,7 @@ public sealed class MissionBriefing : Component
         _controls.FontSize = (int)(h * 0.028f);
         Line(panel, 0.15f, t.Title, _title, fade);
         Line(panel, 0.34f, t.Goal2, _line, fade);
-        Line(panel, 0.5f, t.Situation, _line, fade);
+        Line(panel, 0.5f, Situation, _line, fade);
         Line(panel, 0.7f, ControlsLine, _controls, fade);
         Line(panel, 0.85f, ControlsLine2, _controls, fade);
     }
@@ -92,17 +90,5 @@ public sealed class MissionBriefing : Component
         style.Color = full.WithAlpha(fade);
         Gui.Label(new Rect(panel.X, panel.Y + panel.Height * (at - 0.1f), panel.Width, panel.Height * 0.2f), text, style);
         style.Color = full;
-    }
-
-    private int Mission()
-    {
-        for (int level = 1; level <= 15; level++)
-        {
-            if (GameManager.IsLevel(Engine, level))
-            {
-                return level;
-            }
-        }
-        return 1;
     }
 }

@@ -150,7 +150,12 @@ public static class PlayerRigTemplate
                 r.Referee = health;
                 r.Guns = guns;
             })
-            .With<MissionBriefing>(b => b.Referee = health);
+            .With<MissionBriefing>(b =>
+            {
+                b.Referee = health;
+                b.Place = settings.PlaceName;
+                b.Situation = settings.Situation;
+            });
         MissionMusic(scene, levelRoot, health);
 
         menu.pause_btn = pause;
