@@ -19,8 +19,6 @@ public static class HudTextures
     private static readonly Lazy<Texture> FireButtonCache = new(ButtonPainter.Fire);
     private static readonly Lazy<Texture> RocketButtonCache = new(ButtonPainter.Rocket);
     private static readonly Lazy<Texture> RocketCrosshairCache = new(WeaponHudPainter.RocketCrosshair);
-    private static readonly Lazy<Texture> ReadoutPlateCache = new(WeaponHudPainter.ReadoutPlate);
-    private static readonly Lazy<Texture> ReadoutSelectionCache = new(WeaponHudPainter.ReadoutSelection);
     private static readonly Lazy<Texture> RocketReadyingCache = new(() => WeaponHudPainter.ReadyFill(ready: false));
     private static readonly Lazy<Texture> RocketReadyCache = new(() => WeaponHudPainter.ReadyFill(ready: true));
 
@@ -60,11 +58,7 @@ public static class HudTextures
     /// <summary>The rocket thrower's sight.</summary>
     public static Texture RocketCrosshair => RocketCrosshairCache.Value;
 
-    /// <summary>The weapon readout: its plate, the field behind the selected weapon, the rockets' bar filling and full.</summary>
-    public static Texture ReadoutPlate => ReadoutPlateCache.Value;
-
-    public static Texture ReadoutSelection => ReadoutSelectionCache.Value;
-
+    /// <summary>The weapon readout's bar of the next rocket's readiness, filling and full.</summary>
     public static Texture RocketReadying => RocketReadyingCache.Value;
 
     public static Texture RocketReady => RocketReadyCache.Value;
@@ -74,6 +68,6 @@ public static class HudTextures
     [
         HealthBarFrame, HealthBarFill, ScoreBackdrop, Crosshair, LockMarker, LockImage, LoadingDot,
         MissionComplete, MissionFailed, PauseButton, SkipButton, FireButton, RocketButton,
-        RocketCrosshair, ReadoutPlate, ReadoutSelection, RocketReadying, RocketReady,
+        RocketCrosshair, RocketReadying, RocketReady,
     ];
 }
