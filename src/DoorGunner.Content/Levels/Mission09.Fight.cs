@@ -11,8 +11,9 @@ namespace DoorGunner.Content.Levels;
 /// The canyon's defence. At the trestle, runners on the road and the bridge answer the first shots, a hint arrow over
 /// the first of them; the mining camp wakes as the helicopter comes up the canyon, its riflemen stopping to fight
 /// once the gunner opens fire, a rocket man on the headframe's platform; the ledges above hold riflemen who fire on
-/// their own from the moment they wake, and a rocket man watches from the mesa's rim. An attack helicopter comes down
-/// the canyon after the helicopter.
+/// their own from the moment they wake, down the canyon before the helicopter has come round to them, and a rocket man
+/// watches from the mesa's rim. An attack helicopter comes down the canyon after the helicopter, and a launcher truck
+/// at the narrows covers the sky over the far reach.
 /// </summary>
 public static partial class Mission09
 {
@@ -20,11 +21,11 @@ public static partial class Mission09
     private const int CampWakes = 1;
 
     private const int HunterWakes = 2;
-    private const int LedgesWake = 4;
-    private const int RimWakes = 7;
+    private const int LedgesWake = 2;
+    private const int RimWakes = 4;
 
     /// <summary>The canyon's hunter shoots wide: the walls leave it little room to line up.</summary>
-    private const int HunterSpread = 70;
+    private const int HunterSpread = 79;
 
     private const float HunterFireRate = 0.5f;
 
@@ -56,7 +57,8 @@ public static partial class Mission09
 
         // An attack helicopter comes down the canyon from behind the mesa.
         Transform hunt = groups.ReleasedAt(HunterWakes, "Hunter Group");
-        Hunter.Place(scene, hunt, rig, "Attack Helicopter", Floor(Camp + 60f, -10f) + new Vector3(0f, 90f, 0f), new Vector3(-45f, 6f, 25f),
+        // Its post is high off the door and ahead, above the line of the gunner's fire at the canyon's floor.
+        Hunter.Place(scene, hunt, rig, "Attack Helicopter", Floor(Camp + 60f, -10f) + new Vector3(0f, 90f, 0f), new Vector3(-35f, 14f, 30f),
             HunterSpread, HunterFireRate, fx);
 
         // The ledges: two riflemen who fire as soon as they wake, and a runner pacing the trestle's deck below.
@@ -72,7 +74,7 @@ public static partial class Mission09
         // A launcher truck on the road at the narrows, its rack raised over the route.
         Vector3 truck = Road(Narrows);
         Vector3 aim = terrain.PointAt(Canyon(Narrows - 8f, -RouteOutward)) + new Vector3(0f, FlightHeight, 0f) - truck;
-        Enemies.LauncherTruck(scene, ledges, "Launcher Truck", truck, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
+        Enemies.LauncherTruck(scene, hunt, "Launcher Truck", truck, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
 
         // The rim: a rocket man on the mesa's edge and a rifleman on the ledge below him.
         Transform rim = groups.ReleasedAt(RimWakes, "Rim Group");

@@ -26,7 +26,7 @@ public static partial class Mission11
     private const int TowerWakes = 10;
 
     /// <summary>At night the hunter shoots wider.</summary>
-    private const int HunterSpread = 60;
+    private const int HunterSpread = 64;
 
     private const float HunterFireRate = 0.5f;
 
@@ -36,24 +36,24 @@ public static partial class Mission11
         GameObject rocket = MrgRocket.Build(scene, r, fx);
         float Facing(Vector3 from) => Heading(from, Centre + (new Vector2(from.X, from.Z) - Centre) * 3f);
 
-        // The runway's west end: two runners of the picket together under a floodlight and the hint arrow, a third
-        // down the runway's edge.
-        Vector3 picket = Field(-232f, -22f);
+        // South of the runway's west half, ahead of the helicopter as the gunner takes over: two runners of the picket
+        // together under a floodlight and the hint arrow, a third down the runway's edge.
+        Vector3 picket = Field(-86f, -42f);
         Floodlight(scene, r, "Picket Floodlight", picket + new Vector3(6f, 0f, -4f));
         Squad(scene, r, "Picket", picket, Facing(picket), fx, runners: 2);
         HintArrow.Place(scene, r, "Hint Arrow", picket, 5f);
-        RunnerSoldier.Place(scene, r, "Picket Runner 3", Field(-205f, -24f), Facing(picket), variant: 2);
+        RunnerSoldier.Place(scene, r, "Picket Runner 3", Field(-60f, -26f), Facing(picket), variant: 2);
 
         // A gun pit south of the runway: two riflemen inside its sandbags, a rocket man in the open beside it.
         Transform pit = groups.ReleasedAt(PitWakes, "Gun Pit Group");
-        Vector3 pitAt = Field(-70f, -34f);
+        Vector3 pitAt = Field(-5f, -40f);
         SolidScenery.Place(scene, r, "Gun Pit", pitAt, 180f, new Vector3(8f, 1.1f, 8f), o => AirfieldModels.GunPit(o), lift: -0.4f);
         Floodlight(scene, r, "Pit Floodlight", pitAt + new Vector3(-7f, 0f, 5f));
         Squad(scene, pit, "Pit", pitAt, 180f, fx, riflemen: 2);
         ArmedSoldier.RocketMan(scene, pit, "Pit Rocket Man", pitAt + new Vector3(16f, 0f, 3f), 180f, fx);
 
         Transform hunt = groups.ReleasedAt(HunterWakes, "Hunter Group");
-        Hunter.Place(scene, hunt, rig, "Attack Helicopter", Field(320f, 420f) + new Vector3(0f, 80f, 0f), Hunter.DoorPost, HunterSpread, HunterFireRate, fx);
+        Hunter.Place(scene, hunt, rig, "Attack Helicopter", Field(60f, 300f) + new Vector3(0f, 70f, 0f), Hunter.DoorPost, HunterSpread, HunterFireRate, fx);
 
         // The fuel farm: two runners at the bowsers, one by the tanks and a rocket team on the nearest tank's roof.
         Transform fuel = groups.ReleasedAt(FuelFarmWakes, "Fuel Farm Group");
