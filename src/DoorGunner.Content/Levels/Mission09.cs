@@ -84,12 +84,7 @@ public static partial class Mission09
 
         // Along the outer side of the canyon: the gunner looks across the river and the floor to the mesa's cliffs.
         List<Vector3> loop = Loop(terrain, Vector2.Zero, RadiusX + RouteOutward, RadiusZ + RouteOutward, RoutePoints, RouteStart, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName });
 
         Works(scene, r, terrain);
