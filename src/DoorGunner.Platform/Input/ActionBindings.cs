@@ -70,10 +70,13 @@ public sealed class ActionBindings
         return input.IsHeld(Get(action, BindingSlot.Key)) || input.IsHeld(Get(action, BindingSlot.Pad));
     }
 
-    public bool WasPressed(InputAction action, InputState input)
+    /// <summary>Whether a binding of <paramref name="action"/> went down this frame; <paramref name="evenWithheld"/> for the host's actions, which work over a full-screen ad too.</summary>
+    public bool WasPressed(InputAction action, InputState input, bool evenWithheld = false)
     {
         ArgumentNullException.ThrowIfNull(input);
-        return input.WasPressed(Get(action, BindingSlot.Key)) || input.WasPressed(Get(action, BindingSlot.Pad));
+        return evenWithheld
+            ? input.WasPressedEvenWithheld(Get(action, BindingSlot.Key)) || input.WasPressedEvenWithheld(Get(action, BindingSlot.Pad))
+            : input.WasPressed(Get(action, BindingSlot.Key)) || input.WasPressed(Get(action, BindingSlot.Pad));
     }
 
     /// <summary>Binds <paramref name="binding"/> to <paramref name="action"/> in <paramref name="slot"/>; null when done, else why it was refused (nothing changes).</summary>

@@ -88,11 +88,14 @@ public sealed class InputState
     };
 
     /// <summary>Whether the key, mouse button or pad button of <paramref name="binding"/> went down this frame.</summary>
-    public bool WasPressed(InputBinding binding) => binding.Device switch
+    public bool WasPressed(InputBinding binding) => !IsWithheld && WasPressedEvenWithheld(binding);
+
+    /// <summary>As <see cref="WasPressed(InputBinding)"/>, also while a full-screen layer withholds the input: for the host's own keys (full screen, screenshot).</summary>
+    public bool WasPressedEvenWithheld(InputBinding binding) => binding.Device switch
     {
-        InputDevice.Keyboard => WasPressed((Key)binding.Code),
-        InputDevice.Mouse => WasPressed((PointerButton)binding.Code),
-        InputDevice.Pad => WasPressed((PadButton)binding.Code),
+        InputDevice.Keyboard => _pressed.Contains((Key)binding.Code),
+        InputDevice.Mouse => _buttonsDown[binding.Code],
+        InputDevice.Pad => _padDown[binding.Code],
         _ => false,
     };
 
