@@ -66,16 +66,8 @@ public static class MainMenuScene
         select.SetActive(false);
         page1.GameObject.SetActive(false);
         page2.GameObject.SetActive(false);
-        OptionsPanel.Build(scene, options)
-            .Row("ADVERTS", row =>
-            {
-                ButtonWidget on = MenuKit.Small(scene, row, "Ads On", "ON", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(options, nameof(OptionsMenu.TurnAdsOff)));
-                ButtonWidget off = MenuKit.Small(scene, row, "Ads Off", "OFF", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(options, nameof(OptionsMenu.TurnAdsOn)));
-                off.GameObject.SetActive(false);
-                options.adsButtons = [on.GameObject, off.GameObject];
-                return [on, off];
-            })
-            .Row("AD TEST SCREEN", row => [MenuKit.Small(scene, row, "Ad Test", "OPEN", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(adTest, nameof(SceneLink.Open)))]);
+        OptionsRows.Build(scene, options)
+            .Row("AD TEST SCREEN", row => [OptionsRows.Button(scene, row, "Ad Test", "OPEN", new ClickBinding(adTest, nameof(SceneLink.Open)))], column: 1);
         GameObject quit = QuitPanel.Build(scene, menu).Transform.Parent!.GameObject;
         quit.SetActive(false);
         GameObject loading = LoadingPanel(scene);

@@ -99,34 +99,39 @@ public sealed class InputState
         _ => false,
     };
 
-    /// <summary>The first key, mouse button or pad button that went down this frame on <paramref name="device"/> (keys and mouse count as one), or none.</summary>
+    /// <summary>The first key, mouse button or pad button (as <paramref name="device"/> asks) that went down this frame, or none.</summary>
     public InputBinding FirstPressed(InputDevice device)
     {
         if (IsWithheld)
         {
             return InputBinding.None;
         }
-        if (device == InputDevice.Pad)
+        switch (device)
         {
-            for (int i = 1; i < PadButtons; i++)
-            {
-                if (_padDown[i])
+            case InputDevice.Keyboard:
+                foreach (Key key in _pressed)
                 {
-                    return InputBinding.Of((PadButton)i);
+                    return InputBinding.Of(key);
                 }
-            }
-            return InputBinding.None;
-        }
-        foreach (Key key in _pressed)
-        {
-            return InputBinding.Of(key);
-        }
-        for (int i = 0; i < _buttonsDown.Length; i++)
-        {
-            if (_buttonsDown[i])
-            {
-                return InputBinding.Of((PointerButton)i);
-            }
+                break;
+            case InputDevice.Mouse:
+                for (int i = 0; i < _buttonsDown.Length; i++)
+                {
+                    if (_buttonsDown[i])
+                    {
+                        return InputBinding.Of((PointerButton)i);
+                    }
+                }
+                break;
+            case InputDevice.Pad:
+                for (int i = 1; i < PadButtons; i++)
+                {
+                    if (_padDown[i])
+                    {
+                        return InputBinding.Of((PadButton)i);
+                    }
+                }
+                break;
         }
         return InputBinding.None;
     }
