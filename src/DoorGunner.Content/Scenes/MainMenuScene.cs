@@ -66,9 +66,8 @@ public static class MainMenuScene
         select.SetActive(false);
         page1.GameObject.SetActive(false);
         page2.GameObject.SetActive(false);
-        OptionsRows.Build(scene, options)
-            .Row("AD TEST SCREEN", row => [OptionsRows.Button(scene, row, "Ad Test", "OPEN", new ClickBinding(adTest, nameof(SceneLink.Open)))], column: 1);
-        GameObject quit = QuitPanel.Build(scene, menu).Transform.Parent!.GameObject;
+        Options(scene, options, adTest);
+        GameObject quit = QuitPanel.Build(scene, menu);
         quit.SetActive(false);
         GameObject loading = LoadingPanel(scene);
 
@@ -82,6 +81,11 @@ public static class MainMenuScene
         menu.sound_btns = soundButtons;
         menu.mission_names = [.. Enumerable.Range(0, GamePlayScene.LevelCount).Select(i => GamePlayScene.PlaceOf(i) ?? MissionPages.UnknownPlace)];
     }
+
+    /// <summary>The options card with the rows every screen has, and the ad test screen, which only the menu opens.</summary>
+    private static void Options(SceneBuilder scene, OptionsMenu options, SceneLink adTest) =>
+        OptionsRows.Build(scene, options)
+            .Row("AD TEST SCREEN", row => [OptionsRows.Button(scene, row, "Ad Test", "OPEN", new ClickBinding(adTest, nameof(SceneLink.Open)))], column: 1);
 
     /// <summary>What shows with the mission pages: a shade over the valley, the heading and how the keys work.</summary>
     private static GameObject MissionSelect(SceneBuilder scene)

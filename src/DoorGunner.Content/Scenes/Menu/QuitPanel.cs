@@ -15,8 +15,8 @@ public static class QuitPanel
     public const string NoName = "No";
     public const int Depth = 30;
 
-    /// <summary>The shade over the window and the card on it, under one object the menu shows and hides.</summary>
-    public static PanelWidget Build(SceneBuilder scene, main_menu_script menu)
+    /// <summary>The shade over the window and the card on it, under the one object (returned) the menu shows and hides.</summary>
+    public static GameObject Build(SceneBuilder scene, main_menu_script menu)
     {
         GameObject root = scene.Object(Name);
         MenuKit.Shade(scene, root.Transform, Depth - 1);
@@ -36,7 +36,7 @@ public static class QuitPanel
 
         card.Buttons = [no, yes, promo1, promo2];
         card.BackButton = no;
-        return card;
+        return root;
     }
 
     private static ButtonWidget Promo(SceneBuilder scene, Transform card, string name, string icon, string game, float x, int d)
