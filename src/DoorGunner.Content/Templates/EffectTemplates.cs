@@ -108,7 +108,8 @@ public static class EffectTemplates
             // The cannon's report, heard as each round leaves.
             .WithSound(GameSounds.GunBurst, 0.35f)
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
-            .With<MissileTrajectory>(m => m.autodestroySec = 2.5f);
+            .With<MissileTrajectory>(m => m.autodestroySec = 2.5f)
+            .With<DamageSource>(d => d.cause = DamageCause.Helicopter);
 
     /// <summary>The stationary launcher's missile, flown along the launcher's aim.</summary>
     private static GameObject EnemyMissile(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash) =>
@@ -130,6 +131,7 @@ public static class EffectTemplates
             .With<AudioSource>()
             .Missile()
             .With<MissileTrajectory>(m => m.autodestroySec = 5f)
+            .With<DamageSource>(d => d.cause = DamageCause.Missile)
             .With(MissileImpact.Showing(blast, splash));
 
     /// <summary>The enemy helicopter's rockets: they bang on the cabin and leave a blast on the gunner's camera.</summary>
@@ -152,5 +154,6 @@ public static class EffectTemplates
                 m.autoDestroytime = 4f;
                 m.explosionSound = GameSounds.Explosion;
             })
+            .With<DamageSource>(d => d.cause = DamageCause.Helicopter)
             .With(MissileImpact.Showing(blast, splash));
 }

@@ -83,6 +83,7 @@ public static class Enemies
         // Copies fly by it. Its timer also runs on the shown rocket itself, so it outlasts a mission; the same
         // timer ends copies that missed everything, which would otherwise fly on ever faster.
         rocket.AddComponent<MissileTrajectory>(m => m.autodestroySec = LauncherRocketLife);
+        rocket.AddComponent<DamageSource>(d => d.cause = DamageCause.Rocket);
         if (fx is not null)
         {
             rocket.AddComponent(MissileImpact.Showing(fx.GroundBlast, fx.WaterSplash));

@@ -119,7 +119,7 @@ public static class MissionPanels
         return dialog;
     }
 
-    /// <summary>The success or failure panel: the outcome, the mission, its figures, and the ways on.</summary>
+    /// <summary>The success or failure panel: the outcome, the mission, its figures and debrief, and the ways on.</summary>
     private static GameObject OutcomePanel(ObjectBuilder root, string name, string heading, Texture cardTexture, inGame_script menu, PlayerHelthScript referee, string placeName, bool won)
     {
         ObjectBuilder panel = null!;
@@ -139,9 +139,12 @@ public static class MissionPanels
             int depth = card.Depth + 1;
             Heading(cardObject, heading, depth);
             LabelWidget title = PanelKit.Label(cardObject, "Mission", "", 28, Anchor.Top, new Vector2(0f, 96f), new Vector2(600f, 40f), PanelKit.Ink, depth);
-            LabelWidget kills = Figure(cardObject, "Kills", "KILLS", -196f, depth);
-            LabelWidget health = Figure(cardObject, "Health", "HEALTH", 0f, depth);
-            LabelWidget time = Figure(cardObject, "Time", "TIME", 196f, depth);
+            float step = PanelTextures.TileWidth + 20f;
+            LabelWidget kills = Figure(cardObject, "Kills", "KILLS", -1.5f * step, depth);
+            LabelWidget health = Figure(cardObject, "Health", "HEALTH", -0.5f * step, depth);
+            LabelWidget time = Figure(cardObject, "Time", "TIME", 0.5f * step, depth);
+            LabelWidget accuracy = Figure(cardObject, "Accuracy", "ACCURACY", 1.5f * step, depth);
+            DebriefLayout.Place(p, cardObject, referee, won, accuracy, depth);
             p.With<MissionSummary>(s =>
             {
                 s.Referee = referee;
@@ -180,7 +183,7 @@ public static class MissionPanels
             {
                 PanelKit.Picture(s, name + " Tile", PanelTextures.Tile, depth);
                 s.Anchor = Anchor.Top;
-                s.Offset = new Vector2(x, 156f);
+                s.Offset = new Vector2(x, 140f);
                 s.Size = new Vector2(PanelTextures.TileWidth, PanelTextures.TileHeight);
                 s.TakesClicks = false;
             });

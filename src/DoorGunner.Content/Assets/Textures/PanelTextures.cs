@@ -7,7 +7,7 @@ namespace DoorGunner.Content.Assets;
 public static class PanelTextures
 {
     /// <summary>Reference sizes of the cards and buttons; the panels lay themselves out by these.</summary>
-    public const int OutcomeWidth = 640, OutcomeHeight = 380;
+    public const int OutcomeWidth = 900, OutcomeHeight = 600;
     public const int PauseWidth = 440, PauseHeight = 556;
     public const int DialogWidth = 480, DialogHeight = 250;
     public const int WideButtonWidth = 340, RowButtonWidth = 190, ButtonHeight = 62;
