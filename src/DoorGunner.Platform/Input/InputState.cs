@@ -79,11 +79,11 @@ public sealed class InputState
     public Vector2 RightStick => IsWithheld ? Vector2.Zero : _rightStick;
 
     /// <summary>Whether the key, mouse button or pad button of <paramref name="binding"/> is held; never for an empty one.</summary>
-    public bool IsHeld(InputBinding binding) => binding.Device switch
+    public bool IsHeld(InputBinding binding) => !IsWithheld && binding.Device switch
     {
-        InputDevice.Keyboard => IsHeld((Key)binding.Code),
-        InputDevice.Mouse => IsHeld((PointerButton)binding.Code),
-        InputDevice.Pad => IsHeld((PadButton)binding.Code),
+        InputDevice.Keyboard => _held.Contains((Key)binding.Code),
+        InputDevice.Mouse => Flag(_buttons, binding.Code),
+        InputDevice.Pad => Flag(_pad, binding.Code),
         _ => false,
     };
 
@@ -94,10 +94,13 @@ public sealed class InputState
     public bool WasPressedEvenWithheld(InputBinding binding) => binding.Device switch
     {
         InputDevice.Keyboard => _pressed.Contains((Key)binding.Code),
-        InputDevice.Mouse => _buttonsDown[binding.Code],
-        InputDevice.Pad => _padDown[binding.Code],
+        InputDevice.Mouse => Flag(_buttonsDown, binding.Code),
+        InputDevice.Pad => Flag(_padDown, binding.Code),
         _ => false,
     };
+
+    /// <summary>A binding made by hand may name a button there is none of: it is never pressed.</summary>
+    private static bool Flag(bool[] flags, int code) => (uint)code < (uint)flags.Length && flags[code];
 
     /// <summary>The first key, mouse button or pad button (as <paramref name="device"/> asks) that went down this frame, or none.</summary>
     public InputBinding FirstPressed(InputDevice device)
