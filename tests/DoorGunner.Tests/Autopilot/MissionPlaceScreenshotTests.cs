@@ -9,7 +9,7 @@ namespace DoorGunner.Tests.Autopilot;
 /// <summary>
 /// The exe's screenshot of each mission a moment after the opening shot has handed over to the gunner's view: the
 /// sky under the HUD and the ground in the lower third (left of the gun) show the mission's own place, and no two
-/// missions look alike in both.
+/// missions look alike.
 /// </summary>
 [Collection(ClassWideStateCollection.Name)]
 public sealed class MissionPlaceScreenshotTests : IDisposable
@@ -52,7 +52,7 @@ public sealed class MissionPlaceScreenshotTests : IDisposable
             Assert.True(looks(sky, ground), $"mission {mission} should show {place}: sky {sky}, ground {ground}");
             pictures.Add((mission, sky, ground));
         }
-        // Two dusks may both be dark below; their skies still tell them apart.
+        // Sky and ground together: two places may share a dark ground and differ in their skies.
         foreach ((int a, Vector3 skyA, Vector3 groundA) in pictures)
         {
             foreach ((int b, Vector3 skyB, Vector3 groundB) in pictures.Where(p => p.Mission > a))
