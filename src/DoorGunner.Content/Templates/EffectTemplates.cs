@@ -138,11 +138,15 @@ public static class EffectTemplates
             .WithSound(GameSounds.GunBurst, 0.35f)
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
             .With<MissileTrajectory>(m => m.autodestroySec = 2.5f)
-            .With(MissileImpact.Showing(null, null, ThreatKind.Cannon));
+            .With(MissileImpact.Showing(null, null, ThreatKind.Cannon))
+            .With<DamageSource>(d => d.cause = DamageCause.Helicopter);
 
-    /// <summary>The stationary launcher's missile, flown along the launcher's aim; rocket soldiers fire it under their own name and burn.</summary>
+    /// <summary>
+    /// The stationary launcher's missile, flown along the launcher's aim; rocket soldiers fire it under their own name
+    /// and burn, and its hits are put down to them as rockets.
+    /// </summary>
     internal static ObjectBuilder EnemyMissile(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash, string name = "Enemy Missile", float life = 5f,
-        ThreatKind kind = ThreatKind.Missile) =>
+        DamageCause cause = DamageCause.Missile, ThreatKind kind = ThreatKind.Missile) =>
         scene.Template(name, holder)
             .Tag(EnemyMissileTag)
             .With<RigidBody>(b =>
@@ -161,6 +165,7 @@ public static class EffectTemplates
             .With<AudioSource>()
             .Missile()
             .With<MissileTrajectory>(m => m.autodestroySec = life)
+            .With<DamageSource>(d => d.cause = cause)
             .With(MissileImpact.Showing(blast, splash, kind));
 
     /// <summary>The enemy helicopter's rockets: they bang on the cabin and leave a blast on the gunner's camera.</summary>
@@ -183,5 +188,6 @@ public static class EffectTemplates
                 m.autoDestroytime = 4f;
                 m.explosionSound = GameSounds.Explosion;
             })
+            .With<DamageSource>(d => d.cause = DamageCause.Helicopter)
             .With(MissileImpact.Showing(blast, splash));
 }

@@ -1,6 +1,7 @@
 using DoorGunner.Content.Assets;
 using DoorGunner.Content.Hud;
 using DoorGunner.Content.Scenes;
+using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 
 namespace DoorGunner.Content.Templates;
@@ -17,7 +18,7 @@ public static class MrgRocket
     public static GameObject Build(SceneBuilder scene, Transform holder, EffectSet fx)
     {
         ArgumentNullException.ThrowIfNull(fx);
-        return EffectTemplates.EnemyMissile(scene, holder, fx.GroundBlast, fx.WaterSplash, "MRG Rocket", Life, ThreatKind.Rocket)
+        return EffectTemplates.EnemyMissile(scene, holder, fx.GroundBlast, fx.WaterSplash, "MRG Rocket", Life, DamageCause.Rocket, ThreatKind.Rocket)
             .WithSound(GameSounds.RocketLaunch, 0.6f);
     }
 }
