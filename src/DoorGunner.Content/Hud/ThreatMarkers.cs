@@ -9,7 +9,8 @@ using DoorGunner.Platform.Physics;
 namespace DoorGunner.Content.Hud;
 
 /// <summary>
-/// Red brackets round every enemy in view that is firing at the helicopter, with what it fires and how far it is:
+/// Red brackets round every enemy in view that is firing at the helicopter and can be brought down, with what it
+/// fires and how far it is:
 /// a soldier a few pixels tall at a few hundred metres still shows where the fire comes from. The brackets keep a
 /// size the eye finds, growing only when the enemy itself is larger.
 /// </summary>
@@ -50,7 +51,7 @@ public sealed class ThreatMarkers : Component
         _labels.RemoveAll(static l => !l.Threat.Source.IsAlive);
         foreach (Threat threat in FightFeed.Of(Engine).Threats)
         {
-            if (!threat.Firing)
+            if (!threat.Firing || !ThreatSources.CanBeBroughtDown(threat.Source))
             {
                 continue;
             }

@@ -38,6 +38,12 @@ public static class ThreatSources
         _ => false,
     };
 
+    /// <summary>
+    /// Whether the gun can bring <paramref name="c"/>'s enemy down. A launcher truck's armour shrugs the rounds off:
+    /// it is not bracketed, which would only draw the gunner's fire, but its missiles' arrows still point to it.
+    /// </summary>
+    public static bool CanBeBroughtDown(Component c) => c is not enemyWeapon;
+
     /// <summary>A soldier is down once his death has switched his collider off.</summary>
     private static bool Standing(Component soldier) => soldier.GetComponent<Collider>() is { Enabled: true };
 }
