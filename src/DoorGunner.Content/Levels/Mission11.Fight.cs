@@ -26,7 +26,7 @@ public static partial class Mission11
     private const int TowerWakes = 10;
 
     /// <summary>At night the hunter shoots wider.</summary>
-    private const int HunterSpread = 64;
+    private const int HunterSpread = 75;
 
     private const float HunterFireRate = 0.5f;
 

@@ -22,8 +22,8 @@ public static partial class Mission12
     private const int HunterWakes = 2;
     private const int SouthBastionWakes = 2;
     private const int NorthBatteryWakes = 6;
-    private const int KeepWakes = 8;
-    private const int WestBatteryWakes = 10;
+    private const int KeepWakes = 6;
+    private const int WestBatteryWakes = 8;
 
     private const int HunterSpread = 55;
 
