@@ -6,6 +6,7 @@ using DoorGunner.Game;
 using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Physics;
 using DoorGunner.Platform.Rendering;
 using DoorGunner.Platform.Routes;
@@ -105,14 +106,18 @@ public static class PlayerRigTemplate
 
         // The blast a rocket leaves on the gunner's view: copies stay where it sits, a few units out of the door,
         // low and toward the nose, at the edge of the view. Lookups need it active; it stays still itself, and each
-        // copy flares once and is gone.
+        // copy flares once (unless the player turned hit flashes off) and is gone.
         player.Child(CameraExplosionName, e => e.At(-4.5f, 0.6f, 2.8f)
             .With<ParticleEmitter>(p =>
             {
                 Effects.LensFlare(p);
                 p.PlayOnStart = false;
             })
-            .With<PlayWhenCopied>(w => w.CopyLifetime = 1f));
+            .With<PlayWhenCopied>(w =>
+            {
+                w.ShownWhen = PlayerOptions.HitFlash;
+                w.CopyLifetime = 1f;
+            }));
         GameObject hullHit = scene.Template("Hull Hit", levelRoot)
             .With<ParticleEmitter>(Effects.HullHit)
             .Child("Sparks", s => s.With<ParticleEmitter>(Effects.Sparks))
