@@ -1,0 +1,104 @@
+using DoorGunner.Bench.Alloc;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
+
+namespace DoorGunner.Bench.Goals;
+
+/// <summary>
+/// Mission 1 in the real play scene, headless, nobody at the controls (the enemies still fire): the bytes a steady frame
+/// allocates, what a spawned bullet costs, and what removing many spawned objects in one frame costs per object.
+/// </summary>
+internal static class SteadyFrames
+{
+    private const float FrameSeconds = 1f / 60f;
+    private const int WarmupFrames = 600;
+    private const int MeasuredFrames = 3000;
+    private const int SpawnBatch = 1000;
+    private static readonly int[] RemovalCounts = [100, 200, 400, 800, 1600, 3200];
+
+    public static GoalRow BytesPerFrame()
+    {
+        using var mission = new MissionRun(0, 7, new ReadingBackend());
+        Engine engine = mission.Engine;
+        engine.Frames(WarmupFrames, FrameSeconds);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        engine.Frames(MeasuredFrames, FrameSeconds);
+        double perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)MeasuredFrames;
+        return new GoalRow("allocations per steady frame, mission 1", "~740 B", perFrame, "{0:0} B", "≤ 256 B", v => v <= 256,
+            $"{MeasuredFrames} frames after {WarmupFrames}, guns silent, the game's thread");
+    }
+
+    public static GoalRow BytesPerBulletSpawn()
+    {
+        using var mission = new MissionRun(0, 7, new ReadingBackend());
+        Engine engine = mission.Engine;
+        engine.Frames(WarmupFrames, FrameSeconds);
+        GameObject bullet = Template(engine, "Bullet");
+        SpawnAndRemove(engine, bullet, SpawnBatch, out _);
+        SpawnAndRemove(engine, bullet, SpawnBatch, out long bytes);
+        return new GoalRow("bytes per bullet spawn", "3.7 KB", bytes / (double)SpawnBatch, "{0:0} B", "≤ 1 KB", v => v <= 1024,
+            $"mean of {SpawnBatch} copies of the bullet template, the copy and its activation");
+    }
+
+    public static GoalRow RemovalInOneFrame(TextWriter log)
+    {
+        using var mission = new MissionRun(0, 7, new ReadingBackend());
+        Engine engine = mission.Engine;
+        engine.Frames(WarmupFrames, FrameSeconds);
+        GameObject bullet = Template(engine, "Bullet");
+        RemoveAll(engine, bullet, 400);
+        double last = double.NaN;
+        var perObject = new List<double>();
+        foreach (int n in RemovalCounts)
+        {
+            double ms = RemoveAll(engine, bullet, n);
+            perObject.Add(ms * 1000 / n);
+            log.WriteLine(FormattableString.Invariant($"  remove {n,5} spawned bullets in one frame: {ms,8:0.00} ms, {ms * 1000 / n,6:0.0} µs per object"));
+            last = ms;
+        }
+        double flat = perObject[^1] / perObject[0];
+        return new GoalRow("remove 3,200 spawned objects in one frame", "466 ms", last, "{0:0.0} ms", "≤ 10 ms, flat per object",
+            v => v <= 10 && flat <= 2,
+            FormattableString.Invariant($"live bullets with their delayed calls, removed and flushed; per object at 3,200 / at 100: {flat:0.00} (flat: ≤ 2)"));
+    }
+
+    /// <summary>Spawns <paramref name="count"/> bullets high up and pointing at the sky, lets them start, then times removing them all at once.</summary>
+    private static double RemoveAll(Engine engine, GameObject template, int count)
+    {
+        var spawned = new GameObject[count];
+        for (int i = 0; i < count; i++)
+        {
+            spawned[i] = engine.Spawn(template, new System.Numerics.Vector3(i % 60, 900f + i / 60, 0f), Rotations.FromEuler(new System.Numerics.Vector3(-90f, 0f, 0f)));
+        }
+        engine.Frame(FrameSeconds);
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        foreach (GameObject o in spawned)
+        {
+            engine.Remove(o);
+        }
+        engine.World.FlushRemovals();
+        double ms = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        engine.Frame(FrameSeconds);
+        return ms;
+    }
+
+    private static void SpawnAndRemove(Engine engine, GameObject template, int count, out long bytes)
+    {
+        var spawned = new GameObject[count];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < count; i++)
+        {
+            spawned[i] = engine.Spawn(template, new System.Numerics.Vector3(i % 60, 900f + i / 60, 0f), Rotations.FromEuler(new System.Numerics.Vector3(-90f, 0f, 0f)));
+        }
+        bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        foreach (GameObject o in spawned)
+        {
+            engine.Remove(o);
+        }
+        engine.Frame(FrameSeconds);
+    }
+
+    private static GameObject Template(Engine engine, string name) =>
+        engine.World.Objects.FirstOrDefault(o => o.IsTemplate && o.IsAlive && o.Name == name)
+        ?? throw new InvalidOperationException($"mission 1 has no template \"{name}\"");
+}
