@@ -40,6 +40,11 @@ public abstract partial class Component : EngineObject
 
     internal bool Started { get; set; }
 
+    // The heads of this component's chains of pending calls and running routines, kept by the scheduler and the routine runner.
+    internal Scheduler.Entry? PendingCalls { get; set; }
+
+    internal Routine? Routines { get; set; }
+
     /// <summary>The component's on/off switch.</summary>
     public bool Enabled
     {

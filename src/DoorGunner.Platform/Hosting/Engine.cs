@@ -33,7 +33,7 @@ public sealed partial class Engine
         Log = _options.Log ?? new GameLog();
         Clock = new GameClock();
         World = new World(this);
-        Scheduler = new Scheduler(Clock, Guard);
+        Scheduler = new Scheduler(Clock, CallByName, World.QueueRemoval);
         Routines = new RoutineRunner(Clock, Guard);
         Scenes = new SceneManager(this);
         Random = new GameRandom(_options.Seed);
