@@ -8,7 +8,7 @@ namespace DoorGunner.Bench.Goals;
 /// processes, the missions warm, steady-frame allocations, spawning and removal, and in a window (when there is a
 /// display) the frame time and the renderer against bare raylib; the two ratios against bare libraries are taken in
 /// interleaved pairs.
-/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/DoorGunner.Bench -- goals</c>
+/// <c>xvfb-run -a -s "-screen 0 1920x1080x24" dotnet run -c Release --project bench/DoorGunner.Bench -- goals [--only cold,missions,alloc,spawn,remove,window,render,rays,menu]</c>
 /// </summary>
 internal static class GoalsBenchmark
 {
@@ -19,15 +19,27 @@ internal static class GoalsBenchmark
         var table = new GoalTable();
         log.WriteLine($"goals: the play build in {PlayBuild.Folder}");
         // Fresh processes first, before this one's own work loads the machine's caches differently.
-        table.Add(ColdStarts.HeadlessMission());
-        table.Add(MissionRates.BusiestWarm(log));
-        table.Add(SteadyFrames.BytesPerFrame());
-        table.Add(SteadyFrames.BytesPerBulletSpawn());
-        table.Add(SteadyFrames.RemovalInOneFrame(log));
-        table.Add(window ? WindowP95() : NoWindow("window p95 frame / 33 ms, mission 1 autoplay", "~0.5", "≤ 0.4"));
-        table.Add(window ? RenderRatio(log) : NoWindow("engine / bare raylib, same meshes", "1.15", "≤ 1.10"));
-        table.Add(RayPairs.AdapterOverLibrary());
-        table.Add(ColdStarts.ToFirstMenuFrame(window));
+        (string Key, Func<GoalRow> Measure)[] goals =
+        [
+            ("cold", ColdStarts.HeadlessMission),
+            ("missions", () => MissionRates.BusiestWarm(log)),
+            ("alloc", SteadyFrames.BytesPerFrame),
+            ("spawn", SteadyFrames.BytesPerBulletSpawn),
+            ("remove", () => SteadyFrames.RemovalInOneFrame(log)),
+            ("window", () => window ? WindowP95() : NoWindow("window p95 frame / 33 ms, mission 1 autoplay", "~0.5", "≤ 0.4")),
+            ("render", () => window ? RenderRatio(log) : NoWindow("engine / bare raylib, same meshes", "1.15", "≤ 1.10")),
+            ("rays", RayPairs.AdapterOverLibrary),
+            ("menu", () => ColdStarts.ToFirstMenuFrame(window)),
+        ];
+        // "--only spawn,remove" measures just those, while working on them; the table of record has them all.
+        string[] only = args.SkipWhile(a => a != "--only").Skip(1).FirstOrDefault()?.Split(',') ?? [];
+        foreach ((string key, Func<GoalRow> measure) in goals)
+        {
+            if (only.Length == 0 || only.Contains(key))
+            {
+                table.Add(measure());
+            }
+        }
         table.Print(log);
         return 0;
     }

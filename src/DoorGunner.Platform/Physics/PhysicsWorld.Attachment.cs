@@ -62,6 +62,7 @@ public sealed partial class PhysicsWorld
         c.HostBody = body;
         c.Shapes = parts;
         c.Owner = owner;
+        owner.OwnedColliders++;
         ApplyMass(owner);
         body.SetActivationState(true);
     }
@@ -82,6 +83,10 @@ public sealed partial class PhysicsWorld
             host.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
             ApplyMass(c.Owner!);
             host.SetActivationState(true);
+        }
+        if (c.Owner is { } owner)
+        {
+            owner.OwnedColliders--;
         }
         c.HostBody = null;
         c.Shapes = null;

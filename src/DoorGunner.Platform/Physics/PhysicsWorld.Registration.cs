@@ -1,3 +1,5 @@
+using DoorGunner.Platform.Physics.Shapes;
+using Jitter2.Collision.Shapes;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace DoorGunner.Platform.Physics;
@@ -32,19 +34,52 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        foreach (Collider c in _colliders)
+        foreach (Collider c in OwnedColliders(rb))
         {
-            if (c.Owner == rb)
-            {
-                Detach(c);
-                _orphans.Add(c);
-            }
+            Detach(c);
+            _orphans.Add(c);
         }
         JBody body = rb.Body;
         _bodies.Remove(rb);
         _contacts.Forget(body);
         rb.Release();
         _world.Remove(body);
+    }
+
+    /// <summary>
+    /// The colliders that belong to a body, in the order they joined the world; found from the body's own shapes, so a
+    /// body leaving costs what it carries, not what the world holds.
+    /// </summary>
+    private List<Collider> OwnedColliders(RigidBody rb)
+    {
+        List<Collider> owned = _owned;
+        owned.Clear();
+        if (rb.OwnedColliders == 0)
+        {
+            return owned;
+        }
+        foreach (RigidBodyShape shape in rb.Body!.Shapes)
+        {
+            if (shape is IColliderShape { Collider: { } c } && c.Owner == rb && !owned.Contains(c))
+            {
+                owned.Add(c);
+            }
+        }
+        if (owned.Count != rb.OwnedColliders)
+        {
+            // A collider with no shape on the body: look through them all.
+            owned.Clear();
+            IReadOnlyList<Collider> all = _colliders.Items;
+            for (int i = 0; i < all.Count; i++)
+            {
+                if (all[i].Owner == rb)
+                {
+                    owned.Add(all[i]);
+                }
+            }
+        }
+        owned.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        return owned;
     }
 
     /// <summary>

@@ -21,8 +21,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves bodies and scenery that game code moved; re-makes colliders whose scale or place on their body changed.</summary>
     private void Sync()
     {
-        foreach (RigidBody rb in _bodies)
+        IReadOnlyList<RigidBody> bodies = _bodies.Items;
+        for (int i = 0; i < bodies.Count; i++)
         {
+            RigidBody rb = bodies[i];
             // Kinematic bodies follow their transforms by velocity, in the step.
             if (rb.IsKinematic)
             {
@@ -40,8 +42,10 @@ public sealed partial class PhysicsWorld
             }
         }
         List<Collider>? stale = null;
-        foreach (Collider c in _colliders)
+        IReadOnlyList<Collider> colliders = _colliders.Items;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            Collider c = colliders[i];
             Transform t = c.Transform;
             if (t.Version == c.SyncedVersion)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using Jitter2;
 using JWorld = Jitter2.World;
@@ -14,9 +15,10 @@ public sealed partial class PhysicsWorld : IEngineSystem
 {
     private readonly Engine _engine;
     private readonly JWorld _world;
-    private readonly List<RigidBody> _bodies = [];
-    private readonly List<Collider> _colliders = [];
+    private readonly OrderedSet<RigidBody> _bodies = new();
+    private readonly OrderedSet<Collider> _colliders = new();
     private readonly List<Collider> _orphans = [];
+    private readonly List<Collider> _owned = [];
     private readonly RayCaster _rays;
     private readonly TriggerTracker _triggers;
     private readonly ContactTracker _contacts;
@@ -59,19 +61,20 @@ public sealed partial class PhysicsWorld : IEngineSystem
     {
         AdoptOrphans();
         Sync();
-        foreach (RigidBody rb in _bodies)
+        IReadOnlyList<RigidBody> bodies = _bodies.Items;
+        for (int i = 0; i < bodies.Count; i++)
         {
-            rb.BeforeStep(dt);
+            bodies[i].BeforeStep(dt);
         }
         _contacts.BeginStep();
         _world.Step(dt, MultiThreaded);
-        foreach (RigidBody rb in _bodies)
+        for (int i = 0; i < bodies.Count; i++)
         {
-            rb.AfterStep();
+            bodies[i].AfterStep();
         }
         _syncedFrame = -1;
         List<TriggerTracker.Overlap> entered = _triggers.EndStep();
-        List<ContactTracker.Begin> begun = _contacts.EndStep(_bodies);
+        List<ContactTracker.Begin> begun = _contacts.EndStep(bodies);
         foreach (ContactTracker.Begin b in begun)
         {
             PhysicsEvents.DeliverCollision(_engine, b);
@@ -85,14 +88,14 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     public void SceneCleared()
     {
-        foreach (RigidBody rb in _bodies.ToArray())
+        foreach (RigidBody rb in _bodies.Items.ToArray())
         {
             if (!rb.IsAlive)
             {
                 RemoveBody(rb);
             }
         }
-        foreach (Collider c in _colliders.ToArray())
+        foreach (Collider c in _colliders.Items.ToArray())
         {
             if (!c.IsAlive)
             {
