@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace DoorGunner.Platform.Core;
 
 public sealed partial class World
@@ -28,13 +30,11 @@ public sealed partial class World
             _done = true;
             if (--world._suspendDepth == 0)
             {
-                GameObject[] created = world._objects.Skip(world._suspendedFrom).ToArray();
-                foreach (GameObject o in created)
+                // Objects and components the hooks make meanwhile are refreshed as they come, so those there now are enough.
+                int end = world._objects.Count;
+                for (int i = world._suspendedFrom; i < end && i < world._objects.Count; i++)
                 {
-                    foreach (Component c in o.Components.ToArray())
-                    {
-                        world.Refresh(c);
-                    }
+                    world.RefreshComponents(world._objects[i]);
                 }
             }
         }
@@ -58,17 +58,62 @@ public sealed partial class World
         {
             return;
         }
-        foreach (Component c in root.Components.ToArray())
-        {
-            Refresh(c);
-        }
+        RefreshComponents(root);
         if (!root.ActiveInHierarchy)
         {
             _engine.Routines.StopAllOn(root);
         }
-        foreach (Transform child in root.Transform.Children.ToArray())
+        // The hooks may move children about: walk a copy, rented, as objects switch on and off all the time.
+        IReadOnlyList<Transform> children = root.Transform.Children;
+        int count = children.Count;
+        if (count == 0)
         {
-            RefreshSubtree(child.GameObject);
+            return;
+        }
+        Transform[] snapshot = ArrayPool<Transform>.Shared.Rent(count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                snapshot[i] = children[i];
+            }
+            for (int i = 0; i < count; i++)
+            {
+                RefreshSubtree(snapshot[i].GameObject);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Transform>.Shared.Return(snapshot);
+        }
+    }
+
+    /// <summary>Refreshes each component an object has now; the hooks may add or remove components meanwhile.</summary>
+    private void RefreshComponents(GameObject o)
+    {
+        IReadOnlyList<Component> components = o.Components;
+        int count = components.Count;
+        if (count == 0)
+        {
+            return;
+        }
+        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
+        try
+        {
+            for (int i = 0; i < count; i++)
+            {
+                snapshot[i] = components[i];
+            }
+            for (int i = 0; i < count; i++)
+            {
+                Refresh(snapshot[i]);
+            }
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 

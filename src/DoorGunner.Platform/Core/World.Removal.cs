@@ -101,9 +101,10 @@ public sealed partial class World
     private static void CollectSubtree(GameObject o, List<GameObject> into)
     {
         into.Add(o);
-        foreach (Transform child in o.Transform.Children)
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            CollectSubtree(child.GameObject, into);
+            CollectSubtree(children[i].GameObject, into);
         }
     }
 

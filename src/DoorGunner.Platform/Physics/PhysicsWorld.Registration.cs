@@ -19,13 +19,16 @@ public sealed partial class PhysicsWorld
         _bodies.Add(rb);
         ApplyMass(rb);
         // Colliders already in the world below this object move from the scenery (or an outer body) into this body.
-        foreach (Collider c in rb.GameObject.GetComponentsInChildren<Collider>())
+        List<Collider> below = _below;
+        rb.GameObject.GetComponentsInChildren(below);
+        foreach (Collider c in below)
         {
             if (c.World == this)
             {
                 Rebuild(c);
             }
         }
+        below.Clear();
     }
 
     internal void RemoveBody(RigidBody rb)

@@ -19,6 +19,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
     private readonly OrderedSet<Collider> _colliders = new();
     private readonly List<Collider> _orphans = [];
     private readonly List<Collider> _owned = [];
+    private readonly List<Collider> _below = [];
     private readonly RayCaster _rays;
     private readonly TriggerTracker _triggers;
     private readonly ContactTracker _contacts;
