@@ -39,15 +39,16 @@ public sealed partial class PhysicsWorld
             JBody host = _world.CreateRigidBody();
             host.MotionType = MotionType.Static;
             host.Tag = c;
+            // Posed before the shapes go in: moving a body afterwards moves every shape in the tree again (a terrain's thousands).
+            c.PosePosition = t.Position;
+            c.PoseRotation = t.Rotation;
+            host.Position = c.PosePosition;
+            host.Orientation = c.PoseRotation;
             RigidBodyShape[] shapes = c.BuildShapes(Vector3.Zero, Quaternion.Identity, scale);
             if (shapes.Length > 0)
             {
                 host.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
             }
-            c.PosePosition = t.Position;
-            c.PoseRotation = t.Rotation;
-            host.Position = c.PosePosition;
-            host.Orientation = c.PoseRotation;
             c.HostBody = host;
             c.Shapes = shapes;
             c.Owner = null;
