@@ -17,6 +17,9 @@ public sealed class RenderList : IEngineSystem
     private readonly OrderedSet<LineRenderer> _lines = new();
     private readonly OrderedSet<DirectionalLight> _lights = new();
 
+    /// <summary>Buffers of removed particle emitters, for the next ones.</summary>
+    internal ParticleBuffers ParticleBuffers { get; } = new();
+
     /// <summary>Random numbers for visual effects, apart from the game's own sequence.</summary>
     internal GameRandom EffectsRandom { get; } = new(9173);
 
@@ -54,4 +57,6 @@ public sealed class RenderList : IEngineSystem
     internal void Add(DirectionalLight l) => _lights.Add(l);
 
     internal void Remove(DirectionalLight l) => _lights.Remove(l);
+
+    public void SceneCleared() => ParticleBuffers.Clear();
 }
