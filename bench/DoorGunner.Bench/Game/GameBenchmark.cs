@@ -119,7 +119,7 @@ internal static class GameBenchmark
             long start = Stopwatch.GetTimestamp();
             engine.Frame(1f / 30f);
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            watch.AfterFrame(engine);
+            watch.Look(engine);
             if (i >= WindowWarmupFrames)
             {
                 times.Add(ms);
@@ -129,7 +129,7 @@ internal static class GameBenchmark
         times.Sort();
         double median = times[times.Count / 2];
         double p95 = times[(int)Math.Min(times.Count - 1, Math.Ceiling(times.Count * 0.95) - 1)];
-        return new WindowFrames($"{desktop.Window.Width}x{desktop.Window.Height}", watch.Won, times.Count, median, p95);
+        return new WindowFrames($"{desktop.Window.Width}x{desktop.Window.Height}", watch.Outcome == MissionOutcome.Won, times.Count, median, p95);
     }
 
     /// <summary>The window's frame times, in milliseconds, against the 33 ms of a frame at 30 frames per second.</summary>

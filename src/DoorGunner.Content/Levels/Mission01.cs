@@ -21,6 +21,8 @@ public static class Mission01
 {
     public const string RootName = "Level 1";
 
+    public const string PlaceName = "River Valley";
+
     /// <summary>Height of the route above the ground it crosses.</summary>
     public const float FlightHeight = 38f;
 
@@ -79,6 +81,7 @@ public static class Mission01
 
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
         {
+            PlaceName = PlaceName,
             Route = route,
             FirstGroup = farmGuard,
             FirstGroupMarker = marker,

@@ -6,6 +6,9 @@ namespace DoorGunner.Content.Templates;
 /// <summary>What a mission gives the player's rig: its route and the few objects the rig's components point at.</summary>
 public sealed class PlayerRigSettings
 {
+    /// <summary>The mission's place, shown after its number on the panels ("River Valley").</summary>
+    public string PlaceName { get; init; } = "";
+
     /// <summary>The route the helicopter rides.</summary>
     public required WaypointRoute Route { get; init; }
 

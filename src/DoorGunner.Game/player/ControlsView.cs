@@ -10,19 +10,26 @@ namespace DoorGunner.Game;
 /// but <see cref="SwitchWeapon"/>, which does what an on-screen weapon button does. Everything else reaches the
 /// game as touches and keys.
 /// <para>
-/// The mission's weapon controller and referee make themselves known each time they are switched on; a
-/// screen that takes the player out of play (a panel, a full-screen ad) is added once as an
-/// <see cref="IPlayInterruption"/>, and play holds while it is open.
+/// The mission's weapon controller, referee and in-game menu make themselves known each time they are switched
+/// on; a screen that takes the player out of play (a full-screen ad) is added once as an
+/// <see cref="IPlayInterruption"/>, and play holds while it is open. The panel on top of the widgets (the pause
+/// menu, an outcome panel, a loading screen) holds play too; it lies under every added screen, so it is asked last.
 /// </para>
 /// </summary>
 public sealed class ControlsView : IEngineSystem
 {
     private readonly Engine _engine;
     private readonly List<IPlayInterruption> _interruptions = [];
+    private readonly OpenPanelInterruption _panel;
     private ApnaController? _controller;
     private PlayerHelthScript? _referee;
+    private inGame_script? _menu;
 
-    private ControlsView(Engine engine) => _engine = engine;
+    private ControlsView(Engine engine)
+    {
+        _engine = engine;
+        _panel = new OpenPanelInterruption(engine);
+    }
 
     public static ControlsView Of(Engine engine)
     {
@@ -85,7 +92,20 @@ public sealed class ControlsView : IEngineSystem
     public MissionScore? Score =>
         _referee.Exists() ? new MissionScore(PlayerHelthScript.EnemyKilledScore, _referee.totalEnemies, PlayerHelthScript.health) : null;
 
-    /// <summary>The first open screen that holds play, in the order they were added; null when none is open.</summary>
+    /// <summary>The mission being played, once its referee has started; it stays readable after the outcome.</summary>
+    public MissionRun? Mission =>
+        _referee is { IsAlive: true, StartedAt: float started }
+            ? new MissionRun((GameManager.instance?.levelnum ?? 0) + 1, started)
+            : null;
+
+    /// <summary>The outcome panel the mission shows (the success panel above the failure panel), or null while neither is open.</summary>
+    public MissionOutcome? Outcome =>
+        _menu is not { IsAlive: true } menu ? null
+        : menu.complete_panel is { ActiveInHierarchy: true } ? MissionOutcome.Won
+        : menu.fail_panel is { ActiveInHierarchy: true } ? MissionOutcome.Lost
+        : null;
+
+    /// <summary>The first open screen that holds play, in the order they were added, else the open panel; null when none is open.</summary>
     public IPlayInterruption? Interruption
     {
         get
@@ -98,7 +118,7 @@ public sealed class ControlsView : IEngineSystem
                     return i;
                 }
             }
-            return null;
+            return _panel.IsOpen ? _panel : null;
         }
     }
 
@@ -126,6 +146,8 @@ public sealed class ControlsView : IEngineSystem
     internal void Attach(ApnaController controller) => _controller = controller;
 
     internal void Attach(PlayerHelthScript referee) => _referee = referee;
+
+    internal void Attach(inGame_script menu) => _menu = menu;
 
     private ApnaController? Controller => _controller is { IsActiveAndEnabled: true } ? _controller : null;
 

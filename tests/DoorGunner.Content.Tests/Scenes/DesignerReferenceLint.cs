@@ -22,6 +22,8 @@ public sealed class DesignerReferenceLint
     [
         // Hidden only when the harbour mission starts.
         ("PlayerHelthScript", "myShip"), ("PlayerHelthScript", "EnemyShip1"),
+        // The skip step brings up the intro camera as its second camera; it has no first one to hide.
+        ("inGame_script", "firstcamera"),
         // Run-time state.
         ("hit_explosion", "pointout_dest"), ("CameraSwitcherNew", "speedcontroller"), ("ApnaController", "touchAim"),
         ("missileScript", "explosionEffectOnPlayerCamera"), ("EnemyFiring", "target"), ("EnemyAIVexil", "target"),

@@ -50,7 +50,12 @@ public sealed class RecordedMissionTests : IDisposable
     [Fact]
     public void With_the_listener_muted_the_recording_is_silent()
     {
-        Record(engine => engine.Audio.ListenerVolume = 0f, seconds: 10f);
+        // Sound turned off by the player: the mission applies the stored setting as it starts.
+        Record(engine =>
+        {
+            engine.Store.SetInt(StoredKeys.Audio, 0);
+            engine.Audio.ListenerVolume = 0f;
+        }, seconds: 10f);
 
         float[] mix = ReadMono(Wav);
         Assert.InRange(mix.Length / (double)AudioMixer.SampleRate, 9.95, 10.05);
