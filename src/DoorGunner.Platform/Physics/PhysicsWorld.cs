@@ -49,6 +49,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// <summary>Steps on the library's worker threads; results are the same either way.</summary>
     public bool MultiThreaded { get; set; }
 
+    /// <summary>Leaves out the library's step when no body is awake (the default); off only to compare against stepping everything.</summary>
+    internal bool SkipIdleSteps { get; set; } = true;
+
     /// <summary>Rigid bodies now in the world.</summary>
     public int BodyCount => _bodies.Count;
 
@@ -68,7 +71,12 @@ public sealed partial class PhysicsWorld : IEngineSystem
             bodies[i].BeforeStep(dt);
         }
         _contacts.BeginStep();
-        _world.Step(dt, MultiThreaded);
+        // With nothing awake a step changes nothing, but the library would still walk its whole table of potential
+        // pairs (16,384 slots however few pairs there are) and its tree: such steps are left out.
+        if (!SkipIdleSteps || _world.RigidBodies.ActiveCount > 0)
+        {
+            _world.Step(dt, MultiThreaded);
+        }
         for (int i = 0; i < bodies.Count; i++)
         {
             bodies[i].AfterStep();
