@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
 
     private void Attach(Collider c)
     {
+        _changed = true;
         Transform t = c.Transform;
         Vector3 scale = t.LossyScale;
         RigidBody? owner = FindOwner(c);
@@ -70,6 +71,7 @@ public sealed partial class PhysicsWorld
 
     private void Detach(Collider c)
     {
+        _changed = true;
         JBody? host = c.HostBody;
         if (host is null)
         {

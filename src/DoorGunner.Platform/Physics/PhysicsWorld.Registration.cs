@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         JBody body = _world.CreateRigidBody();
+        _changed = true;
         rb.World = this;
         rb.Configure(body);
         _contacts.Watch(body);
@@ -43,6 +44,7 @@ public sealed partial class PhysicsWorld
             _orphans.Add(c);
         }
         JBody body = rb.Body;
+        _changed = true;
         _bodies.Remove(rb);
         _contacts.Forget(body);
         rb.Release();
@@ -144,6 +146,7 @@ public sealed partial class PhysicsWorld
     {
         if (rb.Body is not null && rb.World == this)
         {
+            _changed = true;
             rb.Body.SetMassInertia(rb.Mass);
         }
     }

@@ -39,6 +39,7 @@ public sealed partial class PhysicsWorld
                 rb.WrittenPosition = body.Position;
                 rb.WrittenRotation = body.Orientation;
                 rb.SyncedVersion = t.Version;
+                _changed = true;
             }
         }
         List<Collider>? stale = null;
@@ -67,6 +68,7 @@ public sealed partial class PhysicsWorld
                     c.PoseRotation = rotation;
                     c.HostBody!.Position = position;
                     c.HostBody.Orientation = rotation;
+                    _changed = true;
                 }
             }
             else if (c.Owner is { } owner && owner.Transform != t)
@@ -97,6 +99,7 @@ public sealed partial class PhysicsWorld
 
     private void Moved(Collider c, RigidBody owner, Vector3 offset, Quaternion rotation)
     {
+        _changed = true;
         c.PosePosition = offset;
         c.PoseRotation = rotation;
         foreach (RigidBodyShape shape in c.Shapes!)

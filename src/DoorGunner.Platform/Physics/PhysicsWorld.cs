@@ -52,6 +52,12 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// <summary>Leaves out the library's step when no body is awake (the default); off only to compare against stepping everything.</summary>
     internal bool SkipIdleSteps { get; set; } = true;
 
+    // Something was moved, placed, added or removed in the library's world since its last step.
+    private bool _changed;
+
+    /// <summary>Notes a change the next step must see, even with every body asleep.</summary>
+    internal void NoteChange() => _changed = true;
+
     /// <summary>Rigid bodies now in the world.</summary>
     public int BodyCount => _bodies.Count;
 
@@ -71,11 +77,13 @@ public sealed partial class PhysicsWorld : IEngineSystem
             bodies[i].BeforeStep(dt);
         }
         _contacts.BeginStep();
-        // With nothing awake a step changes nothing, but the library would still walk its whole table of potential
-        // pairs (16,384 slots however few pairs there are) and its tree: such steps are left out.
-        if (!SkipIdleSteps || _world.RigidBodies.ActiveCount > 0)
+        // With nothing awake and nothing moved, placed, added or removed since the last step, a step changes nothing,
+        // but the library would still walk its whole table of potential pairs (16,384 slots however few pairs there
+        // are) and its tree: such steps are left out.
+        if (!SkipIdleSteps || _world.RigidBodies.ActiveCount > 0 || _changed)
         {
             _world.Step(dt, MultiThreaded);
+            _changed = false;
         }
         for (int i = 0; i < bodies.Count; i++)
         {

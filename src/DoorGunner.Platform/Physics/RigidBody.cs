@@ -107,6 +107,7 @@ public sealed partial class RigidBody : Component
             if (Body is not null)
             {
                 Body.AllowedMotion = ToMotionAxes(value);
+                World?.NoteChange();
             }
         }
     }
