@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using DoorGunner.Bench.Physics;
-using DoorGunner.Platform.Physics;
-using Jitter2.Collision;
 
 namespace DoorGunner.Bench.Goals;
 
@@ -15,40 +13,10 @@ internal static class RayPairs
 
     public static GoalRow AdapterOverLibrary()
     {
-        var world = new MissionWorld();
-        var found = new List<DynamicTree.RayCastResult>();
-        DynamicTree.RayCastFilterPost collect = r =>
-        {
-            found.Add(r);
-            return false;
-        };
-        int Library()
-        {
-            DynamicTree tree = world.Physics.Native.DynamicTree;
-            int hits = 0;
-            for (int i = 0; i < world.Origins.Length; i++)
-            {
-                found.Clear();
-                tree.RayCast(world.Origins[i], world.Directions[i], MissionWorld.RayLength, null, collect, out _, out _, out _);
-                found.Sort(static (a, b) => a.Lambda.CompareTo(b.Lambda));
-                hits += found.Count;
-            }
-            return hits;
-        }
-        int Adapter()
-        {
-            PhysicsWorld physics = world.Physics;
-            int hits = 0;
-            for (int i = 0; i < world.Origins.Length; i++)
-            {
-                hits += physics.RaycastAll(world.Origins[i], world.Directions[i], MissionWorld.RayLength).Length;
-            }
-            return hits;
-        }
-        if (Library() != Adapter())
-        {
-            throw new InvalidOperationException("the adapter and the library found different hits");
-        }
+        // The physics suite's own two ray loops, on its world (its set-up checks both find the same hits).
+        var rays = new PhysicsBenchmarks();
+        rays.Setup();
+        Func<int> Library = rays.RaysLibrary, Adapter = rays.RaysAdapter;
         for (int i = 0; i < 20; i++)
         {
             Library();
