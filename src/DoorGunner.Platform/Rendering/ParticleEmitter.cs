@@ -177,24 +177,33 @@ public sealed class ParticleEmitter : Component
         {
             fall = Transform.InverseTransformDirection(fall);
         }
+        // The same sums as growing and fading one by one (Color.Lerp), with what every particle shares worked out once.
+        float startSize = StartSize, sizeChange = EndSize - StartSize;
+        Vector4 startColor = AsVector(StartColor), colorChange = AsVector(EndColor) - startColor;
+        Particle[] particles = _particles;
         int i = 0;
         while (i < _count)
         {
-            ref Particle p = ref _particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            ref Particle p = ref particles[i];
+            float age = p.Age + dt;
+            if (age >= p.Lifetime)
             {
-                _particles[i] = _particles[--_count];
+                particles[i] = particles[--_count];
                 continue;
             }
-            p.Velocity += fall;
-            p.Position += p.Velocity * dt;
-            float t = p.Age / p.Lifetime;
-            p.Size = StartSize + (EndSize - StartSize) * t;
-            p.Color = Color.Lerp(StartColor, EndColor, t);
+            p.Age = age;
+            Vector3 velocity = p.Velocity + fall;
+            p.Velocity = velocity;
+            p.Position += velocity * dt;
+            float t = age / p.Lifetime;
+            p.Size = startSize + sizeChange * t;
+            Vector4 color = startColor + colorChange * Math.Clamp(t, 0f, 1f);
+            p.Color = new Color(color.X, color.Y, color.Z, color.W);
             i++;
         }
     }
+
+    private static Vector4 AsVector(Color c) => new(c.R, c.G, c.B, c.A);
 
     private void AdvanceEmission(float dt)
     {
