@@ -77,6 +77,12 @@ public sealed partial class Engine
 
     public IRenderBackend Renderer { get; }
 
+    /// <summary>
+    /// Whether a renderer shows the frames. A headless engine never shows a picture, so it makes none ahead of time:
+    /// what only a renderer would read is made when something first reads it.
+    /// </summary>
+    public bool ShowsFrames => _options.Renderer is not null;
+
     public IClipboard Clipboard { get; }
 
     public IUrlOpener UrlOpener { get; }
