@@ -57,7 +57,7 @@ public sealed class AdSdk : IEngineSystem
             // The start-up's own work: paint the inventory's pictures off the main thread, when anything is drawn at all.
             if (paint)
             {
-                Guarded(() => Parallel.ForEach(inventory, static ad => _ = ad.Art?.Value), "painting the ads");
+                Guarded(() => Parallel.ForEach(inventory, static ad => _ = ad.Art?.Value.Pixels), "painting the ads");
             }
             _reported = true;
             Guarded(() => onComplete(new InitializationStatus("house network (offline)", true, $"{units} creatives ready")), "the start-up callback");
