@@ -46,7 +46,11 @@ internal static class SteadyFrames
         Engine engine = mission.Engine;
         engine.Frames(WarmupFrames, FrameSeconds);
         GameObject bullet = Template(engine, "Bullet");
-        RemoveAll(engine, bullet, 400);
+        // The ladder once through first, so the removal code runs as compiled for steady play, not as first compiled.
+        foreach (int n in RemovalCounts)
+        {
+            RemoveAll(engine, bullet, n);
+        }
         double last = double.NaN;
         var perObject = new List<double>();
         foreach (int n in RemovalCounts)
