@@ -11,8 +11,8 @@ namespace DoorGunner.Bench.Goals;
 internal static class MissionRates
 {
     private const int Missions = 15;
-    private const int WarmupRuns = 10;
-    private const int Rounds = 3;
+    private const int WarmupRuns = 30;
+    private const int Rounds = 5;
 
     public static GoalRow BusiestWarm(TextWriter log)
     {

@@ -34,10 +34,10 @@ internal static class SteadyFrames
         Engine engine = mission.Engine;
         engine.Frames(WarmupFrames, FrameSeconds);
         GameObject bullet = Template(engine, "Bullet");
-        SpawnAndRemove(engine, bullet, SpawnBatch, out _, out _);
-        SpawnAndRemove(engine, bullet, SpawnBatch, out long copying, out long spawning);
+        SpawnAndRemove(engine, bullet, SpawnBatch, out _, out _, out _);
+        SpawnAndRemove(engine, bullet, SpawnBatch, out long copying, out long spawning, out long kept);
         return new GoalRow("bytes per bullet spawn", "3.7 KB", copying / (double)SpawnBatch, "{0:0} B", "≤ 1 KB", v => v <= 1024,
-            FormattableString.Invariant($"mean of {SpawnBatch} copies of the bullet template by the cloner (the copied objects, components and their arrays and lists); with the copy's activation (its physics body, sound, lists it joins) {spawning / (double)SpawnBatch:0} B"));
+            FormattableString.Invariant($"mean of {SpawnBatch} copies of the bullet template by the cloner (the copied objects, components and their arrays and lists); with the copy's activation (its physics body, sound, lists it joins) {spawning / (double)SpawnBatch:0} B, of which the live copies hold {kept / (double)SpawnBatch:0} B"));
     }
 
     public static GoalRow RemovalInOneFrame(TextWriter log)
@@ -86,11 +86,12 @@ internal static class SteadyFrames
         return ms;
     }
 
-    /// <summary>Copies the template <paramref name="count"/> times: the bytes of the copies alone, and of the whole spawns with their activation.</summary>
-    private static void SpawnAndRemove(Engine engine, GameObject template, int count, out long copying, out long spawning)
+    /// <summary>Copies the template <paramref name="count"/> times: the bytes of the copies alone, of the whole spawns with their activation, and what stays alive.</summary>
+    private static void SpawnAndRemove(Engine engine, GameObject template, int count, out long copying, out long spawning, out long kept)
     {
         var spawned = new GameObject[count];
         copying = spawning = 0;
+        long heldBefore = GC.GetTotalMemory(forceFullCollection: true);
         for (int i = 0; i < count; i++)
         {
             long start = GC.GetAllocatedBytesForCurrentThread();
@@ -101,6 +102,8 @@ internal static class SteadyFrames
             held.Dispose();
             spawning += GC.GetAllocatedBytesForCurrentThread() - start;
         }
+        // What the copies keep alive; the rest of what they allocated is garbage.
+        kept = GC.GetTotalMemory(forceFullCollection: true) - heldBefore;
         foreach (GameObject o in spawned)
         {
             engine.Remove(o);
