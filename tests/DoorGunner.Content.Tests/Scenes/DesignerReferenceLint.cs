@@ -1,18 +1,20 @@
 using System.Collections;
 using System.Reflection;
+using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Tests.Support;
 using DoorGunner.Game;
 using DoorGunner.Platform.Animation;
 using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Tests.Scenes;
 
 /// <summary>
-/// Walks every game component of the real play scene, active or not (templates included), and lists each
-/// designer reference left unset or pointing at nothing, each clip its soldier cannot play and each component
-/// missing a companion it uses, naming the object and the field.
+/// Walks every game component of the real play scene and menu, active or not (templates included), and lists each
+/// designer reference left unset or pointing at nothing, each clip its soldier cannot play, each component
+/// missing a companion it uses and each widget binding that reaches no operation, naming the object and the field.
 /// </summary>
 [Collection(ClassWideStateCollection.Name)]
 public sealed class DesignerReferenceLint
@@ -31,6 +33,8 @@ public sealed class DesignerReferenceLint
         ("launcher_EnemyFiring", "prefebRL"),
         // Debug traces of the bullet's rays, off in the game.
         ("AS_Bullet", "lineRenderer"),
+        // A custom animation is told its receiver when a run starts.
+        ("UICustomSpriteAnimation", "callBackRefObj"),
     ];
 
     /// <summary>Lists whose gaps the component handles: missions not built yet have no level root.</summary>
@@ -52,11 +56,21 @@ public sealed class DesignerReferenceLint
         ["PlayerHelthScript"] = [typeof(AudioSource)],
     };
 
-    [Fact]
-    public void Every_designer_reference_of_the_play_scene_is_set()
+    [Theory]
+    [InlineData(GameScenes.GamePlay)]
+    [InlineData(GameScenes.MainMenu)]
+    public void Every_designer_reference_and_binding_of_the_scene_is_set(string sceneName)
     {
         using var session = new PlaySession();
-        session.StartMission(0);
+        if (sceneName == GameScenes.GamePlay)
+        {
+            session.StartMission(0);
+        }
+        else
+        {
+            session.Engine.Start(sceneName);
+            session.Engine.Frame(PlaySession.FrameSeconds);
+        }
         var faults = new List<string>();
         foreach (GameObject obj in session.Engine.World.Objects.ToArray())
         {
@@ -65,6 +79,10 @@ public sealed class DesignerReferenceLint
                 if (c.GetType().Namespace == typeof(GameManager).Namespace)
                 {
                     Check(obj, c, faults);
+                }
+                if (c is Widget w)
+                {
+                    WidgetLint.Check(obj, w, faults);
                 }
             }
         }
