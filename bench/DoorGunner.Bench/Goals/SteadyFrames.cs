@@ -46,24 +46,29 @@ internal static class SteadyFrames
         Engine engine = mission.Engine;
         engine.Frames(WarmupFrames, FrameSeconds);
         GameObject bullet = Template(engine, "Bullet");
-        // The ladder once through first, so the removal code runs as compiled for steady play, not as first compiled.
-        foreach (int n in RemovalCounts)
+        // The ladder three times through first, so the removal code runs as compiled for steady play, not as first compiled.
+        for (int warm = 0; warm < 3; warm++)
         {
-            RemoveAll(engine, bullet, n);
+            foreach (int n in RemovalCounts)
+            {
+                RemoveAll(engine, bullet, n);
+            }
         }
         double last = double.NaN;
         var perObject = new List<double>();
         foreach (int n in RemovalCounts)
         {
-            double ms = RemoveAll(engine, bullet, n);
+            // Three tries of each size, the middle one kept: one busy moment on the machine is not the removal's cost.
+            double[] tries = [RemoveAll(engine, bullet, n), RemoveAll(engine, bullet, n), RemoveAll(engine, bullet, n)];
+            double ms = Stats.Median(tries);
             perObject.Add(ms * 1000 / n);
-            log.WriteLine(FormattableString.Invariant($"  remove {n,5} spawned bullets in one frame: {ms,8:0.00} ms, {ms * 1000 / n,6:0.0} µs per object"));
+            log.WriteLine(FormattableString.Invariant($"  remove {n,5} spawned bullets in one frame: {ms,8:0.00} ms, {ms * 1000 / n,6:0.0} µs per object ({Stats.Spread(tries, "0.00")} ms)"));
             last = ms;
         }
         double flat = perObject[^1] / perObject[0];
         return new GoalRow("remove 3,200 spawned objects in one frame", "466 ms", last, "{0:0.0} ms", "≤ 10 ms, flat per object",
             v => v <= 10 && flat <= 2,
-            FormattableString.Invariant($"live bullets with their delayed calls, removed and flushed; per object at 3,200 / at 100: {flat:0.00} (flat: ≤ 2)"));
+            FormattableString.Invariant($"live bullets with their delayed calls, removed and flushed, the median of three tries; per object at 3,200 / at 100: {flat:0.00} (flat: ≤ 2)"));
     }
 
     /// <summary>Spawns <paramref name="count"/> bullets high up and pointing at the sky, lets them start, then times removing them all at once.</summary>
