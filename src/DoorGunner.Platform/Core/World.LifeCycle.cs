@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace DoorGunner.Platform.Core;
 
 public sealed partial class World
@@ -63,57 +61,21 @@ public sealed partial class World
         {
             _engine.Routines.StopAllOn(root);
         }
-        // The hooks may move children about: walk a copy, rented, as objects switch on and off all the time.
-        IReadOnlyList<Transform> children = root.Transform.Children;
-        int count = children.Count;
-        if (count == 0)
+        // The hooks may move children about: walk a copy, as objects switch on and off all the time.
+        using var children = new RentedCopy<Transform>(root.Transform.Children);
+        foreach (Transform child in children.Items)
         {
-            return;
-        }
-        Transform[] snapshot = ArrayPool<Transform>.Shared.Rent(count);
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                snapshot[i] = children[i];
-            }
-            for (int i = 0; i < count; i++)
-            {
-                RefreshSubtree(snapshot[i].GameObject);
-            }
-        }
-        finally
-        {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Transform>.Shared.Return(snapshot);
+            RefreshSubtree(child.GameObject);
         }
     }
 
     /// <summary>Refreshes each component an object has now; the hooks may add or remove components meanwhile.</summary>
     private void RefreshComponents(GameObject o)
     {
-        IReadOnlyList<Component> components = o.Components;
-        int count = components.Count;
-        if (count == 0)
+        using var components = new RentedCopy<Component>(o.Components);
+        foreach (Component c in components.Items)
         {
-            return;
-        }
-        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                snapshot[i] = components[i];
-            }
-            for (int i = 0; i < count; i++)
-            {
-                Refresh(snapshot[i]);
-            }
-        }
-        finally
-        {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Component>.Shared.Return(snapshot);
+            Refresh(c);
         }
     }
 
