@@ -15,7 +15,10 @@ public sealed class PlayerRigSettings
     /// <summary>Seconds per lap at the start (the intro); speed changes are read against it.</summary>
     public float LapSeconds { get; init; } = PlayerRigTemplate.CruiseLapSeconds;
 
-    /// <summary>The group of enemies woken when the helicopter comes near its marker.</summary>
+    /// <summary>
+    /// The group of enemies woken when the helicopter comes near its marker, or, in level 3, by the in-game menu's skip
+    /// step as the mission starts.
+    /// </summary>
     public GameObject? FirstGroup { get; init; }
 
     public GameObject? FirstGroupMarker { get; init; }

@@ -12,9 +12,10 @@ using DoorGunner.Platform.Widgets;
 namespace DoorGunner.Content.Tests.Scenes;
 
 /// <summary>
-/// Walks every game component of the real play scene and menu, active or not (templates included), and lists each
-/// designer reference left unset or pointing at nothing, each clip its soldier cannot play, each component
-/// missing a companion it uses and each widget binding that reaches no operation, naming the object and the field.
+/// Walks every game component of the real play scene (with each built mission chosen) and menu, active or not
+/// (templates included), and lists each designer reference left unset or pointing at nothing, each clip its soldier
+/// cannot play, each component missing a companion it uses and each widget binding that reaches no operation,
+/// naming the object and the field.
 /// </summary>
 [Collection(ClassWideStateCollection.Name)]
 public sealed class DesignerReferenceLint
@@ -31,8 +32,19 @@ public sealed class DesignerReferenceLint
         ("missileScript", "explosionEffectOnPlayerCamera"), ("EnemyFiring", "target"), ("EnemyAIVexil", "target"),
         ("LauncherEnemyAIVexil", "target"), ("launcher_EnemyFiring", "target"), ("launcher_EnemyFiring", "rocketObject"),
         ("launcher_EnemyFiring", "prefebRL"),
+        // Looked up when the component starts; a group not yet woken has not started.
+        ("PatrolBehavior", "player"), ("PatrolBehavior1", "player"), ("mrganimation", "player"), ("PointTheTarget", "player"),
+        ("lookAtScript", "target"),
         // Debug traces of the bullet's rays, off in the game.
         ("AS_Bullet", "lineRenderer"),
+        // A mission wakes groups by the helicopter's nearness or by its route, and releases only the groups it has.
+        ("hit_explosion", "FirstGroup_enemy"), ("hit_explosion", "FirstGroup_enemyPos"),
+        // Only level 3's skip step wakes a first group.
+        ("inGame_script", "FirstGroup_enemy"),
+        ("CountLauncherEnemiesScript", "launcher_enemy3"), ("CountLauncherEnemiesScript", "launcher_enemy4"),
+        ("CountLauncherEnemiesScript", "launcher_enemy5"), ("CountLauncherEnemiesScript", "launcher_enemy6"),
+        ("CountLauncherEnemiesScript", "launcher_enemy7"), ("CountLauncherEnemiesScript", "launcher_enemy8"),
+        ("CountLauncherEnemiesScript", "launcher_enemy9"), ("CountLauncherEnemiesScript", "launcher_enemy10"),
         // A custom animation is told its receiver when a run starts.
         ("UICustomSpriteAnimation", "callBackRefObj"),
     ];
@@ -56,15 +68,29 @@ public sealed class DesignerReferenceLint
         ["PlayerHelthScript"] = [typeof(AudioSource)],
     };
 
+    /// <summary>The play scene with each built mission chosen, and the menu.</summary>
+    public static TheoryData<string, int> Scenes
+    {
+        get
+        {
+            var scenes = new TheoryData<string, int>();
+            foreach (int level in GamePlayScene.BuiltLevels)
+            {
+                scenes.Add(GameScenes.GamePlay, level - 1);
+            }
+            scenes.Add(GameScenes.MainMenu, -1);
+            return scenes;
+        }
+    }
+
     [Theory]
-    [InlineData(GameScenes.GamePlay)]
-    [InlineData(GameScenes.MainMenu)]
-    public void Every_designer_reference_and_binding_of_the_scene_is_set(string sceneName)
+    [MemberData(nameof(Scenes))]
+    public void Every_designer_reference_and_binding_of_the_scene_is_set(string sceneName, int levelIndex)
     {
         using var session = new PlaySession();
         if (sceneName == GameScenes.GamePlay)
         {
-            session.StartMission(0);
+            session.StartMission(levelIndex);
         }
         else
         {
