@@ -36,6 +36,7 @@ internal sealed class GameHost : IDisposable
         _file = file;
         _lock = folderLock;
         Store = store;
+        Settings = new PlayerSettings(store, log);
         Seed = seed;
     }
 
@@ -47,6 +48,9 @@ internal sealed class GameHost : IDisposable
 
     /// <summary>The player's progress: in memory, written through to progress.db while the disk lets it.</summary>
     public KeptStore Store { get; }
+
+    /// <summary>The player's options, kept in the store: read before the window opens, shared with the engine.</summary>
+    public PlayerSettings Settings { get; }
 
     /// <summary>The seed of this run: the one asked for, else a fresh one (logged, so a run can be repeated).</summary>
     public int Seed { get; }
@@ -243,6 +247,7 @@ internal sealed class GameHost : IDisposable
         {
             Seed = Seed,
             Store = Store,
+            Settings = Settings,
             Log = Log,
             Renderer = renderer,
             AudioOutput = audio,

@@ -82,18 +82,10 @@ public static class MainMenuScene
         menu.mission_names = [.. Enumerable.Range(0, GamePlayScene.LevelCount).Select(i => GamePlayScene.PlaceOf(i) ?? MissionPages.UnknownPlace)];
     }
 
-    /// <summary>The options card's rows: adverts on or off (a pair in one place, as the sound's), and the ad test screen.</summary>
+    /// <summary>The options card with the rows every screen has, and the ad test screen, which only the menu opens.</summary>
     private static void Options(SceneBuilder scene, OptionsMenu options, SceneLink adTest) =>
-        OptionsPanel.Build(scene, options)
-            .Row("ADVERTS", row =>
-            {
-                ButtonWidget on = MenuKit.Small(scene, row, "Ads On", "ON", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(options, nameof(OptionsMenu.TurnAdsOff)));
-                ButtonWidget off = MenuKit.Small(scene, row, "Ads Off", "OFF", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(options, nameof(OptionsMenu.TurnAdsOn)));
-                off.GameObject.SetActive(false);
-                options.adsButtons = [on.GameObject, off.GameObject];
-                return [on, off];
-            })
-            .Row("AD TEST SCREEN", row => [MenuKit.Small(scene, row, "Ad Test", "OPEN", Anchor.Right, Vector2.Zero, OptionsPanel.ControlDepth, new ClickBinding(adTest, nameof(SceneLink.Open)))]);
+        OptionsRows.Build(scene, options)
+            .Row("AD TEST SCREEN", row => [OptionsRows.Button(scene, row, "Ad Test", "OPEN", new ClickBinding(adTest, nameof(SceneLink.Open)))], column: 1);
 
     /// <summary>What shows with the mission pages: a shade over the valley, the heading and how the keys work.</summary>
     private static GameObject MissionSelect(SceneBuilder scene)

@@ -109,10 +109,15 @@ public static class EffectTemplates
             // The cannon's report, heard as each round leaves.
             .WithSound(GameSounds.GunBurst, 0.35f)
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
-            .With<MissileTrajectory>(m => m.autodestroySec = 2.5f);
+            .With<MissileTrajectory>(m => m.autodestroySec = 2.5f)
+            .With<DamageSource>(d => d.cause = DamageCause.Helicopter);
 
-    /// <summary>The stationary launcher's missile, flown along the launcher's aim; rocket soldiers fire it under their own name and burn.</summary>
-    internal static ObjectBuilder EnemyMissile(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash, string name = "Enemy Missile", float life = 5f) =>
+    /// <summary>
+    /// The stationary launcher's missile, flown along the launcher's aim; rocket soldiers fire it under their own name
+    /// and burn, and its hits are put down to them as rockets.
+    /// </summary>
+    internal static ObjectBuilder EnemyMissile(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash, string name = "Enemy Missile", float life = 5f,
+        DamageCause cause = DamageCause.Missile) =>
         scene.Template(name, holder)
             .Tag(EnemyMissileTag)
             .With<RigidBody>(b =>
@@ -131,6 +136,7 @@ public static class EffectTemplates
             .With<AudioSource>()
             .Missile()
             .With<MissileTrajectory>(m => m.autodestroySec = life)
+            .With<DamageSource>(d => d.cause = cause)
             .With(MissileImpact.Showing(blast, splash));
 
     /// <summary>The enemy helicopter's rockets: they bang on the cabin and leave a blast on the gunner's camera.</summary>
@@ -153,5 +159,6 @@ public static class EffectTemplates
                 m.autoDestroytime = 4f;
                 m.explosionSound = GameSounds.Explosion;
             })
+            .With<DamageSource>(d => d.cause = DamageCause.Helicopter)
             .With(MissileImpact.Showing(blast, splash));
 }

@@ -9,9 +9,9 @@ using DoorGunner.Platform.Widgets;
 namespace DoorGunner.Content.Templates;
 
 /// <summary>
-/// The panels of a mission, all inactive until the in-game menu opens one: the pause menu with its quit dialog,
-/// the success and failure panels with the mission's figures, the loading panel every way out goes through, and
-/// the frame-rate meter. Their buttons are bound to the in-game menu's operations.
+/// The panels of a mission, all inactive until the in-game menu opens one: the pause menu with its quit dialog and
+/// the options it opens, the success and failure panels with the mission's figures, the loading panel every way out
+/// goes through, and the frame-rate meter. Their buttons are bound to the in-game menu's operations.
 /// </summary>
 public static class MissionPanels
 {
@@ -21,6 +21,7 @@ public static class MissionPanels
     public const string FailPanelName = "Mission Failed Panel";
     public const string LoadingPanelName = "Loading Panel";
     public const string FrameRateMeterName = "Frame Rate Meter";
+    public const string OptionsName = "Options";
 
     /// <summary>Seconds the loading panel shows before the next scene loads: shorter than the outcome delay, so nothing decided behind it opens a panel.</summary>
     public const float LoadingSeconds = 2.5f;
@@ -34,7 +35,8 @@ public static class MissionPanels
         ArgumentNullException.ThrowIfNull(levelRoot);
         ArgumentNullException.ThrowIfNull(menu);
         GameObject dialog = QuitDialog(levelRoot);
-        menu.pause_panel = PausePanel(levelRoot, menu, dialog, placeName);
+        OptionsMenu options = Options(levelRoot);
+        menu.pause_panel = PausePanel(levelRoot, menu, dialog, options, placeName);
         menu.fail_panel = OutcomePanel(levelRoot, FailPanelName, "MISSION FAILED", PanelTextures.FailedCard, menu, referee, placeName, won: false);
         menu.complete_panel = OutcomePanel(levelRoot, CompletePanelName, "MISSION COMPLETE", PanelTextures.CompleteCard, menu, referee, placeName, won: true);
         menu.loading = LoadingPanel.Place(levelRoot, LoadingPanelName, "", "", LoadingSeconds, banners: true);
@@ -51,7 +53,16 @@ public static class MissionPanels
         menu.Fps = meter;
     }
 
-    private static GameObject PausePanel(ObjectBuilder root, inGame_script menu, GameObject dialog, string placeName)
+    /// <summary>The options the pause menu opens, the same as the title panel's, above the pause menu.</summary>
+    private static OptionsMenu Options(ObjectBuilder root)
+    {
+        root.Child(OptionsName, out GameObject holder, _ => { });
+        OptionsMenu options = holder.AddComponent<OptionsMenu>(o => o.adsChoice = holder.AddComponent<AdsChoice>());
+        OptionsRows.Build(new SceneBuilder(root.Object.Engine), options, holder.Transform);
+        return options;
+    }
+
+    private static GameObject PausePanel(ObjectBuilder root, inGame_script menu, GameObject dialog, OptionsMenu options, string placeName)
     {
         ObjectBuilder panel = null!;
         root.Child(PausePanelName, p =>
@@ -71,6 +82,7 @@ public static class MissionPanels
             (string Caption, Texture Icon, ButtonLook Look, ClickBinding Click)[] buttons =
             [
                 ("RESUME", PanelTextures.PlayIcon, ButtonLook.Go, new ClickBinding(menu, nameof(inGame_script.resume_fun))),
+                ("OPTIONS", PanelTextures.OptionsIcon, ButtonLook.Plain, new ClickBinding(options, nameof(OptionsMenu.Open))),
                 ("RESTART", PanelTextures.RestartIcon, ButtonLook.Plain, new ClickBinding(menu, nameof(inGame_script.restart_fun))),
                 ("HOME", PanelTextures.HomeIcon, ButtonLook.Plain, new ClickBinding(menu, nameof(inGame_script.home_fun))),
                 ("QUIT", PanelTextures.QuitIcon, ButtonLook.Danger, new ClickBinding(quit, nameof(PanelSwitch.Open))),
@@ -107,7 +119,7 @@ public static class MissionPanels
         return dialog;
     }
 
-    /// <summary>The success or failure panel: the outcome, the mission, its figures, and the ways on.</summary>
+    /// <summary>The success or failure panel: the outcome, the mission, its figures and debrief, and the ways on.</summary>
     private static GameObject OutcomePanel(ObjectBuilder root, string name, string heading, Texture cardTexture, inGame_script menu, PlayerHelthScript referee, string placeName, bool won)
     {
         ObjectBuilder panel = null!;
@@ -127,9 +139,12 @@ public static class MissionPanels
             int depth = card.Depth + 1;
             Heading(cardObject, heading, depth);
             LabelWidget title = PanelKit.Label(cardObject, "Mission", "", 28, Anchor.Top, new Vector2(0f, 96f), new Vector2(600f, 40f), PanelKit.Ink, depth);
-            LabelWidget kills = Figure(cardObject, "Kills", "KILLS", -196f, depth);
-            LabelWidget health = Figure(cardObject, "Health", "HEALTH", 0f, depth);
-            LabelWidget time = Figure(cardObject, "Time", "TIME", 196f, depth);
+            float step = PanelTextures.TileWidth + 20f;
+            LabelWidget kills = Figure(cardObject, "Kills", "KILLS", -1.5f * step, depth);
+            LabelWidget health = Figure(cardObject, "Health", "HEALTH", -0.5f * step, depth);
+            LabelWidget time = Figure(cardObject, "Time", "TIME", 0.5f * step, depth);
+            LabelWidget accuracy = Figure(cardObject, "Accuracy", "ACCURACY", 1.5f * step, depth);
+            DebriefLayout.Place(p, cardObject, referee, won, accuracy, depth);
             p.With<MissionSummary>(s =>
             {
                 s.Referee = referee;
@@ -168,7 +183,7 @@ public static class MissionPanels
             {
                 PanelKit.Picture(s, name + " Tile", PanelTextures.Tile, depth);
                 s.Anchor = Anchor.Top;
-                s.Offset = new Vector2(x, 156f);
+                s.Offset = new Vector2(x, 140f);
                 s.Size = new Vector2(PanelTextures.TileWidth, PanelTextures.TileHeight);
                 s.TakesClicks = false;
             });

@@ -31,7 +31,7 @@ public sealed class MissionSummary : Component
         Set(Kills, string.Create(CultureInfo.InvariantCulture, $"{PlayerHelthScript.EnemyKilledScore} / {Referee.totalEnemies}"));
         // Below zero the helicopter is as gone as at zero.
         Set(Health, string.Create(CultureInfo.InvariantCulture, $"{MathF.Max(0f, MathF.Round(PlayerHelthScript.health)):0}"));
-        Set(GameTime, Clock(Time.Time - (Referee.StartedAt ?? Time.Time)));
+        Set(GameTime, BestResults.Clock(Time.Time - (Referee.StartedAt ?? Time.Time)));
     }
 
     /// <summary>"MISSION 4 — DESERT TOWN", or "MISSION 4" without a place.</summary>
@@ -40,13 +40,6 @@ public sealed class MissionSummary : Component
         int number = (GameManager.instance?.levelnum ?? 0) + 1;
         string mission = string.Create(CultureInfo.InvariantCulture, $"MISSION {number}");
         return string.IsNullOrEmpty(place) ? mission : $"{mission} \u2014 {place.ToUpperInvariant()}";
-    }
-
-    /// <summary>Minutes and seconds, "2:05".</summary>
-    public static string Clock(float seconds)
-    {
-        int whole = (int)MathF.Max(0f, seconds);
-        return string.Create(CultureInfo.InvariantCulture, $"{whole / 60}:{whole % 60:00}");
     }
 
     private static void Set(LabelWidget? label, string text)

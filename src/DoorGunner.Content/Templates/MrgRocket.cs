@@ -1,5 +1,6 @@
 using DoorGunner.Content.Assets;
 using DoorGunner.Content.Scenes;
+using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 
 namespace DoorGunner.Content.Templates;
@@ -16,7 +17,7 @@ public static class MrgRocket
     public static GameObject Build(SceneBuilder scene, Transform holder, EffectSet fx)
     {
         ArgumentNullException.ThrowIfNull(fx);
-        return EffectTemplates.EnemyMissile(scene, holder, fx.GroundBlast, fx.WaterSplash, "MRG Rocket", Life)
+        return EffectTemplates.EnemyMissile(scene, holder, fx.GroundBlast, fx.WaterSplash, "MRG Rocket", Life, DamageCause.Rocket)
             .WithSound(GameSounds.RocketLaunch, 0.6f);
     }
 }

@@ -5,6 +5,7 @@ using DoorGunner.Game;
 using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Physics;
 using DoorGunner.Platform.Rendering;
 using DoorGunner.Platform.Routes;
@@ -93,15 +94,15 @@ public static class PlayerRigTemplate
             }));
 
         // The blast a rocket leaves on the gunner's view: copies stay where it sits, a few units out of the door in
-        // front of the gunner. Lookups need it active; it stays still itself, and each copy plays once and then
-        // stays spent on the camera.
+        // front of the gunner. Lookups need it active; it stays still itself, and each copy plays once (unless the
+        // player turned hit flashes off) and then stays spent on the camera.
         player.Child(CameraExplosionName, e => e.At(-4.5f, 0.8f, 2.5f)
             .With<ParticleEmitter>(p =>
             {
                 Effects.Fireball(p, 0.35f);
                 p.PlayOnStart = false;
             })
-            .With<PlayWhenCopied>());
+            .With<PlayWhenCopied>(w => w.ShownWhen = PlayerOptions.HitFlash));
 
         (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx);
 

@@ -49,6 +49,7 @@ internal static class SoldierArms
         // Copies fly by it. Its timer also runs on the shown rocket itself, so it outlasts a mission; the same
         // timer ends copies that missed everything, which would otherwise fly on ever faster.
         rocket.AddComponent<MissileTrajectory>(m => m.autodestroySec = Enemies.LauncherRocketLife);
+        rocket.AddComponent<DamageSource>(d => d.cause = DamageCause.Rocket);
         if (fx is not null)
         {
             rocket.AddComponent(MissileImpact.Showing(fx.GroundBlast, fx.WaterSplash));

@@ -91,7 +91,7 @@ public sealed class EnemyFiring : Component
     /// <summary>One damage tick: the hit, its sound and the firing clip.</summary>
     public void Anim()
     {
-        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 1f);
+        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 1f, DamageCause.Rifle);
         OneShotSound.Play(GameObject, metalHitSound);
         AnimationPlayer anim = ModelAnimation;
         anim.SetClipLayer(attackAnim.Name, 1);

@@ -33,7 +33,7 @@ public sealed class MissileTrajectory : Component
         }
         if (helicopter)
         {
-            PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 40f);
+            PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 40f, DamageSource.Of(GameObject));
         }
         Remove(GameObject);
     }

@@ -68,7 +68,7 @@ public sealed class PatrolBehavior : Component
         CallLater(nameof(healthdecrease), 1f);
     }
 
-    public void healthdecrease() => PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 0.1f);
+    public void healthdecrease() => PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 0.1f, DamageCause.Rifle);
 
     public void destroyEnemy()
     {

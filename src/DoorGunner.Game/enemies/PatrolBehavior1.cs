@@ -69,7 +69,7 @@ public sealed class PatrolBehavior1 : Component
         CallLater(nameof(healthdecrease), 2f);
     }
 
-    public void healthdecrease() => PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 0.1f);
+    public void healthdecrease() => PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 0.1f, DamageCause.Rifle);
 
     public void destroyEnemy()
     {

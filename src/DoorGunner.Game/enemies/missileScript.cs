@@ -47,6 +47,6 @@ public sealed class missileScript : Component
                 copy.Transform.SetParent(camera.Transform, true);
             }
         }
-        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 50f);
+        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 50f, DamageSource.Of(GameObject));
     }
 }

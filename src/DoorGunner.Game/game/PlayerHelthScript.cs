@@ -88,6 +88,8 @@ public sealed class PlayerHelthScript : Component
         Style_b.FontSize = Engine.ScreenWidth / 32;
         AS_Bullet.killedEnemies = 0;
         AS_Bullet.killedLauncherEnemies = 0;
+        // The debrief's figures start with the counters and the health they add up to.
+        MissionTally.Of(Engine).Reset();
         health_ScoreVisible = true;
         if (GameManager.IsLevel(Engine, 2))
         {
@@ -203,13 +205,14 @@ public sealed class PlayerHelthScript : Component
 
     /// <summary>
     /// Lowers the player's health by one hit; a hit costs 3 more in level 2 of <paramref name="engine"/>'s game.
-    /// There is no floor.
+    /// There is no floor. The mission's tally puts the damage down to <paramref name="cause"/>.
     /// </summary>
-    public static void DecreaseHealthOnGetFire(Engine engine, float value)
+    public static void DecreaseHealthOnGetFire(Engine engine, float value, DamageCause cause = DamageCause.Other)
     {
         float damage = GameManager.IsLevel(engine, 2) ? value + 3f : value;
         health -= damage;
         bardisplay = health;
+        MissionTally.Of(engine).Hit(cause, damage);
     }
 
     private void SetGoal()

@@ -1,3 +1,4 @@
+using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Rendering;
 using DoorGunner.Platform.Widgets;
 
@@ -29,7 +30,11 @@ public sealed class ControlsView : IEngineSystem
     {
         _engine = engine;
         _panel = new OpenPanelInterruption(engine);
+        Bindings = new ActionBindings(engine.Settings, PlayerActions.All, engine.Log);
     }
+
+    /// <summary>The player's bindings of <see cref="PlayerActions"/>; the controls only read them, the options change them.</summary>
+    public ActionBindings Bindings { get; }
 
     public static ControlsView Of(Engine engine)
     {
@@ -104,6 +109,9 @@ public sealed class ControlsView : IEngineSystem
         : menu.complete_panel is { ActiveInHierarchy: true } ? MissionOutcome.Won
         : menu.fail_panel is { ActiveInHierarchy: true } ? MissionOutcome.Lost
         : null;
+
+    /// <summary>The mission's pause menu is up (the options may lie over it).</summary>
+    public bool Paused => _menu is { IsAlive: true, pause_panel: { ActiveInHierarchy: true } };
 
     /// <summary>The first open screen that holds play, in the order they were added, else the open panel; null when none is open.</summary>
     public IPlayInterruption? Interruption

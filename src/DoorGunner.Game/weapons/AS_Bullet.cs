@@ -5,7 +5,8 @@ namespace DoorGunner.Game;
 
 /// <summary>
 /// The machine gun's bullet. What a hit does is decided by the kill rules (tag and level); the bullet owns
-/// the two kill counters the mission goal sums up.
+/// the two kill counters the mission goal sums up, and tells the mission's tally each kill they count and whether
+/// it struck an enemy at all.
 /// </summary>
 public sealed class AS_Bullet : RayProjectile
 {
@@ -17,11 +18,16 @@ public sealed class AS_Bullet : RayProjectile
     public AudioClip? waterSound;
     public AudioClip? enemyDeathSound1;
 
+    private bool _struck;
+
     protected override void ResolveHit(RaycastHit hit, Vector3 d)
     {
         Push(hit, d);
         GameObject target = hit.GameObject;
         GameObject? effect = null;
+        MissionTally tally = MissionTally.Of(Engine);
+        // The attack helicopter takes rounds that no kill rule counts.
+        bool enemy = target.Tag == "EnemyShip1";
         foreach (KillRule rule in KillRules.All)
         {
             if (!rule.Covers(target) || !rule.InLevel(Engine))
@@ -33,7 +39,16 @@ public sealed class AS_Bullet : RayProjectile
                 effect = Spawn(bloodParticles, target.Transform.Position, target.Transform.Rotation);
             }
             rule.Kill(target);
-            Count(rule.Counter);
+            if (Count(rule.Counter))
+            {
+                tally.Killed(target);
+            }
+            enemy = true;
+        }
+        if (enemy && !_struck)
+        {
+            _struck = true;
+            tally.Struck();
         }
         if (ParticleHit is not null)
         {
@@ -42,7 +57,8 @@ public sealed class AS_Bullet : RayProjectile
         Settle(effect, hit);
     }
 
-    private static void Count(KillCounter counter)
+    /// <summary>Raises the rule's kill counter; false for a rule that counts nothing.</summary>
+    private static bool Count(KillCounter counter)
     {
         if (counter == KillCounter.Enemies)
         {
@@ -52,6 +68,7 @@ public sealed class AS_Bullet : RayProjectile
         {
             killedLauncherEnemies++;
         }
+        return counter != KillCounter.None;
     }
 
     private GameObject? SurfaceEffect(RaycastHit hit)

@@ -35,6 +35,7 @@ public sealed class BulletShoot : Component
         rocket?.SetActive(false);
         CallLater(nameof(Rocketactive), 0.8f);
         GameObject copy = Spawn(grenade!, point!.Transform.Position, point.Transform.Rotation);
+        MissionTally.Of(Engine).Fired();
         if (copy.GetComponent<RigidBody>() is { } body)
         {
             body.Velocity = Transform.TransformDirection(new Vector3(0f, 0f, throwPower));

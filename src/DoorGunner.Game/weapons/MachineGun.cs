@@ -86,6 +86,7 @@ public sealed class MachineGun : Component
         GameObject flash = Spawn(MuzzleFlashPrefab!, muzzle.Position, muzzle.Rotation);
         bullet.Transform.Forward = AimJitter.Scatter(Random, cam.Transform.Forward, Spread);
         Remove(bullet, LifeTimeBullet);
+        MissionTally.Of(Engine).Fired();
         timefire = Time.Time;
 
         Transform ejector = ShellsSpawn[naliIndex]!;

@@ -39,7 +39,7 @@ public sealed class hit_explosion : Component
             return;
         }
         pointout_dest = Spawn(explosion!, poinout!.Transform.Position, poinout.Transform.Rotation);
-        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 2.0f);
+        PlayerHelthScript.DecreaseHealthOnGetFire(Engine, 2.0f, DamageSource.Of(collision.GameObject));
         Remove(pointout_dest, 3f);
         OneShotSound.Play(GameObject, explo_sound_missile);
     }

@@ -13,6 +13,8 @@ public sealed class rocket : Component
     public float power = 10f;
     public float explosiveLift = 1f;
 
+    private bool _struck;
+
     protected override void OnStarted()
     {
         Remove(GameObject, 25f);
@@ -41,6 +43,14 @@ public sealed class rocket : Component
         {
             Explode(other.Transform.Position);
             AS_Bullet.killedEnemies++;
+            MissionTally tally = MissionTally.Of(Engine);
+            tally.Killed(other);
+            if (!_struck)
+            {
+                // One rocket counts once towards the accuracy, however many it takes with it.
+                _struck = true;
+                tally.Struck();
+            }
             Remove(GameObject);
             other.SendMessage(message);
         }

@@ -9,7 +9,7 @@ namespace DoorGunner.Platform.Ads;
 /// Where ads are seen. Banners are widgets at their positions; one full-screen ad at a time covers the
 /// window. While a full-screen ad is up it takes the input (nothing under it is pressed, no gun fires), holds
 /// the game's sound, offers its close button after the network's delay, and a rewarded one counts down and
-/// then pays. It closes with a click on the button (a quick one too), Esc or Enter. Everything sits under one
+/// then pays. It closes with a click on the button (a quick one too), Esc or Enter, or the pad's A or B. Everything sits under one
 /// root object kept across scene loads and is drawn above every panel.
 /// </summary>
 public sealed class AdLayer
@@ -136,7 +136,8 @@ public sealed class AdLayer
         }
         Tick();
         InputState input = _engine.Input;
-        if (FullScreen.CanClose && (input.RawWasPressed(Key.Escape) || input.RawWasPressed(Key.Enter)))
+        bool closeKey = input.RawWasPressed(Key.Escape) || input.RawWasPressed(Key.Enter) || input.RawWasPressed(PadButton.A) || input.RawWasPressed(PadButton.B);
+        if (FullScreen.CanClose && closeKey)
         {
             Close();
         }

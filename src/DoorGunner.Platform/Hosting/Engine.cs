@@ -46,6 +46,8 @@ public sealed partial class Engine
         Clipboard = _options.Clipboard ?? headless;
         UrlOpener = _options.UrlOpener ?? headless;
         _store = _options.Store;
+        Settings = _options.Settings ?? new PlayerSettings(_store, Log);
+        FollowSettings();
         _options.Input?.Attach(this);
     }
 

@@ -13,6 +13,9 @@ public sealed class EngineOptions
 
     public IKeyValueStore? Store { get; init; }
 
+    /// <summary>The player's settings, when the host has read them already (the window's size is one); default: read from <see cref="Store"/>.</summary>
+    public PlayerSettings? Settings { get; init; }
+
     /// <summary>The log to write to; the host passes the one its store and sinks already use. Default: a new, sinkless log.</summary>
     public GameLog? Log { get; init; }
 

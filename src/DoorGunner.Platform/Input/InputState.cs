@@ -5,6 +5,8 @@ namespace DoorGunner.Platform.Input;
 /// <summary>
 /// What the player is doing this frame. A backend (the desktop window, a test, the autopilot) fills it
 /// once at the start of every frame through <see cref="BeginFrame"/> and the setters; the game only reads.
+/// Besides touches, keys and the pointer it holds one gamepad: its buttons with their edges, both sticks and
+/// both triggers; a pad that is not plugged in reads as idle.
 /// While a full-screen layer of the platform holds the screen (an ad), the input is withheld: touches, keys,
 /// buttons and the wheel read as idle for everyone but the platform's own widget layer and that screen, so
 /// nothing under it is pressed and no gun fires. Letting go takes effect from the next frame, so the press
@@ -21,6 +23,12 @@ public sealed class InputState
     private readonly bool[] _buttons = new bool[3];
     private readonly bool[] _buttonsDown = new bool[3];
     private readonly bool[] _buttonsUp = new bool[3];
+    private static readonly int PadButtons = Enum.GetValues<PadButton>().Length;
+    private readonly bool[] _pad = new bool[PadButtons];
+    private readonly bool[] _padDown = new bool[PadButtons];
+    private readonly bool[] _padUp = new bool[PadButtons];
+    private Vector2 _leftStick;
+    private Vector2 _rightStick;
     private float _scroll;
     private bool _holdWanted;
 
@@ -55,6 +63,82 @@ public sealed class InputState
 
     public bool WasReleased(PointerButton b) => !IsWithheld && _buttonsUp[(int)b];
 
+    /// <summary>A gamepad is plugged in.</summary>
+    public bool PadConnected { get; private set; }
+
+    public bool IsHeld(PadButton b) => !IsWithheld && _pad[(int)b];
+
+    public bool WasPressed(PadButton b) => !IsWithheld && _padDown[(int)b];
+
+    public bool WasReleased(PadButton b) => !IsWithheld && _padUp[(int)b];
+
+    /// <summary>The left stick, each axis −1..1, x to the right and y up.</summary>
+    public Vector2 LeftStick => IsWithheld ? Vector2.Zero : _leftStick;
+
+    /// <summary>The right stick, each axis −1..1, x to the right and y up.</summary>
+    public Vector2 RightStick => IsWithheld ? Vector2.Zero : _rightStick;
+
+    /// <summary>Whether the key, mouse button or pad button of <paramref name="binding"/> is held; never for an empty one.</summary>
+    public bool IsHeld(InputBinding binding) => !IsWithheld && binding.Device switch
+    {
+        InputDevice.Keyboard => _held.Contains((Key)binding.Code),
+        InputDevice.Mouse => Flag(_buttons, binding.Code),
+        InputDevice.Pad => Flag(_pad, binding.Code),
+        _ => false,
+    };
+
+    /// <summary>Whether the key, mouse button or pad button of <paramref name="binding"/> went down this frame.</summary>
+    public bool WasPressed(InputBinding binding) => !IsWithheld && WasPressedEvenWithheld(binding);
+
+    /// <summary>As <see cref="WasPressed(InputBinding)"/>, also while a full-screen layer withholds the input: for the host's own keys (full screen, screenshot).</summary>
+    public bool WasPressedEvenWithheld(InputBinding binding) => binding.Device switch
+    {
+        InputDevice.Keyboard => _pressed.Contains((Key)binding.Code),
+        InputDevice.Mouse => Flag(_buttonsDown, binding.Code),
+        InputDevice.Pad => Flag(_padDown, binding.Code),
+        _ => false,
+    };
+
+    /// <summary>A binding made by hand may name a button there is none of: it is never pressed.</summary>
+    private static bool Flag(bool[] flags, int code) => (uint)code < (uint)flags.Length && flags[code];
+
+    /// <summary>The first key, mouse button or pad button (as <paramref name="device"/> asks) that went down this frame, or none.</summary>
+    public InputBinding FirstPressed(InputDevice device)
+    {
+        if (IsWithheld)
+        {
+            return InputBinding.None;
+        }
+        switch (device)
+        {
+            case InputDevice.Keyboard:
+                foreach (Key key in _pressed)
+                {
+                    return InputBinding.Of(key);
+                }
+                break;
+            case InputDevice.Mouse:
+                for (int i = 0; i < _buttonsDown.Length; i++)
+                {
+                    if (_buttonsDown[i])
+                    {
+                        return InputBinding.Of((PointerButton)i);
+                    }
+                }
+                break;
+            case InputDevice.Pad:
+                for (int i = 1; i < PadButtons; i++)
+                {
+                    if (_padDown[i])
+                    {
+                        return InputBinding.Of((PadButton)i);
+                    }
+                }
+                break;
+        }
+        return InputBinding.None;
+    }
+
     // ---- what the platform's widget layer and a full-screen layer read, withheld or not ----
 
     internal IReadOnlyList<Touch> RawTouches => _touches;
@@ -64,6 +148,8 @@ public sealed class InputState
     internal bool RawWasPressed(PointerButton b) => _buttonsDown[(int)b];
 
     internal bool RawWasReleased(PointerButton b) => _buttonsUp[(int)b];
+
+    internal bool RawWasPressed(PadButton b) => _padDown[(int)b];
 
     /// <summary>A full-screen layer takes the input (at once) or lets it go (from the next frame).</summary>
     internal void Withhold(bool hold)
@@ -84,6 +170,8 @@ public sealed class InputState
         _released.Clear();
         Array.Clear(_buttonsDown);
         Array.Clear(_buttonsUp);
+        Array.Clear(_padDown);
+        Array.Clear(_padUp);
         _scroll = 0f;
         _touches.Clear();
         IsWithheld = _holdWanted;
@@ -129,6 +217,38 @@ public sealed class InputState
     }
 
     public void SetPointer(Vector2 position) => PointerPosition = position;
+
+    /// <summary>Whether a gamepad is plugged in; one pulled out lets go of every button and centres its sticks.</summary>
+    public void SetPadConnected(bool connected)
+    {
+        PadConnected = connected;
+        if (!connected)
+        {
+            for (int i = 1; i < PadButtons; i++)
+            {
+                SetPadButton((PadButton)i, false);
+            }
+            _leftStick = _rightStick = Vector2.Zero;
+        }
+    }
+
+    public void SetPadButton(PadButton b, bool down)
+    {
+        int i = (int)b;
+        if (b == PadButton.None || down == _pad[i])
+        {
+            return;
+        }
+        (down ? _padDown : _padUp)[i] = true;
+        _pad[i] = down;
+    }
+
+    /// <summary>Both sticks, each axis −1..1 (held within it), x to the right and y up.</summary>
+    public void SetPadSticks(Vector2 left, Vector2 right)
+    {
+        _leftStick = Vector2.Clamp(left, -Vector2.One, Vector2.One);
+        _rightStick = Vector2.Clamp(right, -Vector2.One, Vector2.One);
+    }
 
     public void AddScroll(float notches) => _scroll += notches;
 

@@ -8,7 +8,9 @@ namespace DoorGunner.Platform.Widgets;
 /// (arrows, Tab), Enter or Space presses the focused one, and Esc presses <see cref="BackButton"/>. The focus
 /// starts on the first of <see cref="Buttons"/>, or when none are listed on the first button below the panel in
 /// scene order; a panel nested in another keeps its buttons to itself. A panel without buttons (a loading
-/// screen) still takes the keys, so nothing behind it is pressed.
+/// screen) still takes the keys, so nothing behind it is pressed. The gamepad works it as well: the d-pad moves
+/// the focus, A presses and B goes back. A panel that <see cref="WaitsForAnyKey"/> (one asking for a key to bind)
+/// leaves every key but the way back to its owner.
 /// </summary>
 public sealed class PanelWidget : SpriteWidget
 {
@@ -17,6 +19,9 @@ public sealed class PanelWidget : SpriteWidget
 
     /// <summary>The button that backs out of the panel (Esc): back a page, resume, open the quit confirm. None: Esc does nothing here.</summary>
     public ButtonWidget? BackButton { get; set; }
+
+    /// <summary>While open, only Esc (or B) works it, pressing its back button; every other key is left to whoever asked for one.</summary>
+    public bool WaitsForAnyKey { get; set; }
 
     /// <summary>When it last came up, to tell the newest of panels of equal depth.</summary>
     internal long ShownAt { get; private set; }

@@ -118,29 +118,41 @@ public sealed partial class WidgetSystem
                 SetFocus(hovered);
             }
         }
+        if (_openPanel.WaitsForAnyKey)
+        {
+            // Every other key is the panel's own to read: only the way back works it.
+            if (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.B))
+            {
+                Back();
+            }
+            return;
+        }
         if (input.WasPressed(Key.Tab))
         {
             MoveFocus(input.IsHeld(Key.LeftShift) || input.IsHeld(Key.RightShift) ? FocusMove.Previous : FocusMove.Next);
         }
-        foreach ((Key key, FocusMove move) in Arrows)
+        foreach ((Key key, PadButton pad, FocusMove move) in Arrows)
         {
-            if (input.WasPressed(key))
+            if (input.WasPressed(key) || input.WasPressed(pad))
             {
                 MoveFocus(move);
             }
         }
-        if (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space))
+        if (input.WasPressed(Key.Enter) || input.WasPressed(Key.Space) || input.WasPressed(PadButton.A))
         {
             PressFocused();
         }
-        else if (input.WasPressed(Key.Escape))
+        else if (input.WasPressed(Key.Escape) || input.WasPressed(PadButton.B))
         {
             Back();
         }
     }
 
-    private static readonly (Key, FocusMove)[] Arrows =
-        [(Key.Up, FocusMove.Up), (Key.Down, FocusMove.Down), (Key.Left, FocusMove.Left), (Key.Right, FocusMove.Right)];
+    private static readonly (Key, PadButton, FocusMove)[] Arrows =
+    [
+        (Key.Up, PadButton.DpadUp, FocusMove.Up), (Key.Down, PadButton.DpadDown, FocusMove.Down),
+        (Key.Left, PadButton.DpadLeft, FocusMove.Left), (Key.Right, PadButton.DpadRight, FocusMove.Right),
+    ];
 
     /// <summary>
     /// Follows the open panel: a newly open one gets the button it had when last left, else its first focus;

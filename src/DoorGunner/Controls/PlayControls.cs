@@ -8,21 +8,23 @@ using DoorGunner.Platform.Widgets;
 namespace DoorGunner.Controls;
 
 /// <summary>
-/// The mouse and keyboard at play, laid over the window's own input. While a mission is in play the
-/// cursor is captured: mouse motion slides one finger held in the aim area, the left button or Space
-/// holds a finger on the fire button, and Q switches to the rocket weapon where there is one. Esc frees
-/// the cursor and taps the on-screen pause button; the window losing focus only frees it. With the
-/// cursor free the mouse is a plain finger again (for the menus and buttons), and a click into the
-/// window outside any button captures it again. Pauses and the end of a mission free it on their own,
-/// and play resuming captures it again unless the player freed it; a pause that Esc brought about hands
-/// it back with play as well. While a panel is open its keys are the widget layer's own (arrows and Tab
-/// move the focus, Enter presses, Esc backs out); outside play and panels (the intro) Esc taps the pause
-/// button. Everything reaches the game as touches; what the controls know of the game they read from its
-/// <see cref="ControlsView"/>.
+/// The mouse, keyboard and gamepad at play, laid over the window's own input. While a mission is in play the
+/// cursor is captured: mouse motion and the right stick (<see cref="StickTurn"/>) slide one finger held in the aim
+/// area, by the player's view sensitivity and invert setting; the left button or the fire action (Space, the right
+/// trigger) holds a finger on the fire button, and the switch-weapon action (Q, the left trigger) switches to the
+/// rocket weapon where there is one. Esc or the pause action (P, Start) frees the cursor and taps the on-screen
+/// pause button, and so does the window losing focus or the gamepad being pulled out. With the cursor free the
+/// mouse is a plain finger again (for the menus and buttons), and a click into the window outside any button, or
+/// the gamepad's stick or fire, captures it again. Pauses and the end of a mission free it on their own (the cursor
+/// is never held behind a panel), and play resuming captures it again unless the player freed it without pausing.
+/// While a panel is open its keys are the widget layer's own (arrows, Tab or the d-pad move the focus, Enter or A
+/// presses, Esc or B backs out), and the pause action on the pause menu backs out of it as well; outside play and
+/// panels (the intro) Esc or the pause action taps the pause button. Everything reaches the game as touches; what
+/// the controls know of the game they read from its <see cref="ControlsView"/>.
 /// </summary>
 public sealed class PlayControls : IInputBackend
 {
-    /// <summary>Finger pixels per mouse pixel: one mouse pixel turns the view by about 0.15°.</summary>
+    /// <summary>Finger pixels per mouse pixel at the usual sensitivity: one mouse pixel turns the view by about 0.15°.</summary>
     public const float MouseSensitivity = 0.1f;
 
     /// <summary>The finger that taps the pause button and the panels' buttons, clear of the window's fingers and the mapper's.</summary>
@@ -34,11 +36,13 @@ public sealed class PlayControls : IInputBackend
     private bool _freedByPlayer;
     private bool _pauseTapped;
     private bool _leftArmed;
+    private bool _wasFocused = true;
+    private bool _padWasIn;
     private readonly ButtonTap _tap = new(TapFinger);
     private Engine? _engine;
     private ControlsView? _view;
 
-    /// <param name="window">The window's input: keys, buttons, pointer, and the mouse as one finger.</param>
+    /// <param name="window">The window's input: keys, buttons, pointer, the gamepad, and the mouse as one finger.</param>
     /// <param name="cursor">The window's cursor: focus, relative motion, capture.</param>
     public PlayControls(IInputBackend window, IWindowCursor cursor)
     {
@@ -68,15 +72,21 @@ public sealed class PlayControls : IInputBackend
         }
         bool playing = view.IsPlaying;
         bool focused = _cursor.Focused;
+        bool focusLost = _wasFocused && !focused;
+        bool padLost = _padWasIn && !input.PadConnected;
+        _wasFocused = focused;
+        _padWasIn = input.PadConnected;
+        bool pauseKey = input.WasPressed(Key.Escape) || view.Bindings.WasPressed(PlayerActions.Pause, input);
+        // Leaving the window or losing the pad mid-fight pauses, as the pause button does.
+        bool pause = pauseKey || focusLost || padLost;
         if (Captured)
         {
-            bool escape = input.WasPressed(Key.Escape);
-            if (!playing || escape || !focused)
+            if (!playing || pause || !focused)
             {
                 Free(input);
                 // Freed by the player, the cursor waits for a click; only a pause that takes hold hands it back with play.
-                _pauseTapped = escape && playing && view.PauseButton is { } pause && _tap.Tap(input, pause);
-                _freedByPlayer = escape || !focused;
+                _pauseTapped = pause && playing && view.PauseButton is { } button && _tap.Tap(input, button);
+                _freedByPlayer = pauseKey || !focused;
                 return;
             }
             Play(input, view);
@@ -87,17 +97,22 @@ public sealed class PlayControls : IInputBackend
             _pauseTapped = false;
             _freedByPlayer = false;
         }
-        if (input.WasPressed(Key.Escape) && view.Interruption is null && view.PauseButton is { } pauseButton)
+        if (pause && view.Interruption is null && view.PauseButton is { } pauseButton)
         {
-            // Out of a panel with the cursor free (the intro, or the window lost focus in play): Esc still pauses.
+            // Out of a panel with the cursor free (the intro, or play after the window lost focus): the mission still pauses.
             bool tapped = _tap.Tap(input, pauseButton);
             _pauseTapped |= playing && tapped;
         }
-        if (playing && focused && (!_freedByPlayer || ClickedOutsideButtons(engine, input)))
+        else if (view.Paused && view.Bindings.WasPressed(PlayerActions.Pause, input))
+        {
+            // Pressed again on the pause menu (or the options over it), the pause action backs out as Esc does.
+            engine.FindSystem<WidgetSystem>()?.Back();
+        }
+        if (playing && focused && (!_freedByPlayer || ClickedOutsideButtons(engine, input) || PadInPlay(input, view)))
         {
             Capture();
         }
-        if (playing && input.WasPressed(Key.Q))
+        if (playing && view.Bindings.WasPressed(PlayerActions.SwitchWeapon, input))
         {
             view.SwitchWeapon();
         }
@@ -108,13 +123,25 @@ public sealed class PlayControls : IInputBackend
         // The click that captured the cursor does not fire; the next one does.
         bool left = input.IsHeld(PointerButton.Left);
         _leftArmed |= !left;
-        bool fire = (left && _leftArmed) || input.IsHeld(Key.Space);
-        _mapper.Update(input, _cursor.Motion, fire, view.FireArea, view.AimArea);
-        if (input.WasPressed(Key.Q))
+        bool fire = (left && _leftArmed) || view.Bindings.IsHeld(PlayerActions.Fire, input);
+        _mapper.Sensitivity = MouseSensitivity * _engine!.Settings.Get(PlayerOptions.ViewSensitivity) / 100f;
+        _mapper.Update(input, Motion(input), fire, view.FireArea, view.AimArea);
+        if (view.Bindings.WasPressed(PlayerActions.SwitchWeapon, input))
         {
             view.SwitchWeapon();
         }
     }
+
+    /// <summary>This frame's turn in mouse pixels (y downward): the mouse's motion and the right stick's, flipped up and down when the player inverts.</summary>
+    private Vector2 Motion(InputState input)
+    {
+        Vector2 motion = _cursor.Motion + StickTurn.Motion(input.RightStick, _engine!.Clock.UnscaledFrameTime);
+        return _engine.Settings.IsOn(PlayerOptions.InvertY) ? motion with { Y = -motion.Y } : motion;
+    }
+
+    /// <summary>The player took up the gamepad to play: the right stick past its dead zone, or the fire action held.</summary>
+    private static bool PadInPlay(InputState input, ControlsView view) =>
+        input.RightStick.Length() > StickTurn.DeadZone || view.Bindings.IsHeld(PlayerActions.Fire, input);
 
     private void Capture()
     {

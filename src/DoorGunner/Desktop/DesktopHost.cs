@@ -39,7 +39,7 @@ public sealed class DesktopHost : IDisposable
         MouseButtonQueue.TryHook();
         Input = new RaylibInput
         {
-            FullscreenKey = DesktopWindow.ToggleFullscreen,
+            FullscreenKey = ToggleFullscreen,
             ScreenshotKey = () => Renderer.CaptureNextFrame(NextScreenshotPath(options.ScreenshotFolder), createNew: true),
         };
     }
@@ -89,8 +89,12 @@ public sealed class DesktopHost : IDisposable
             {
                 break;
             }
-            // Fixed steps owe nothing to real time, so they run at the machine's speed; the game's wish paces the rest.
-            Window.ApplyTargetFrameRate(fixedStep is null ? engine.Host.TargetFrameRate : 0);
+            // Fixed steps owe nothing to real time, so they run at the machine's speed; the player's cap, else the game's wish, paces the rest.
+            Window.ApplyTargetFrameRate(fixedStep is null ? FrameRate(engine) : 0);
+            if (Options.Settings is { } settings)
+            {
+                Window.Follow(settings);
+            }
             bool lastFrame = Options.Frames is { } n && frames + 1 >= n;
             if (lastFrame && Options.ScreenshotPath is { } shot)
             {
@@ -105,6 +109,23 @@ public sealed class DesktopHost : IDisposable
         }
         engine.Shutdown();
         return frames;
+    }
+
+    /// <summary>The frames a second to aim for: the player's cap, or as the game asks when the player leaves it to the game.</summary>
+    private int FrameRate(Engine engine) =>
+        Options.Settings?.Get(PlayerOptions.FrameRateCap) is int cap and not 0 ? cap : engine.Host.TargetFrameRate;
+
+    /// <summary>The full-screen key: flips the player's setting, which the window follows (and the next run opens with); without settings, the window alone.</summary>
+    private void ToggleFullscreen()
+    {
+        if (Options.Settings is { } settings)
+        {
+            settings.Set(PlayerOptions.FullScreen, settings.IsOn(PlayerOptions.FullScreen) ? 0 : 1);
+        }
+        else
+        {
+            DesktopWindow.ToggleFullscreen();
+        }
     }
 
     private void NoteCapture(Engine engine)

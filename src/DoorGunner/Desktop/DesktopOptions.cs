@@ -1,8 +1,16 @@
+using DoorGunner.Platform.Storage;
+
 namespace DoorGunner.Desktop;
 
 /// <summary>How the desktop window runs: its size, the run length and the screenshot it leaves behind.</summary>
 public sealed record DesktopOptions
 {
+    /// <summary>
+    /// The player's options the window follows while it runs (full screen, window size, frame-rate cap), and which
+    /// the full-screen key changes; null keeps the window as these options open it.
+    /// </summary>
+    public PlayerSettings? Settings { get; init; }
+
     public int Width { get; init; } = 1280;
 
     public int Height { get; init; } = 720;

@@ -15,8 +15,12 @@ internal static class DesktopRun
 {
     public static int Start(GameHost host)
     {
+        (int width, int height) = PlayerOptions.ParseSize(host.Settings.Get(PlayerOptions.WindowSize))!.Value;
         var options = new DesktopOptions
         {
+            Settings = host.Settings,
+            Width = width,
+            Height = height,
             Frames = host.Options.Frames,
             // A run of a set number of frames steps them fixed and as fast as it can: no waiting for the display.
             VSync = host.Options.Frames is null,

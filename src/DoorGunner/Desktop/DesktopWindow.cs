@@ -1,3 +1,5 @@
+using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Storage;
 using Raylib_cs;
 
 namespace DoorGunner.Desktop;
@@ -9,6 +11,7 @@ namespace DoorGunner.Desktop;
 public sealed class DesktopWindow : IDisposable
 {
     private int _appliedFrameRate = int.MinValue;
+    private string? _appliedSize;
     private bool _open;
 
     public DesktopWindow(DesktopOptions options)
@@ -38,9 +41,11 @@ public sealed class DesktopWindow : IDisposable
             throw new InvalidOperationException("the window could not be opened");
         }
         _open = true;
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
     }
+
+    public const int MinWidth = 320, MinHeight = 180;
 
     public int Width => Raylib.GetScreenWidth();
 
@@ -59,6 +64,33 @@ public sealed class DesktopWindow : IDisposable
         }
         _appliedFrameRate = framesPerSecond;
         Raylib.SetTargetFPS(Math.Max(0, framesPerSecond));
+    }
+
+    /// <summary>
+    /// Follows the player's display options: full screen or not, and the window's size when one is chosen (held
+    /// within the monitor); a size the player drags the window to stays until the option changes.
+    /// </summary>
+    public void Follow(PlayerSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        bool full = settings.IsOn(PlayerOptions.FullScreen);
+        if (full != IsFullscreen)
+        {
+            ToggleFullscreen();
+        }
+        string size = settings.Get(PlayerOptions.WindowSize);
+        if (full || size == _appliedSize || PlayerOptions.ParseSize(size) is not (int width, int height))
+        {
+            return;
+        }
+        _appliedSize = size;
+        int monitor = Raylib.GetCurrentMonitor();
+        int w = Math.Min(width, Math.Max(MinWidth, Raylib.GetMonitorWidth(monitor)));
+        int h = Math.Min(height, Math.Max(MinHeight, Raylib.GetMonitorHeight(monitor)));
+        if (w != Width || h != Height)
+        {
+            Raylib.SetWindowSize(w, h);
+        }
     }
 
     /// <summary>Switches between the window and a borderless window covering the monitor.</summary>

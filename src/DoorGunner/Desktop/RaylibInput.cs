@@ -1,4 +1,6 @@
 using System.Numerics;
+using DoorGunner.Game;
+using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
 using Raylib_cs;
 
@@ -6,8 +8,9 @@ namespace DoorGunner.Desktop;
 
 /// <summary>
 /// Fills the engine's input from the window each frame: screen size, keys (quick taps included), mouse
-/// buttons, pointer and wheel, and the mouse as one touch while its left button is held (origin
-/// bottom-left). F11 and F12 also reach the host, which toggles full screen and saves a screenshot.
+/// buttons, pointer and wheel, the first gamepad, and the mouse as one touch while its left button is held (origin
+/// bottom-left). The full-screen and screenshot actions (F11 and F12 unless the player bound others) also reach
+/// the host, which toggles full screen and saves a screenshot.
 /// A click whose press and release both fall between two frames (which the library's own state misses)
 /// is heard through <see cref="MouseButtonQueue"/> and played as a button held for exactly one frame.
 /// </summary>
@@ -19,14 +22,23 @@ public sealed class RaylibInput : IInputBackend
 
     private readonly List<(int Button, bool Down)> _events = [];
     private readonly bool[] _wasDown = new bool[Buttons.Length];
+    private readonly RaylibGamepad _pad = new();
     private bool _touchDown;
     private Vector2 _lastTouch;
+    private ActionBindings? _bindings;
 
-    /// <summary>Called when F11 goes down.</summary>
+    /// <summary>Called when the full-screen action's key or button goes down.</summary>
     public Action? FullscreenKey { get; set; }
 
-    /// <summary>Called when F12 goes down.</summary>
+    /// <summary>Called when the screenshot action's key or button goes down.</summary>
     public Action? ScreenshotKey { get; set; }
+
+    public void Attach(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+        _bindings = ControlsView.Of(engine).Bindings;
+        _pad.Log = engine.Log;
+    }
 
     public void Poll(InputState input)
     {
@@ -50,16 +62,22 @@ public sealed class RaylibInput : IInputBackend
             input.AddScroll(wheel);
         }
         PollMouseTouch(input, pointer, left);
+        _pad.Poll(input);
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        // The host's own actions work over a full-screen ad as well.
+        if (HostAction(input, PlayerActions.FullScreen, Key.F11))
         {
             FullscreenKey?.Invoke();
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (HostAction(input, PlayerActions.Screenshot, Key.F12))
         {
             ScreenshotKey?.Invoke();
         }
     }
+
+    /// <summary>Whether <paramref name="action"/> went down; before an engine is attached, its key out of the box.</summary>
+    private bool HostAction(InputState input, InputAction action, Key unbound) =>
+        _bindings?.WasPressed(action, input, evenWithheld: true) ?? input.WasPressedEvenWithheld(InputBinding.Of(unbound));
 
     /// <summary>Whether button <paramref name="index"/> counts as down this frame: held now, or pressed and let go since the last frame while it was up.</summary>
     private bool ButtonDown(int index)

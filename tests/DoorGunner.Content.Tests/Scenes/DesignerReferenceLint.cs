@@ -59,8 +59,9 @@ public sealed class DesignerReferenceLint
         ["launcher_EnemyFiring"] = [typeof(RigidBody), typeof(Collider), typeof(AudioSource)],
         ["EnemyAIVexil"] = [typeof(EnemyFiring)],
         ["LauncherEnemyAIVexil"] = [typeof(launcher_EnemyFiring)],
-        ["MissileTrajectory"] = [typeof(RigidBody), typeof(Collider)],
-        ["missileScript"] = [typeof(RigidBody), typeof(Collider), typeof(AudioSource)],
+        // An enemy round says what fired it, or the debrief cannot sort its hits.
+        ["MissileTrajectory"] = [typeof(RigidBody), typeof(Collider), typeof(DamageSource)],
+        ["missileScript"] = [typeof(RigidBody), typeof(Collider), typeof(AudioSource), typeof(DamageSource)],
         ["AS_Bullet"] = [typeof(RigidBody), typeof(AudioSource)],
         ["rocket"] = [typeof(RigidBody), typeof(SphereCollider)],
         ["hit_explosion"] = [typeof(RigidBody), typeof(AudioSource)],

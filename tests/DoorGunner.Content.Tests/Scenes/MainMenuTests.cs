@@ -218,9 +218,13 @@ public sealed class MainMenuTests : IDisposable
         _menu.Click(TitlePanel.OptionsName);
         Assert.True(_menu.Shows(OptionsPanel.Name));
         Assert.Same(_menu.Find(OptionsPanel.Name).GetComponentInChildren<PanelWidget>(), _menu.Widgets.OpenPanel());
-        Assert.Equal(["Ads On", "Ad Test", OptionsPanel.DoneName], _menu.Widgets.FocusableButtons().Select(b => b.Name));
+        Assert.Equal(
+            ["View Sensitivity Down", "View Sensitivity Up", OptionsRows.InvertName, "Master Volume Down", "Master Volume Up", OptionsRows.ShakeName, OptionsRows.FlashName,
+             "Ads On", OptionsRows.DisplayName, OptionsRows.WindowSizeName, OptionsRows.FrameRateName, OptionsRows.KeysName, "Ad Test", OptionsPanel.DoneName],
+            _menu.Widgets.FocusableButtons().Select(b => b.Name));
 
-        Assert.Equal("Ads Off", _menu.Tap(Key.Enter));
+        _menu.Click("Ads On");
+        Assert.Equal("Ads Off", _menu.Widgets.Focused?.Name);
         Assert.Equal(1, _session.Store.GetInt(StoredKeys.RemoveAds));
         _menu.Click("Ads Off", quick: true);
         Assert.Equal(0, _session.Store.GetInt(StoredKeys.RemoveAds));
@@ -231,7 +235,11 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(TitlePanel.OptionsName, _menu.Widgets.Focused?.Name);
 
         _menu.Tap(Key.Enter);
-        Assert.Equal("Ad Test", _menu.Tap(Key.Down));
+        Assert.Equal("Ads On", _menu.Widgets.Focused?.Name);
+        Assert.Equal(OptionsPanel.DoneName, _menu.Tap(Key.Down));
+        _session.Input.Hold(Key.LeftShift);
+        Assert.Equal("Ad Test", _menu.Tap(Key.Tab));
+        _session.Input.Release(Key.LeftShift);
         _menu.Tap(Key.Enter);
         Assert.Equal(GameScenes.AdTest, _session.Engine.Scenes.ActiveName);
         _menu.Tap(Key.Escape);

@@ -120,7 +120,7 @@ public sealed class MissionFlowTests : IDisposable
         Assert.StartsWith("MISSION 1", Label(Menu.pause_panel, "Mission"), StringComparison.Ordinal);
         // The controls see the menu's buttons in order, and Resume as its way back.
         IPlayInterruption open = ControlsView.Of(_session.Engine).Interruption!;
-        Assert.Equal(["Resume Button", "Restart Button", "Home Button", "Quit Button"], open.Buttons.Select(b => b.Name));
+        Assert.Equal(["Resume Button", "Options Button", "Restart Button", "Home Button", "Quit Button"], open.Buttons.Select(b => b.Name));
         Assert.Equal("Resume Button", open.Back?.Name);
         Assert.False(ControlsView.Of(_session.Engine).IsPlaying);
 

@@ -51,7 +51,7 @@ public sealed class MissionKeysTests : IDisposable
         Assert.Equal(1f, _session.Engine.Clock.TimeScale);
 
         _session.Click(Menu.pause_btn!.GetComponent<ButtonWidget>()!);
-        Assert.Equal(["RESTART", "RESUME"], new[] { Tap(Key.Down), Tap(Key.Up) });
+        Assert.Equal(["OPTIONS", "RESUME"], new[] { Tap(Key.Down), Tap(Key.Up) });
         Tap(Key.Enter);
         Assert.False(Menu.pause_panel.ActiveSelf);
         Assert.Equal(1f, _session.Engine.Clock.TimeScale);
@@ -62,7 +62,7 @@ public sealed class MissionKeysTests : IDisposable
     {
         _session.RunUntil(9f);
         _session.Click(Menu.pause_btn!.GetComponent<ButtonWidget>()!);
-        Assert.Equal(["RESTART", "HOME", "QUIT"], new[] { Tap(Key.Tab), Tap(Key.Tab), Tap(Key.Tab) });
+        Assert.Equal(["OPTIONS", "RESTART", "HOME", "QUIT"], new[] { Tap(Key.Tab), Tap(Key.Tab), Tap(Key.Tab), Tap(Key.Tab) });
         Tap(Key.Enter);
         Assert.Equal("NO", Focused);
         Assert.Equal("YES", Tap(Key.Left));

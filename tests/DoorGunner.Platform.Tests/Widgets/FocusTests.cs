@@ -58,6 +58,13 @@ public sealed class FocusTests
         return _widgets.Focused?.Name ?? "";
     }
 
+    private string Tap(PadButton button)
+    {
+        _input.Tap(button);
+        _engine.Frame(0.02f);
+        return _widgets.Focused?.Name ?? "";
+    }
+
     /// <summary>A grid of missions: 1 2 3 on top, 4 5 below, then the back button; 3 is covered by its lock, 6 is hidden.</summary>
     private PanelWidget Missions()
     {
@@ -102,6 +109,37 @@ public sealed class FocusTests
 
         Assert.Equal(["m2 click"], _engine.World.Find("m2")!.GetComponent<ClickLog>()!.Heard);
         Assert.Equal(["menu say m2"], _menu.Heard);
+    }
+
+    [Fact]
+    public void The_pads_dpad_moves_the_focus_a_presses_and_b_goes_back()
+    {
+        Missions();
+        _input.PlugPad();
+        Assert.Equal(["m4", "m5", "m2"], new[] { Tap(PadButton.DpadDown), Tap(PadButton.DpadRight), Tap(PadButton.DpadUp) });
+
+        Tap(PadButton.A);
+        Tap(PadButton.B);
+        Assert.Equal(["menu say m2", "menu say page back"], _menu.Heard);
+    }
+
+    [Fact]
+    public void A_panel_waiting_for_any_key_leaves_every_key_to_its_owner_but_the_way_back()
+    {
+        PanelWidget page = Missions();
+        page.WaitsForAnyKey = true;
+        _input.PlugPad();
+        foreach (Key key in new[] { Key.Enter, Key.Space, Key.Tab, Key.Down })
+        {
+            Tap(key);
+        }
+        Tap(PadButton.A);
+        Assert.Equal("m1", _widgets.Focused?.Name);
+        Assert.Empty(_menu.Heard);
+
+        Tap(PadButton.B);
+        Tap(Key.Escape);
+        Assert.Equal(["menu say page back", "menu say page back"], _menu.Heard);
     }
 
     [Fact]

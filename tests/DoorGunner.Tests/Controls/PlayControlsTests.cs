@@ -33,9 +33,14 @@ public sealed class PlayControlsTests
         _engine.Scenes.Register("Play", e =>
         {
             look = e.CreateObject("Main Camera").AddComponent<MouseLook>();
+            GameObject gun = e.CreateObject("Machine Gun");
+            GameObject thrower = e.CreateObject("Rocket Thrower");
+            thrower.AddComponent<BulletShoot>();
+            GunContainer guns = e.CreateObject("Guns").AddComponent<GunContainer>(g => g.guns = [gun, thrower]);
             ApnaController controller = e.CreateObject("Player").AddComponent<ApnaController>(c =>
             {
                 c.mouseLook = look;
+                c.gunContainer = guns;
                 c.touchShoot = new TouchScreenVal { Position = TouchPosition.BottomRight };
             });
             GameObject button = e.CreateObject("Pause Button");
@@ -84,8 +89,9 @@ public sealed class PlayControlsTests
         Frames(2);
         _cursor.Focused = true;
 
+        // Either way the mission was asked to pause; this one's button does not, so play goes on with the cursor free.
         Assert.False(_cursor.Captured);
-        Assert.Equal(byEscape ? 1 : 0, _pause.Taps);
+        Assert.Equal(1, _pause.Taps);
         Assert.Equal(0f, Turned(Turn, 30));
         Assert.False(_cursor.Captured);
 
@@ -172,6 +178,148 @@ public sealed class PlayControlsTests
         Assert.Equal(["Main", "Back"], pressed);
     }
 
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("pause key")]
+    [InlineData("start")]
+    [InlineData("focus lost")]
+    [InlineData("pad pulled out")]
+    public void Each_way_of_leaving_play_pauses_frees_the_cursor_and_resuming_takes_it_again(string how)
+    {
+        _pause.Pauses = true;
+        _window.Pad.PlugPad();
+        Frames(2);
+        switch (how)
+        {
+            case "escape": _window.Tap(Key.Escape); break;
+            case "pause key": _window.Tap(Key.P); break;
+            case "start": _window.Pad.Tap(PadButton.Start); break;
+            case "focus lost": _cursor.Focused = false; break;
+            default: _window.Pad.PlugPad(false); break;
+        }
+        Frames(3);
+        Assert.Equal(1, _pause.Taps);
+        Assert.Equal(0f, _engine.Clock.TimeScale);
+        Assert.False(_cursor.Captured);
+
+        _cursor.Focused = true;
+        _engine.Clock.TimeScale = 1f;
+        Frames(2);
+        Assert.True(_cursor.Captured);
+    }
+
+    [Fact]
+    public void The_right_stick_turns_the_view_past_its_dead_zone_faster_the_further_it_leans()
+    {
+        _window.Pad.PlugPad();
+        Assert.Equal(0f, StickTurned(new Vector2(0.15f, 0.1f), 30));
+        float half = StickTurned(new Vector2(0.6f, 0f), 30);
+        float full = StickTurned(new Vector2(1f, 0f), 30);
+        Assert.True(half > 0.5f, $"half tilt turned {half}°");
+        // Past the dead zone the turn grows with the square of the lean: full tilt is well over twice half tilt.
+        Assert.True(full > 2.5f * half, $"full {full}°, half {half}°");
+        Assert.True(StickTurned(new Vector2(-1f, 0f), 30) < -0.5f * full);
+    }
+
+    [Fact]
+    public void Sensitivity_and_invert_change_the_mouse_and_the_stick_alike_at_once()
+    {
+        _window.Pad.PlugPad();
+        float mouse = Turned(Turn, 10);
+        float stick = StickTurned(new Vector2(1f, 0f), 10);
+        float mouseUp = Pitched(() => _cursor.Motion = new Vector2(0f, -20f));
+        float stickUp = Pitched(() => _window.Pad.Sticks(Vector2.Zero, new Vector2(0f, 1f)));
+        Assert.True(mouseUp > 0f && stickUp > 0f, $"looking up turned {mouseUp}° and {stickUp}°");
+
+        _engine.Settings.Set(PlayerOptions.ViewSensitivity, 200);
+        _engine.Settings.Set(PlayerOptions.InvertY, 1);
+
+        Assert.Equal(2f * mouse, Turned(Turn, 10), 0.5f);
+        Assert.Equal(2f * stick, StickTurned(new Vector2(1f, 0f), 10), 0.5f);
+        Assert.True(Pitched(() => _cursor.Motion = new Vector2(0f, -20f)) < 0f);
+        Assert.True(Pitched(() => _window.Pad.Sticks(Vector2.Zero, new Vector2(0f, 1f))) < 0f);
+    }
+
+    [Fact]
+    public void The_right_trigger_fires_and_the_left_one_switches_weapons()
+    {
+        _window.Pad.PlugPad();
+        _window.Pad.Hold(PadButton.RightTrigger);
+        Frames(2);
+        Assert.Contains(_engine.Input.Touches, t => t.FingerId == TouchControlMapper.FireFinger && t.Phase != TouchPhase.Ended);
+        _window.Pad.Release(PadButton.RightTrigger);
+        Frames(1);
+        Assert.DoesNotContain(_engine.Input.Touches, t => t.FingerId == TouchControlMapper.FireFinger && t.Phase != TouchPhase.Ended);
+
+        GunContainer guns = _engine.World.FindComponents<GunContainer>().Single();
+        _window.Pad.Tap(PadButton.LeftTrigger);
+        Frames(2);
+        Assert.Equal(1, guns.gunIndex);
+    }
+
+    [Fact]
+    public void A_rebound_fire_key_fires_and_the_old_one_no_longer_does()
+    {
+        Assert.True(Fires(Key.Space));
+        Assert.Null(ControlsView.Of(_engine).Bindings.Bind(PlayerActions.Fire, BindingSlot.Key, InputBinding.Of(Key.F)));
+        Assert.True(Fires(Key.F));
+        Assert.False(Fires(Key.Space));
+        Assert.Equal("F IS ALREADY FIRE", ControlsView.Of(_engine).Bindings.Bind(PlayerActions.Pause, BindingSlot.Key, InputBinding.Of(Key.F)));
+    }
+
+    [Fact]
+    public void Pulling_the_pad_out_while_it_fires_and_turns_leaves_nothing_held()
+    {
+        _window.Pad.PlugPad();
+        _window.Pad.Hold(PadButton.RightTrigger);
+        _window.Pad.Sticks(Vector2.Zero, Vector2.UnitX);
+        Frames(3);
+        _window.Pad.PlugPad(false);
+        Frames(2);
+        float yaw = _look.rotationX;
+        Frames(10);
+        Assert.Equal(yaw, _look.rotationX, 2);
+        Assert.DoesNotContain(_engine.Input.Touches, t => t.FingerId == TouchControlMapper.FireFinger && t.Phase != TouchPhase.Ended);
+        // Plugged in again it works at once.
+        _engine.Clock.TimeScale = 1f;
+        _window.Pad.PlugPad();
+        Assert.True(StickTurned(Vector2.UnitX, 10) > 1f);
+    }
+
+    /// <summary>Whether holding <paramref name="key"/> puts the fire finger down.</summary>
+    private bool Fires(Key key)
+    {
+        _window.Pad.Hold(key);
+        Frames(2);
+        bool down = _engine.Input.Touches.Any(t => t.FingerId == TouchControlMapper.FireFinger && t.Phase != TouchPhase.Ended);
+        _window.Pad.Release(key);
+        Frames(2);
+        return down;
+    }
+
+    /// <summary>How far the view turns (degrees of yaw) while the right stick is held at <paramref name="stick"/>.</summary>
+    private float StickTurned(Vector2 stick, int frames)
+    {
+        float before = _look.rotationX;
+        _window.Pad.Sticks(Vector2.Zero, stick);
+        Frames(frames);
+        _window.Pad.Sticks(Vector2.Zero, Vector2.Zero);
+        Frames(10);
+        return _look.rotationX - before;
+    }
+
+    /// <summary>How far the view pitches up (degrees) over ten frames of what <paramref name="hold"/> sets, then everything let go.</summary>
+    private float Pitched(Action hold)
+    {
+        float before = _look.rotationY;
+        hold();
+        Frames(10);
+        _cursor.Motion = Vector2.Zero;
+        _window.Pad.Sticks(Vector2.Zero, Vector2.Zero);
+        Frames(10);
+        return _look.rotationY - before;
+    }
+
     /// <summary>How far the view turns (degrees of yaw) while the mouse moves by <paramref name="motion"/> each frame.</summary>
     private float Turned(Vector2 motion, int frames)
     {
@@ -179,7 +327,7 @@ public sealed class PlayControlsTests
         _cursor.Motion = motion;
         Frames(frames);
         _cursor.Motion = Vector2.Zero;
-        Frames(1);
+        Frames(10);
         return _look.rotationX - before;
     }
 
@@ -235,9 +383,13 @@ public sealed class PlayControlsTests
 
         public void Tap(Key key) => _taps.Add(key);
 
+        /// <summary>The gamepad, and keys held down.</summary>
+        public InputScript Pad { get; } = new();
+
         public void Poll(InputState input)
         {
             input.SetScreenSize(1280, 720);
+            Pad.Poll(input);
             foreach (Key key in _taps)
             {
                 input.TapKey(key);

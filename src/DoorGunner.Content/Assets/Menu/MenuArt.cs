@@ -14,6 +14,8 @@ public static class MenuArt
     public const string Wide = "wide";
     public const string Medium = "medium";
     public const string Small = "small";
+    public const string Choice = "choice";
+    public const string Step = "step";
     public const string Tile = "tile";
     public const string ArrowLeft = "arrow_left";
     public const string ArrowRight = "arrow_right";
@@ -30,6 +32,7 @@ public static class MenuArt
     public const string LockCover = "lock_cover";
     public const string ComingSoonCover = "coming_soon";
     public const string Card = "card";
+    public const string LargeCard = "large_card";
     public const string Vignette = "vignette";
     public const string Shade = "shade";
     public const string LowerShade = "lower_shade";
@@ -51,6 +54,9 @@ public static class MenuArt
     public const int ArrowWidth = 76, ArrowHeight = 124;
     public const int BadgeSize = 52;
     public const int CardWidth = 620, CardHeight = 430;
+    public const int LargeCardWidth = 1140, LargeCardHeight = 660;
+    public const int ChoiceWidth = 230, ChoiceHeight = 50;
+    public const int StepWidth = 50, StepHeight = 50;
     public const int EmblemSize = 120;
     public const int GlintWidth = 640, GlintHeight = 104;
     public const int RotorFrames = 8;
@@ -94,6 +100,8 @@ public static class MenuArt
         Both(Wide, lit => MenuPainter.Plate(WideWidth, WideHeight, lit, 22f));
         Both(Medium, lit => MenuPainter.Plate(MediumWidth, MediumHeight, lit));
         Both(Small, lit => MenuPainter.Plate(SmallWidth, SmallHeight, lit));
+        Both(Choice, lit => MenuPainter.Plate(ChoiceWidth, ChoiceHeight, lit, 14f));
+        Both(Step, lit => MenuPainter.Plate(StepWidth, StepHeight, lit, 14f));
         Both(Tile, lit => MenuPainter.Tile(TileWidth, TileHeight, lit));
         Both(ArrowLeft, lit => MenuPainter.Arrow(ArrowWidth, ArrowHeight, left: true, lit));
         Both(ArrowRight, lit => MenuPainter.Arrow(ArrowWidth, ArrowHeight, left: false, lit));
@@ -114,6 +122,7 @@ public static class MenuArt
         (LockCover, MenuPainter.LockCover(TileWidth, TileHeight)),
         (ComingSoonCover, MenuPainter.ComingSoonCover(TileWidth, TileHeight)),
         (Card, MenuPainter.Card(CardWidth, CardHeight)),
+        (LargeCard, MenuPainter.Card(LargeCardWidth, LargeCardHeight)),
         (Vignette, MenuPainter.Vignette(320, 180, 0.05f, 0.7f)),
         (Shade, MenuPainter.Vignette(320, 180, 0.55f, 0.85f)),
         (LowerShade, MenuPainter.LowerShade(8, 252, -144f, 864f, 176f, 236f, 0.66f)),

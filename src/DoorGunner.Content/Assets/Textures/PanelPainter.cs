@@ -124,6 +124,19 @@ public static class PanelPainter
     public static Texture PauseIcon() => Icon("PauseIcon", (c, s) =>
         c.RoundedRect(s * 0.26f, s * 0.2f, s * 0.16f, s * 0.6f, s * 0.03f, Color.White).RoundedRect(s * 0.58f, s * 0.2f, s * 0.16f, s * 0.6f, s * 0.03f, Color.White));
 
+    /// <summary>A cog: the options.</summary>
+    public static Texture OptionsIcon() => Icon("OptionsIcon", (c, s) =>
+    {
+        float cx = s * 0.5f, cy = s * 0.5f, r = s * 0.22f, t = s * 0.13f;
+        c.Shade(0, 0, s, s, (px, py) =>
+        {
+            float d = Vector2.Distance(new Vector2(px, py), new Vector2(cx, cy));
+            // Eight teeth stand on the ring where the cosine of eight times the angle runs high.
+            float tooth = MathF.Max(MathF.Abs(d - (r + t)) - t * 0.6f, (0.3f - MathF.Cos(8f * MathF.Atan2(py - cy, px - cx))) * d * 0.3f);
+            return MathF.Min(Ring(px, py, cx, cy, r, t), tooth);
+        }, Canvas.Solid(Color.White));
+    });
+
     /// <summary>The power sign: quit the game.</summary>
     public static Texture QuitIcon() => Icon("QuitIcon", (c, s) =>
     {

@@ -7,8 +7,8 @@ namespace DoorGunner.Content.Assets;
 public static class PanelTextures
 {
     /// <summary>Reference sizes of the cards and buttons; the panels lay themselves out by these.</summary>
-    public const int OutcomeWidth = 640, OutcomeHeight = 380;
-    public const int PauseWidth = 440, PauseHeight = 480;
+    public const int OutcomeWidth = 900, OutcomeHeight = 600;
+    public const int PauseWidth = 440, PauseHeight = 556;
     public const int DialogWidth = 480, DialogHeight = 250;
     public const int WideButtonWidth = 340, RowButtonWidth = 190, ButtonHeight = 62;
     public const int TileWidth = 176, TileHeight = 100;
@@ -28,6 +28,7 @@ public static class PanelTextures
     private static readonly Lazy<Texture> RestartIconCache = new(PanelPainter.RestartIcon);
     private static readonly Lazy<Texture> HomeIconCache = new(PanelPainter.HomeIcon);
     private static readonly Lazy<Texture> QuitIconCache = new(PanelPainter.QuitIcon);
+    private static readonly Lazy<Texture> OptionsIconCache = new(PanelPainter.OptionsIcon);
 
     // One face per look and width: a face stretched to another width would bend its corners.
     private static readonly Dictionary<(ButtonLook, int), Texture> Buttons = [];
@@ -55,6 +56,8 @@ public static class PanelTextures
     public static Texture HomeIcon => HomeIconCache.Value;
 
     public static Texture QuitIcon => QuitIconCache.Value;
+
+    public static Texture OptionsIcon => OptionsIconCache.Value;
 
     /// <summary>The face of a button of this look, <paramref name="width"/> by <see cref="ButtonHeight"/> reference pixels.</summary>
     public static Texture Button(ButtonLook look, int width)

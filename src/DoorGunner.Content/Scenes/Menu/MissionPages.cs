@@ -9,7 +9,7 @@ using DoorGunner.Platform.Widgets;
 namespace DoorGunner.Content.Scenes;
 
 /// <summary>
-/// The two pages of mission tiles (1–8 and 9–15). Each tile shows its mission's number and place; the lock
+/// The two pages of mission tiles (1–8 and 9–15). Each tile shows its mission's number and place, and its best win; the lock
 /// image of the mission before covers it until that one is won, and a mission the play scene cannot build yet
 /// is covered as coming soon. Covers take the clicks, so neither kind can be started.
 /// </summary>
@@ -19,6 +19,7 @@ public static class MissionPages
     public const string Page2Name = "Missions 9-15";
     public const string BackName = "Back";
     public const string ComingSoonName = "Coming Soon";
+    public const string BestName = "Best";
 
     public const int MissionsPerPage = 8;
     public const int Depth = 5;
@@ -91,6 +92,12 @@ public static class MissionPages
         MenuKit.Label(scene, badge.Transform, "Number", number, 28, d + 2, new Vector2(MenuArt.BadgeSize), color: MenuKit.Ink);
         MenuKit.Label(scene, t, "Title", "MISSION " + number, 26, d + 1, new Vector2(150f, 40f), Anchor.TopLeft, new Vector2(78f, 22f), alignment: TextAlignment.MiddleLeft);
         MenuKit.Label(scene, t, "Place", GamePlayScene.PlaceOf(index) ?? UnknownPlace, 23, d + 1, new Vector2(200f, 34f), Anchor.Bottom, new Vector2(0f, -24f), MenuPainter.Gold);
+        LabelWidget best = MenuKit.Label(scene, t, BestName, "", 18, d + 1, new Vector2(220f, 26f), Anchor.Center, new Vector2(0f, 14f), new Color(0.85f, 0.9f, 0.8f));
+        tile.GameObject.AddComponent<BestResultLabel>(b =>
+        {
+            b.mission = mission;
+            b.label = best;
+        });
 
         if (index >= 1)
         {
