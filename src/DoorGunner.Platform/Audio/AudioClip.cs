@@ -5,16 +5,14 @@ public sealed class AudioClip
 {
     private static int _nextId;
 
-    private readonly object _making = new();
-    private float[]? _samples;
-    private Func<float[]>? _make;
+    private readonly Lazy<float[]> _samples;
 
     public AudioClip(string name, float[] samples, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         ArgumentNullException.ThrowIfNull(samples);
         Name = name;
-        _samples = samples;
+        _samples = new Lazy<float[]>(samples);
         SampleCount = samples.Length;
         SampleRate = sampleRate;
         Id = Interlocked.Increment(ref _nextId);
@@ -32,26 +30,12 @@ public sealed class AudioClip
         Name = name;
         SampleCount = sampleCount;
         SampleRate = sampleRate;
-        _make = make;
-        Id = Interlocked.Increment(ref _nextId);
-    }
-
-    private float[] MakeNow()
-    {
-        lock (_making)
+        _samples = new Lazy<float[]>(() =>
         {
-            if (_samples is null)
-            {
-                float[] made = _make!();
-                if (made.Length != SampleCount)
-                {
-                    throw new InvalidOperationException($"Clip '{Name}' was to have {SampleCount} samples, made {made.Length}.");
-                }
-                _samples = made;
-                _make = null;
-            }
-            return _samples;
-        }
+            float[] made = make();
+            return made.Length == SampleCount ? made : throw new InvalidOperationException($"Clip '{Name}' was to have {SampleCount} samples, made {made.Length}.");
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
+        Id = Interlocked.Increment(ref _nextId);
     }
 
     /// <summary>From 16-bit signed samples.</summary>
@@ -74,7 +58,7 @@ public sealed class AudioClip
     public string Name { get; }
 
     /// <summary>The samples; made now if the clip was made to be made on first use.</summary>
-    public float[] Samples => Volatile.Read(ref _samples) ?? MakeNow();
+    public float[] Samples => _samples.Value;
 
     /// <summary>How many samples the clip has, known without making them.</summary>
     public int SampleCount { get; }

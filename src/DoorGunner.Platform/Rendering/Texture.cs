@@ -8,9 +8,7 @@ public sealed class Texture
 {
     private static int _nextId;
 
-    private readonly object _painting = new();
-    private byte[]? _pixels;
-    private Func<byte[]>? _paint;
+    private readonly Lazy<byte[]> _pixels;
 
     public Texture(string name, int width, int height, byte[]? rgba = null)
     {
@@ -19,7 +17,7 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        _pixels = Checked(rgba ?? new byte[width * height * 4]);
+        _pixels = new Lazy<byte[]>(Checked(rgba ?? new byte[width * height * 4]));
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -35,26 +33,13 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        _paint = paint;
+        _pixels = new Lazy<byte[]>(() => Checked(paint()), LazyThreadSafetyMode.ExecutionAndPublication);
         Id = Interlocked.Increment(ref _nextId);
     }
 
     private byte[] Checked(byte[] rgba) => rgba.Length == Width * Height * 4
         ? rgba
         : throw new ArgumentException($"Texture '{Name}' needs {Width * Height * 4} bytes, got {rgba.Length}.", nameof(rgba));
-
-    private byte[] PaintNow()
-    {
-        lock (_painting)
-        {
-            if (_pixels is null)
-            {
-                _pixels = Checked(_paint!());
-                _paint = null;
-            }
-            return _pixels;
-        }
-    }
 
     public int Id { get; }
 
@@ -65,7 +50,7 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>RGBA bytes, row-major from the top row; painted now if the texture was made to be painted on first use.</summary>
-    public byte[] Pixels => Volatile.Read(ref _pixels) ?? PaintNow();
+    public byte[] Pixels => _pixels.Value;
 
     /// <summary>Sample with bilinear filtering (true) or nearest (false).</summary>
     public bool Smooth { get; set; } = true;
