@@ -62,11 +62,16 @@ public sealed partial class RigidBody
         {
             _dampingStep = dt;
             body.Damping = (PerStep(_drag, dt), PerStep(_angularDrag, dt));
+            World?.NoteChange();
         }
         if (_isKinematic)
         {
             DriveTowardTransform(body, dt);
             return;
+        }
+        if (PendingAcceleration != Vector3.Zero || PendingAngularAcceleration != Vector3.Zero)
+        {
+            World?.NoteChange();
         }
         if (PendingAcceleration != Vector3.Zero)
         {

@@ -31,6 +31,8 @@ public sealed partial class RigidBody : Component
     internal Vector3 PendingAngularAcceleration;
     internal Vector3 WrittenPosition;
     internal Quaternion WrittenRotation;
+    // How many colliders are on this body now.
+    internal int OwnedColliders;
     private float _dampingStep = -1f;
 
     public float Mass
@@ -105,6 +107,7 @@ public sealed partial class RigidBody : Component
             if (Body is not null)
             {
                 Body.AllowedMotion = ToMotionAxes(value);
+                World?.NoteChange();
             }
         }
     }
@@ -157,6 +160,7 @@ public sealed partial class RigidBody : Component
         World = null;
         Body = null;
         SyncedVersion = 0;
+        OwnedColliders = 0;
         PendingAcceleration = PendingAngularAcceleration = Vector3.Zero;
         _dampingStep = -1f;
     }
