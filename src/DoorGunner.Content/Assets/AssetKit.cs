@@ -20,6 +20,7 @@ public static class AssetKit
             () => _ = HudTextures.MissionComplete,
             () => _ = HudTextures.MissionFailed,
             () => _ = HudTextures.All,
+            () => _ = CombatTextures.All,
             () => _ = GameSounds.All,
             () => _ = GameMusic.MenuTheme,
             () => _ = GameMusic.MissionTheme,

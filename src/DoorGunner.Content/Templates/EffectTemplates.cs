@@ -18,12 +18,12 @@ public static class EffectTemplates
     /// <summary>Tag of the enemies' shots; the helicopter's hit body reacts to it.</summary>
     public const string EnemyMissileTag = "EnemyMissile";
 
-    private const float TracerLength = 22f;
+    private const float TracerLength = 24f;
 
     /// <summary>The tracer streak's middle, ahead of the muzzle: its near end just clears the barrels.</summary>
     private const float TracerLead = 1f + TracerLength / 2f;
 
-    private static readonly Material Tracer = new(new Color(1f, 0.86f, 0.4f), lit: false);
+    private static readonly Material Tracer = new(new Color(1f, 0.92f, 0.55f), lit: false);
     private static readonly Material EnemyTracerGlow = new(new Color(1f, 0.45f, 0.2f), lit: false);
 
     public static EffectSet Build(SceneBuilder scene, Transform holder)
@@ -32,25 +32,34 @@ public static class EffectTemplates
         GameObject splash = Spray(scene, "Water Splash", holder, Effects.Splash);
         GameObject sparks = Spray(scene, "Metal Sparks", holder, Effects.Sparks);
         GameObject explosion = Explosion(scene, holder);
+        GameObject dust = Spray(scene, "Dust", holder, Effects.Dust);
         // The gunner's own flash sits a forearm from his eye: small, or it fills the view.
         ObjectBuilder flashBuilder = scene.Template("Muzzle Flash", holder)
             .With<ParticleEmitter>(e => Effects.Flash(e, 0.25f))
             .With<WFX_Demo_DeleteAfterDelay>();
         PropModels.MuzzleFlash(flashBuilder.Object, 0.22f);
         GameObject flash = flashBuilder;
+        // Ejected a forearm from the gunner's eye: small, or a stream of casings crowds the view.
         GameObject shell = scene.Template("Shell", holder)
-            .Scaled(0.7f)
+            .Scaled(0.35f)
             .With<RigidBody>(b => b.Mass = 0.02f)
             .Drawn(PropModels.ShellCasingMesh);
         GameObject bullet = scene.Template("Bullet", holder)
             .Tag("Bullet")
             .With<RigidBody>(b => b.UseGravity = false)
             .With<AudioSource>()
-            .Child("Tracer", out GameObject streak, t => t.Inactive().At(0f, 0f, TracerLead).Drawn(Primitives.Box(new Vector3(0.03f, 0.03f, TracerLength)), Tracer))
+            // A box of unit width: the tracer widens it with its range.
+            .Child("Tracer", out GameObject streak, t => t.Inactive().At(0f, 0f, TracerLead).Drawn(Primitives.Box(new Vector3(1f, 1f, TracerLength)), Tracer))
             .With<TracerFromMuzzle>(t =>
             {
                 t.Streak = streak.Transform;
                 t.Lead = TracerLead;
+            })
+            .With<RoundImpact>(i =>
+            {
+                i.Dust = dust;
+                i.Splash = splash;
+                i.Sparks = sparks;
             })
             .With<AS_Bullet>(b =>
             {
@@ -110,7 +119,9 @@ public static class EffectTemplates
             .WithSound(GameSounds.GunBurst, 0.35f)
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
             .With<MissileTrajectory>(m => m.autodestroySec = 2.5f)
-            .With<DamageSource>(d => d.cause = DamageCause.Helicopter);
+            .With<DamageSource>(d => d.cause = DamageCause.Helicopter)
+            // No burst of its own where it lands; the look only tells the HUD of a strike on the helicopter.
+            .With(MissileImpact.Showing(null, null));
 
     /// <summary>
     /// The stationary launcher's missile, flown along the launcher's aim; rocket soldiers fire it under their own name

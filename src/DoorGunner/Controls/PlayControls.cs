@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Autopilot;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
@@ -12,7 +13,8 @@ namespace DoorGunner.Controls;
 /// cursor is captured: mouse motion and the right stick (<see cref="StickTurn"/>) slide one finger held in the aim
 /// area, by the player's view sensitivity and invert setting; the left button or the fire action (Space, the right
 /// trigger) holds a finger on the fire button, and the switch-weapon action (Q, the left trigger) switches to the
-/// rocket weapon where there is one. Esc or the pause action (P, Start) frees the cursor and taps the on-screen
+/// rocket weapon where there is one; the centre-view action (C, a click of the right stick) swings the view back to the
+/// middle of the door, until the mouse or the stick takes over. Esc or the pause action (P, Start) frees the cursor and taps the on-screen
 /// pause button, and so does the window losing focus or the gamepad being pulled out. With the cursor free the
 /// mouse is a plain finger again (for the menus and buttons), and a click into the window outside any button, or
 /// the gamepad's stick or fire, captures it again. Pauses and the end of a mission free it on their own (the cursor
@@ -27,12 +29,17 @@ public sealed class PlayControls : IInputBackend
     /// <summary>Finger pixels per mouse pixel at the usual sensitivity: one mouse pixel turns the view by about 0.15°.</summary>
     public const float MouseSensitivity = 0.1f;
 
+    /// <summary>Within this many degrees of the door's middle the swing back is done.</summary>
+    public const float CentredDegrees = 0.3f;
+
     /// <summary>The finger that taps the pause button and the panels' buttons, clear of the window's fingers and the mapper's.</summary>
     public const int TapFinger = TouchControlMapper.FirstFinger + 2;
 
     private readonly IInputBackend _window;
     private readonly IWindowCursor _cursor;
     private readonly TouchControlMapper _mapper = new() { Sensitivity = MouseSensitivity };
+    private readonly AimSolver _centring = new();
+    private bool _centre;
     private bool _freedByPlayer;
     private bool _pauseTapped;
     private bool _leftArmed;
@@ -125,7 +132,7 @@ public sealed class PlayControls : IInputBackend
         _leftArmed |= !left;
         bool fire = (left && _leftArmed) || view.Bindings.IsHeld(PlayerActions.Fire, input);
         _mapper.Sensitivity = MouseSensitivity * _engine!.Settings.Get(PlayerOptions.ViewSensitivity) / 100f;
-        _mapper.Update(input, Motion(input), fire, view.FireArea, view.AimArea);
+        _mapper.Update(input, Centred(input, view, Motion(input)), fire, view.FireArea, view.AimArea);
         if (view.Bindings.WasPressed(PlayerActions.SwitchWeapon, input))
         {
             view.SwitchWeapon();
@@ -137,6 +144,31 @@ public sealed class PlayControls : IInputBackend
     {
         Vector2 motion = _cursor.Motion + StickTurn.Motion(input.RightStick, _engine!.Clock.UnscaledFrameTime);
         return _engine.Settings.IsOn(PlayerOptions.InvertY) ? motion with { Y = -motion.Y } : motion;
+    }
+
+    /// <summary>
+    /// This frame's turn, or while the view swings back to the door's middle (the centre-view action started it),
+    /// the turn that swings it; any turn of the player's own ends the swing.
+    /// </summary>
+    private Vector2 Centred(InputState input, ControlsView view, Vector2 motion)
+    {
+        if (view.Bindings.WasPressed(PlayerActions.CentreView, input))
+        {
+            _centre = true;
+            _centring.Forget();
+        }
+        if (!_centre || motion != Vector2.Zero || view.Turn is not { } turn || _mapper.Sensitivity <= 0f)
+        {
+            _centre = false;
+            return motion;
+        }
+        Vector3 middle = ViewCentre.Direction(turn);
+        if (AimSolver.AngleError(turn, middle).Length() < CentredDegrees && turn.PendingDrag.Length() < 0.5f)
+        {
+            _centre = false;
+            return Vector2.Zero;
+        }
+        return _centring.Drag(turn, middle, sameAim: true) / _mapper.Sensitivity;
     }
 
     /// <summary>The player took up the gamepad to play: the right stick past its dead zone, or the fire action held.</summary>

@@ -137,14 +137,15 @@ public sealed class GamePlaySceneTests : IDisposable
     [Fact]
     public void Every_soldier_can_be_shot_from_the_route()
     {
-        // From some point of the loop each soldier must be within a gunner's range, inside the view's pitch
-        // limits, with nothing solid in between.
+        // From some point of the loop each soldier must be within a gunner's range, inside the view's limits out
+        // of the left door, with nothing solid in between. (The gunboat rides off the right side, where its gun
+        // only flashes.)
         Vector3[] path = RouteSight.Path(World);
         MouseLook look = LevelRoot.GetComponentInChildren<MouseLook>(includeInactive: true)!;
         PhysicsWorld physics = PhysicsWorld.Of(_session.Engine);
-        foreach (GameObject soldier in LevelRoot.SelfAndDescendants().Where(o => o.Tag is "Enemy" or "Enemy1" or Gunboat.GunTag))
+        foreach (GameObject soldier in LevelRoot.SelfAndDescendants().Where(o => o.Tag is "Enemy" or "Enemy1"))
         {
-            Assert.True(RouteSight.CanBeShot(physics, path, look, soldier), $"{soldier.PathOf()} cannot be shot from the route");
+            Assert.True(RouteSight.CanBeShot(physics, path, look, soldier, outOfTheDoor: true), $"{soldier.PathOf()} cannot be shot from the route");
         }
 
         // The woken group's marker lies on the route, within the distance that wakes it.

@@ -116,11 +116,14 @@ public sealed class ControlsViewTests : GameTest
 
         Assert.True(_view.SwitchWeapon());
         Assert.Equal(1, _container.gunIndex);
+        Assert.Equal(double.NegativeInfinity, _view.SwitchRefusedAt);
         _play.Remove(_rockets);
         _play.Frame(0.02f);
         Assert.False(_view.CanSwitchWeapon);
         Assert.False(_view.SwitchWeapon());
         Assert.Equal(1, _container.gunIndex);
+        // The refusal is noted, for the HUD to say why nothing changed.
+        Assert.Equal(_play.Clock.Time, _view.SwitchRefusedAt);
     }
 
     private sealed class Panel : Component, IPlayInterruption
