@@ -230,20 +230,38 @@ internal sealed class GameHost : IDisposable
     }
 
     /// <summary>
-    /// Registers the scenes and returns the one to start in: for a mission (1..15) its level index is
-    /// stored and the play scene opens directly; otherwise the game's first scene.
+    /// Registers the scenes and returns the one to start in: for a mission (1..15) the play scene, straight
+    /// into it (<see cref="PrepareMission"/>); otherwise the game's first scene.
     /// </summary>
     public string PrepareStart(Engine engine, int? mission)
     {
-        SaveWatch.Attach(engine, Store);
-        string first = RegisterScenes(engine);
-        if (mission is not int n)
+        if (mission is int n)
         {
-            return first;
+            return PrepareMission(engine, n);
         }
-        Store.SetInt(StoredKeys.Level, n - 1);
+        SaveWatch.Attach(engine, Store);
+        return RegisterScenes(engine);
+    }
+
+    /// <summary>
+    /// Registers the scenes and returns the play scene, to go straight into a mission: <paramref name="mission"/>
+    /// (1..15) is stored as the level index to play; without one the stored level index is played.
+    /// </summary>
+    public string PrepareMission(Engine engine, int? mission)
+    {
+        SaveWatch.Attach(engine, Store);
+        RegisterScenes(engine);
+        // Straight into a mission the menu never ran: its first-run defaults (sound on) apply all the same.
+        StoredKeys.ApplyFirstRunDefaults(Store);
+        if (mission is int n)
+        {
+            Store.SetInt(StoredKeys.Level, n - 1);
+        }
         return GameScenes.GamePlay;
     }
+
+    /// <summary>The mission a run straight into the play scene begins with: the one asked for, else the stored one.</summary>
+    public int FirstMission => Options.Level ?? Store.GetInt(StoredKeys.Level) + 1;
 
     /// <summary>Steps fixed frames until <paramref name="frames"/> have run (if given) or the game quits.</summary>
     public static int RunHeadless(Engine engine, int? frames)

@@ -95,6 +95,7 @@ public sealed class ClassWideStateTests
             float f => f + 1f,
             double d => d + 1d,
             string s => s + "'",
+            null when type == typeof(string) => "'",
             Enum e => Enum.ToObject(type, Convert.ToInt64(e, CultureInfo.InvariantCulture) + 1),
             null when type.IsClass && !type.IsAbstract => RuntimeHelpers.GetUninitializedObject(type),
             not null when !type.IsValueType => null,

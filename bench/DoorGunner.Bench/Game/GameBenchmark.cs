@@ -110,7 +110,7 @@ internal static class GameBenchmark
             long start = Stopwatch.GetTimestamp();
             engine.Frame(1f / 30f);
             double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            watch.AfterFrame(engine);
+            watch.Look(engine);
             if (i >= WindowWarmupFrames)
             {
                 times.Add(ms);
@@ -121,7 +121,7 @@ internal static class GameBenchmark
         double median = times[times.Count / 2];
         double p95 = times[(int)Math.Min(times.Count - 1, Math.Ceiling(times.Count * 0.95) - 1)];
         Console.WriteLine();
-        Console.WriteLine($"window {desktop.Window.Width}x{desktop.Window.Height}, mission {Mission} under the autopilot ({(watch.Won ? "won" : "not won")}), {times.Count} frames of 1/30 s after {WindowWarmupFrames} warm-up:");
+        Console.WriteLine($"window {desktop.Window.Width}x{desktop.Window.Height}, mission {Mission} under the autopilot ({(watch.Outcome == MissionOutcome.Won ? "won" : "not won")}), {times.Count} frames of 1/30 s after {WindowWarmupFrames} warm-up:");
         Console.WriteLine(Invariant($"  frame time median {median:0.00} ms = {median / FrameBudgetMs:0.00} of 33 ms, p95 {p95:0.00} ms = {p95 / FrameBudgetMs:0.00} of 33 ms (target p95 < 0.6)"));
         return 0;
     }

@@ -21,6 +21,8 @@ public static class Mission01
 {
     public const string RootName = "Level 1";
 
+    public const string PlaceName = "River Valley";
+
     /// <summary>Height of the route above the ground it crosses.</summary>
     public const float FlightHeight = 38f;
 
@@ -49,21 +51,9 @@ public static class Mission01
         Terrain terrain = Valley();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
-        scene.Object("Sun", r).Rotated(48f, -35f, 0f)
-            .With<DirectionalLight>(l =>
-            {
-                l.Color = new Color(1f, 0.96f, 0.88f);
-                l.Intensity = 1.05f;
-            })
-            .With<Atmosphere>(a =>
-            {
-                a.Sky = new Color(0.56f, 0.72f, 0.9f);
-                a.Ambient = new Color(0.42f, 0.45f, 0.5f);
-                a.FogColor = new Color(0.66f, 0.76f, 0.86f);
-                a.FogDensity = 0.0016f;
-            });
+        Light.Place(scene, r);
 
-        List<Vector3> loop = Loop(terrain);
+        List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RouteRadiusX, RouteRadiusZ, RoutePoints, 0f, FlightHeight, SeaLevel);
         scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
         {
             w.Points = loop;
@@ -78,6 +68,7 @@ public static class Mission01
 
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
         {
+            PlaceName = PlaceName,
             Route = route,
             FirstGroup = farmGuard,
             FirstGroupMarker = marker,
@@ -89,7 +80,7 @@ public static class Mission01
 
         // A gunboat rides off the coast, out from the seaward stretch where the water is deep under the whole hull;
         // its bow gun follows the helicopter.
-        Vector2 boat = Polar(-53f, 428f);
+        Vector2 boat = MapPoints.Polar(-53f, 428f);
         Gunboat.Place(scene, r, "Gunboat", new Vector3(boat.X, SeaLevel, boat.Y), 60f, player);
 
         // Hamlet, soon after the intro: a rifleman on his beat.
@@ -124,20 +115,24 @@ public static class Mission01
         // The attack helicopter keeps station close off the left door, a little ahead and above, in the gunner's
         // view: near enough that its rounds meet the helicopter instead of falling behind it.
         GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-55f, 2f, 28f);
-        Enemies.AttackHelicopter(scene, r, "Attack Helicopter", Ground(terrain, Polar(110f, 480f)) + new Vector3(0f, 120f, 0f),
+        Enemies.AttackHelicopter(scene, r, "Attack Helicopter", Ground(terrain, MapPoints.Polar(110f, 480f)) + new Vector3(0f, 120f, 0f),
             player, station.Transform, fx);
         return root;
     }
 
+    private static readonly MissionLight Light = new(
+        new Vector3(48f, -35f, 0f), new Color(1f, 0.96f, 0.88f), 1.05f,
+        Sky: new Color(0.56f, 0.72f, 0.9f), Ambient: new Color(0.42f, 0.45f, 0.5f), Fog: new Color(0.66f, 0.76f, 0.86f), FogDensity: 0.0016f);
+
     /// <summary>Hamlet, farm and hill outpost, inside the loop; the first two under 40 units in from the route, so that the gunner meets their men close by.</summary>
     private static readonly Vector2[] Villages =
     [
-        Polar(50f, 262f),
-        Polar(118f, 266f),
-        Polar(250f, 205f),
+        MapPoints.Polar(50f, 262f),
+        MapPoints.Polar(118f, 266f),
+        MapPoints.Polar(250f, 205f),
     ];
 
-    private static readonly Vector2 TruckSpot = Polar(60f, 256f);
+    private static readonly Vector2 TruckSpot = MapPoints.Polar(60f, 256f);
 
     /// <summary>
     /// Rolling hills round a wooded knoll in the middle, under ridges on three sides, sinking into the sea to the
@@ -158,26 +153,5 @@ public static class Mission01
         return Terrain.Build(ground, new TerrainOptions { SizeX = 1600f, SizeZ = 1600f, CellsX = 64, CellsZ = 64, Seed = 11 });
     }
 
-    /// <summary>A point at an angle (degrees anticlockwise from +X, seen from above) and distance from the valley's middle.</summary>
-    private static Vector2 Polar(float degrees, float radius)
-    {
-        float a = degrees * MathF.PI / 180f;
-        return new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
-    }
-
     private static Vector3 Ground(Terrain terrain, Vector2 at) => terrain.PointAt(at.X, at.Y);
-
-    /// <summary>The helicopter's loop: an ellipse round the valley, flown anticlockwise at a height over the ground or the sea.</summary>
-    private static List<Vector3> Loop(Terrain terrain)
-    {
-        var points = new List<Vector3>(RoutePoints);
-        for (int i = 0; i < RoutePoints; i++)
-        {
-            float a = MathF.Tau * i / RoutePoints;
-            float x = MathF.Cos(a) * RouteRadiusX, z = MathF.Sin(a) * RouteRadiusZ;
-            float ground = MathF.Max(terrain.HeightAt(x, z), SeaLevel);
-            points.Add(new Vector3(x, ground + FlightHeight, z));
-        }
-        return points;
-    }
 }

@@ -47,16 +47,20 @@ public static class Scenery
 
     public const float OutpostTowerHeight = 7f;
 
-    /// <summary>Trees over the land above the shore, clear of the places given.</summary>
-    public static void Trees(SceneBuilder scene, Transform root, Terrain terrain, float seaLevel, int seed, int count, IReadOnlyList<Vector2> avoid)
+    /// <summary>
+    /// Trees over the land above the shore and below <paramref name="treeLine"/>, clear of the places given;
+    /// <paramref name="pines"/> is the share of conifers.
+    /// </summary>
+    public static void Trees(SceneBuilder scene, Transform root, Terrain terrain, float seaLevel, int seed, int count, IReadOnlyList<Vector2> avoid,
+        float treeLine = float.MaxValue, float pines = 0.6f)
     {
         var random = new GameRandom(seed);
         ObjectBuilder grove = scene.Object("Trees", root);
-        foreach ((Vector3 ground, int placed) in Spots(terrain, random, count, 560f, seaLevel + 4f, avoid, 40f))
+        foreach ((Vector3 ground, int placed) in Spots(terrain, random, count, 560f, seaLevel + 4f, avoid, 40f, treeLine))
         {
             ObjectBuilder tree = scene.Object($"Tree {placed + 1}", grove.Transform).Tag(Tag).At(ground)
                 .Rotated(0f, random.Range(0f, 360f), 0f).Scaled(random.Range(0.9f, 1.5f));
-            if (random.Value < 0.6f)
+            if (random.Value < pines)
             {
                 NatureModels.Pine(tree, placed);
             }
@@ -117,18 +121,18 @@ public static class Scenery
 
     /// <summary>
     /// Up to <paramref name="count"/> random ground points within <paramref name="extent"/> of the centre, at least
-    /// <paramref name="minHeight"/> high and <paramref name="clearance"/> from every place to avoid, each with its index
+    /// <paramref name="minHeight"/> and at most <paramref name="maxHeight"/> high, <paramref name="clearance"/> from every place to avoid, each with its index
     /// among those found. Lazy: the caller may draw from <paramref name="random"/> between points.
     /// </summary>
     private static IEnumerable<(Vector3 Ground, int Index)> Spots(Terrain terrain, GameRandom random, int count, float extent,
-        float minHeight, IReadOnlyList<Vector2> avoid, float clearance)
+        float minHeight, IReadOnlyList<Vector2> avoid, float clearance, float maxHeight = float.MaxValue)
     {
         int placed = 0;
         for (int tries = 0; placed < count && tries < count * 20; tries++)
         {
             var p = new Vector2(random.Range(-extent, extent), random.Range(-extent, extent));
             float h = terrain.HeightAt(p.X, p.Y);
-            if (h < minHeight || IsNear(p, avoid, clearance))
+            if (h < minHeight || h > maxHeight || IsNear(p, avoid, clearance))
             {
                 continue;
             }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Templates;
+using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
 using DoorGunner.Platform.Hosting;
@@ -37,8 +39,9 @@ public static class MainMenuScene
             l.Size = new Vector2(900f, 100f);
             l.Color = new Color(0.95f, 0.88f, 0.55f);
         });
+        SplashLoading loading = LoadingPanel.Place(scene.Object("Loading"), "Loading Panel", "Loading Mission ! Please Wait !", GameScenes.GamePlay, 2f);
         ObjectBuilder button = scene.Object(MissionButtonName)
-            .With<MissionStarter>(out MissionStarter starter)
+            .With<MissionStarter>(out MissionStarter starter, s => s.Loading = loading)
             .With<ButtonWidget>(b =>
             {
                 b.Atlas = MenuAtlas.Value;

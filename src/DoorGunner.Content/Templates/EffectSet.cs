@@ -15,4 +15,5 @@ public sealed record EffectSet(
     GameObject EnemyTracer,
     GameObject EnemyMissile,
     GameObject HeliRocket,
-    GameObject GroundBlast);
+    GameObject GroundBlast,
+    GameObject HeliWreck);

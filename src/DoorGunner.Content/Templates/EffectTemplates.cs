@@ -70,7 +70,8 @@ public static class EffectTemplates
             .With<rocket>(r => r.muzzle = explosion);
         GameObject blast = GroundBlast(scene, holder);
         return new EffectSet(bullet, shell, flash, blood, splash, sparks, explosion, rocket,
-            EnemyTracer(scene, holder), EnemyMissile(scene, holder, blast, splash), HeliRocket(scene, holder, blast, splash), blast);
+            EnemyTracer(scene, holder), EnemyMissile(scene, holder, blast, splash), HeliRocket(scene, holder, blast, splash), blast,
+            HelicopterWreck.Template(scene, holder, explosion));
     }
 
     private static GameObject Spray(SceneBuilder scene, string name, Transform holder, Action<ParticleEmitter> look) =>
@@ -110,9 +111,9 @@ public static class EffectTemplates
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
             .With<MissileTrajectory>(m => m.autodestroySec = 2.5f);
 
-    /// <summary>The stationary launcher's missile, flown along the launcher's aim.</summary>
-    private static GameObject EnemyMissile(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash) =>
-        scene.Template("Enemy Missile", holder)
+    /// <summary>The stationary launcher's missile, flown along the launcher's aim; rocket soldiers fire it under their own name and burn.</summary>
+    internal static ObjectBuilder EnemyMissile(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash, string name = "Enemy Missile", float life = 5f) =>
+        scene.Template(name, holder)
             .Tag(EnemyMissileTag)
             .With<RigidBody>(b =>
             {
@@ -129,7 +130,7 @@ public static class EffectTemplates
             })
             .With<AudioSource>()
             .Missile()
-            .With<MissileTrajectory>(m => m.autodestroySec = 5f)
+            .With<MissileTrajectory>(m => m.autodestroySec = life)
             .With(MissileImpact.Showing(blast, splash));
 
     /// <summary>The enemy helicopter's rockets: they bang on the cabin and leave a blast on the gunner's camera.</summary>

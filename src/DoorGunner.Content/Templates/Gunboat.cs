@@ -9,8 +9,8 @@ using DoorGunner.Platform.Rendering;
 namespace DoorGunner.Content.Templates;
 
 /// <summary>
-/// An enemy gunboat riding at anchor: a steel hull the gunner's bullets spark on, and a bow gun that swings to
-/// follow the helicopter once it is within range and fires a flash every few seconds.
+/// An enemy gunboat riding at anchor: a steel hull the gunner's bullets spark on, and a bow gun (perhaps a stern
+/// gun too) that swings to follow the helicopter once it is within range and fires a flash every few seconds.
 /// </summary>
 public static class Gunboat
 {
@@ -25,14 +25,15 @@ public static class Gunboat
 
     /// <summary>
     /// Places a gunboat with its waterline at <paramref name="at"/> (on the sea surface) and its bow toward
-    /// <paramref name="yaw"/> degrees; its gun tracks <paramref name="helicopter"/>.
+    /// <paramref name="yaw"/> degrees; its gun (or, with <paramref name="guns"/> 2, its bow and stern guns) tracks
+    /// <paramref name="helicopter"/>.
     /// </summary>
-    public static GameObject Place(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, Transform helicopter)
+    public static GameObject Place(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, Transform helicopter, int guns = 1)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(helicopter);
         ObjectBuilder ship = scene.Object(name, parent).Tag(HullTag).Layer(Layers.Default).At(at).Rotated(0f, yaw, 0f);
-        ShipModel.Build(ship, guns: 1);
+        ShipModel.Build(ship, guns);
         // The hull up to the deck, then the bridge: solid to shots, so they spark on the plating rather than
         // passing through to splash in the water behind.
         ship.With<BoxCollider>(c =>
@@ -46,36 +47,7 @@ public static class Gunboat
             c.Size = new Vector3(5.2f, 6f, 9f);
         });
 
-        GameObject flash = Flash(scene, ship.Transform);
-        Transform gun = ship.Transform.Find("DeckGun/" + ShipModel.GunName)!;
-        gun.GameObject.Tag = GunTag;
-        // Round the gun shield: the barrel alone is too thin to hit from the air.
-        gun.GameObject.AddComponent<BoxCollider>(c =>
-        {
-            c.Center = new Vector3(0f, 0.65f, 0.2f);
-            c.Size = new Vector3(2.4f, 1.5f, 3f);
-        });
-        gun.GameObject.AddComponent<ShipGunN19Script>(g =>
-        {
-            g.target = helicopter;
-            g.shipGun = gun;
-            g.muzzleFlash = flash;
-            g.muzzelFlashPosition = gun.Find(ShipModel.FlashName)!.GameObject;
-            g.attackDist = AttackDistance;
-        });
+        ShipGuns.Arm(scene, ship, helicopter, guns > 1 ? ["DeckGun", "DeckGun2"] : ["DeckGun"]);
         return ship;
-    }
-
-    /// <summary>
-    /// The deck gun's muzzle blast: the rifle flash blown up to a cannon's, big enough to catch the eye from the
-    /// route a few hundred units off, with a low boom. The gun removes each copy a quarter second after firing.
-    /// </summary>
-    private static GameObject Flash(SceneBuilder scene, Transform holder)
-    {
-        ObjectBuilder flash = scene.Template("Ship Gun Flash", holder)
-            .With<ParticleEmitter>(e => Effects.Flash(e, 7f))
-            .WithSound(GameSounds.Explosion, 0.3f);
-        PropModels.MuzzleFlash(flash.Object, 4.5f);
-        return flash;
     }
 }

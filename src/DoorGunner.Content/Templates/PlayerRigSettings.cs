@@ -6,6 +6,9 @@ namespace DoorGunner.Content.Templates;
 /// <summary>What a mission gives the player's rig: its route and the few objects the rig's components point at.</summary>
 public sealed class PlayerRigSettings
 {
+    /// <summary>The mission's place, shown after its number on the panels ("River Valley").</summary>
+    public string PlaceName { get; init; } = "";
+
     /// <summary>The route the helicopter rides.</summary>
     public required WaypointRoute Route { get; init; }
 
@@ -16,6 +19,9 @@ public sealed class PlayerRigSettings
     public GameObject? FirstGroup { get; init; }
 
     public GameObject? FirstGroupMarker { get; init; }
+
+    /// <summary>Level 3's first group, woken by the in-game menu's skip step as the mission starts.</summary>
+    public GameObject? SkipStepGroup { get; init; }
 
     /// <summary>The player's own ship and the enemy ship hidden at the start of the harbour mission.</summary>
     public GameObject? MyShip { get; init; }

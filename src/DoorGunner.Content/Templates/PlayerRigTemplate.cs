@@ -97,36 +97,43 @@ public static class PlayerRigTemplate
         (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx);
 
         ObjectBuilder control = scene.Object("Mission Control", levelRoot)
-            .With<AudioSource>();
-        ObjectBuilder pause = Button(scene, levelRoot, "Pause Button", HudTextures.PauseButton, Anchor.TopRight, new Vector2(-24f, 24f));
-        ObjectBuilder skip = Button(scene, levelRoot, "Skip Button", HudTextures.SkipButton, Anchor.BottomRight, new Vector2(-24f, -24f));
-        GameObject levelComplete = scene.Object("Level Complete Panel", levelRoot).Inactive()
-            .With<LabelWidget>(l =>
-            {
-                l.Text = "MISSION COMPLETE";
-                l.FontSize = 56;
-                l.Size = new Vector2(800f, 120f);
-            });
+            .With<AudioSource>()
+            .With(out PlayerHelthScript health)
+            .With(out inGame_script menu);
+        ObjectBuilder pause = Button(scene, levelRoot, "Pause Button", HudTextures.PauseButton, Anchor.TopRight, new Vector2(-24f, 24f), new ClickBinding(menu, nameof(inGame_script.level_pause)));
+        ObjectBuilder skip = Button(scene, levelRoot, "Skip Button", HudTextures.SkipButton, Anchor.BottomRight, new Vector2(-24f, -24f), new ClickBinding(menu, nameof(inGame_script.Skip_fun)));
+        // Above the fire button, which takes the lower 40 % of the screen's height at the right.
+        ObjectBuilder rockets = Button(scene, levelRoot, "Rocket Button", HudTextures.RocketButton, Anchor.BottomRight, new Vector2(-24f, -0.4f * Widget.ReferenceHeight - 24f),
+            new ClickBinding(guns, nameof(GunContainer.SwitchGun)));
+        MissionPanels.Place(new ObjectBuilder(levelRoot.GameObject), menu, health, settings.PlaceName);
 
-        control.With(out PlayerHelthScript health, h =>
-        {
-            h.levelComplete = levelComplete;
-            h.myPlayerScript = controller;
-            h.mouseLookScript = look;
-            h.myShip = settings.MyShip;
-            h.EnemyShip1 = settings.EnemyShip;
-            h.Style_b = new TextStyle { Color = new Color(1f, 0.95f, 0.8f), Alignment = TextAlignment.MiddleCenter };
-            h.pauseButton = pause;
-            h.skipButton = skip;
-            h.bndaKhatam = guns.GameObject;
-            h.destroyHeliSound = GameSounds.Explosion;
-            h.missionCompleteTexture = HudTextures.MissionComplete;
-            h.missionFailedTexture = HudTextures.MissionFailed;
-            h.score = HudTextures.ScoreBackdrop;
-            h.fullTexture = HudTextures.HealthBarFill;
-            h.emptyTexture = HudTextures.HealthBarFrame;
-        });
+        health.levelComplete = menu.complete_panel;
+        health.myPlayerScript = controller;
+        health.mouseLookScript = look;
+        health.myShip = settings.MyShip;
+        health.EnemyShip1 = settings.EnemyShip;
+        health.Style_b = new TextStyle { Color = new Color(1f, 0.95f, 0.8f), Alignment = TextAlignment.MiddleCenter };
+        health.pauseButton = pause;
+        health.skipButton = skip;
+        health.bndaKhatam = guns.GameObject;
+        health.destroyHeliSound = GameSounds.Explosion;
+        health.missionCompleteTexture = HudTextures.MissionComplete;
+        health.missionFailedTexture = HudTextures.MissionFailed;
+        health.score = HudTextures.ScoreBackdrop;
+        health.fullTexture = HudTextures.HealthBarFill;
+        health.emptyTexture = HudTextures.HealthBarFrame;
         health.script = health;
+
+        menu.pause_btn = pause;
+        menu.myPlayerScript = controller;
+        menu.mouseLookScript = look;
+        menu.skipbutton = skip;
+        // The intro camera is the one the skip step brings up; the camera switch takes over from it.
+        menu.secondCamera = introCamera;
+        menu.FirstGroup_enemy = settings.FirstGroup;
+        menu.rocket_launcher_btn = rockets;
+        menu.script = holder.Object.GetComponent<RouteFollower>();
+
         control.With<CameraSwitcherNew>(s =>
         {
             s.firstCamera = introCamera;
@@ -143,7 +150,7 @@ public static class PlayerRigTemplate
             h.explo_sound_missile = GameSounds.Explosion;
         });
 
-        return new PlayerRig(holder, player);
+        return new PlayerRig(holder, player) { MissionControl = control, GunnerCamera = mainCamera };
     }
 
     /// <summary>The parts enemy missiles strike, each with its collider, tagged as the missiles test them.</summary>
@@ -247,7 +254,7 @@ public static class PlayerRigTemplate
         });
     }
 
-    private static ObjectBuilder Button(SceneBuilder scene, Transform levelRoot, string name, Texture texture, Anchor anchor, Vector2 offset)
+    private static ObjectBuilder Button(SceneBuilder scene, Transform levelRoot, string name, Texture texture, Anchor anchor, Vector2 offset, ClickBinding onClick)
     {
         var atlas = Atlas.Whole(name, texture);
         return scene.Object(name, levelRoot).With<ButtonWidget>(b =>
@@ -258,6 +265,7 @@ public static class PlayerRigTemplate
             b.Offset = offset;
             b.Size = new Vector2(88f, 88f);
             b.Depth = 5;
+            b.OnClick.Add(onClick);
         });
     }
 }

@@ -9,6 +9,9 @@ public sealed class GameManager : Component
     /// <summary>The scene a level index without a root sends the player back to.</summary>
     public const string MenuScene = "MainMenu";
 
+    /// <summary>The scene that holds every mission.</summary>
+    public const string PlayScene = "GamePlay";
+
     public static GameManager? instance;
 
     /// <summary>The level roots; entry i is the root of level i+1.</summary>

@@ -65,6 +65,9 @@ public sealed class PlayerHelthScript : Component
     /// <summary>True until the failure outcome has been scheduled.</summary>
     public bool adboolf;
 
+    /// <summary>The game clock when this mission began (null before); the outcome panels show the time since.</summary>
+    public float? StartedAt { get; private set; }
+
     /// <summary>Kills needed, by level 1..15.</summary>
     private static readonly int[] Goals = [3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 9, 9, 10, 13];
 
@@ -73,6 +76,7 @@ public sealed class PlayerHelthScript : Component
 
     protected override void OnStarted()
     {
+        StartedAt = Time.Time;
         Time.TimeScale = 1f;
         MachineGun.isShooting = false;
         adbool = true;
@@ -112,10 +116,7 @@ public sealed class PlayerHelthScript : Component
         }
         if (!(health > DeadAt))
         {
-            if (mouseLookScript is not null)
-            {
-                mouseLookScript.Enabled = false;
-            }
+            SwitchOff(mouseLookScript);
             bndaKhatam?.SetActive(false);
             // Restarts every frame until the outcome steps switch this component off and mute the listener.
             OneShotSound.Play(GameObject, destroyHeliSound);
@@ -152,6 +153,51 @@ public sealed class PlayerHelthScript : Component
         if (!(health > DeadAt))
         {
             DrawCentred(missionFailedTexture, 0.55f * w, 549f, w, h);
+        }
+    }
+
+    /// <summary>
+    /// The success steps, 4 s after the goal was reached: the mission mark stored, the player's weapons and
+    /// view stopped, the HUD and the sound off, the success panel up, then the completion entry stored.
+    /// </summary>
+    public void missionCompleteMenuShow()
+    {
+        StoredKeys.StoreMissionMark(Engine);
+        MachineGun.isShooting = false;
+        health_ScoreVisible = false;
+        Engine.Audio.ListenerVolume = 0f;
+        SwitchOff(myPlayerScript);
+        SwitchOff(mouseLookScript);
+        SwitchOff(script);
+        inGame_script.instance?.level_complete();
+        bndaKhatam?.SetActive(false);
+        StoredKeys.StoreCompletionEntry(Engine.Store);
+        Enabled = false;
+    }
+
+    /// <summary>
+    /// The failure steps, 4 s after the health ran out: the failure panel up, the HUD, weapons, view and sound
+    /// off, and the kill score back to 0. Nothing is stored.
+    /// </summary>
+    public void missionFailedMenuShow()
+    {
+        inGame_script.instance?.level_fail();
+        health_ScoreVisible = false;
+        MachineGun.isShooting = false;
+        Engine.Audio.ListenerVolume = 0f;
+        SwitchOff(myPlayerScript);
+        SwitchOff(mouseLookScript);
+        levelComplete?.SetActive(false);
+        SwitchOff(script);
+        bndaKhatam?.SetActive(false);
+        EnemyKilledScore = 0;
+    }
+
+    private static void SwitchOff(Component? component)
+    {
+        if (component is not null)
+        {
+            component.Enabled = false;
         }
     }
 

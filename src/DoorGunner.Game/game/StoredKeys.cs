@@ -65,18 +65,41 @@ public static class StoredKeys
         return null;
     }
 
-    /// <summary>
-    /// Stores what a won mission unlocks, in one step: the mission mark of the running level (= 1), then the
-    /// completion entry "Level" + (stored "Level" + 1) = "0".
-    /// </summary>
-    public static void StoreMissionWon(Engine engine)
+    /// <summary>Stores the mission mark of the running level of <paramref name="engine"/>'s game (= 1), if it has one.</summary>
+    public static void StoreMissionMark(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        IKeyValueStore store = engine.Store;
         if (MarkForRunningLevel(engine) is int mark)
         {
-            store.SetInt(Mark(mark), 1);
+            engine.Store.SetInt(Mark(mark), 1);
         }
+    }
+
+    /// <summary>Stores the completion entry of the level just won: "Level" + (stored "Level" + 1) = "0".</summary>
+    public static void StoreCompletionEntry(IKeyValueStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
         store.SetString(LevelCompleted(store.GetInt(Level) + 1), "0");
+    }
+
+    /// <summary>Stores what a won mission unlocks, in one step: its mission mark, then its completion entry.</summary>
+    public static void StoreMissionWon(Engine engine)
+    {
+        StoreMissionMark(engine);
+        StoreCompletionEntry(engine.Store);
+    }
+
+    /// <summary>
+    /// The menu's first-run defaults (sound on), for a run that skips the menu and goes straight into a mission;
+    /// a store that has seen the menu keeps what it has.
+    /// </summary>
+    public static void ApplyFirstRunDefaults(IKeyValueStore store)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        if (store.GetInt(FirstTime) == 0)
+        {
+            store.SetInt(FirstTime, 1);
+            store.SetInt(Audio, 1);
+        }
     }
 }

@@ -10,19 +10,29 @@ namespace DoorGunner.Game;
 /// but <see cref="SwitchWeapon"/>, which does what an on-screen weapon button does. Everything else reaches the
 /// game as touches and keys.
 /// <para>
-/// The mission's weapon controller and referee make themselves known each time they are switched on; a
-/// screen that takes the player out of play (a panel, a full-screen ad) is added once as an
-/// <see cref="IPlayInterruption"/>, and play holds while it is open.
+/// The mission's weapon controller, referee and in-game menu make themselves known each time they are switched
+/// on; a screen that takes the player out of play is added once as an <see cref="IPlayInterruption"/>, and play
+/// holds while it is open. The view itself adds the two every scene may show: a full-screen ad, asked first
+/// because it covers everything, and the panel on top of the widgets.
 /// </para>
 /// </summary>
 public sealed class ControlsView : IEngineSystem
 {
     private readonly Engine _engine;
     private readonly List<IPlayInterruption> _interruptions = [];
+    private readonly AdScreenInterruption _ad;
     private ApnaController? _controller;
     private PlayerHelthScript? _referee;
+    private inGame_script? _menu;
 
-    private ControlsView(Engine engine) => _engine = engine;
+    private ControlsView(Engine engine)
+    {
+        _engine = engine;
+        // A full-screen ad covers every panel, so it is asked first.
+        _ad = new AdScreenInterruption(engine);
+        _interruptions.Add(_ad);
+        _interruptions.Add(new OpenPanelInterruption(engine));
+    }
 
     public static ControlsView Of(Engine engine)
     {
@@ -85,6 +95,22 @@ public sealed class ControlsView : IEngineSystem
     public MissionScore? Score =>
         _referee.Exists() ? new MissionScore(PlayerHelthScript.EnemyKilledScore, _referee.totalEnemies, PlayerHelthScript.health) : null;
 
+    /// <summary>The mission being played, once its referee has started; it stays readable after the outcome.</summary>
+    public MissionRun? Mission =>
+        _referee is { IsAlive: true, StartedAt: float started }
+            ? new MissionRun((GameManager.instance?.levelnum ?? 0) + 1, started)
+            : null;
+
+    /// <summary>The outcome panel the mission shows (the success panel above the failure panel), or null while neither is open.</summary>
+    public MissionOutcome? Outcome =>
+        _menu is not { IsAlive: true } menu ? null
+        : menu.complete_panel is { ActiveInHierarchy: true } ? MissionOutcome.Won
+        : menu.fail_panel is { ActiveInHierarchy: true } ? MissionOutcome.Lost
+        : null;
+
+    /// <summary>The close button of a full-screen ad over the screen, once the ad offers it; null otherwise.</summary>
+    public ScreenButton? AdClose => _ad.Back;
+
     /// <summary>The first open screen that holds play, in the order they were added; null when none is open.</summary>
     public IPlayInterruption? Interruption
     {
@@ -126,6 +152,8 @@ public sealed class ControlsView : IEngineSystem
     internal void Attach(ApnaController controller) => _controller = controller;
 
     internal void Attach(PlayerHelthScript referee) => _referee = referee;
+
+    internal void Attach(inGame_script menu) => _menu = menu;
 
     private ApnaController? Controller => _controller is { IsActiveAndEnabled: true } ? _controller : null;
 

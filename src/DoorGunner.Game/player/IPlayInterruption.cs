@@ -12,4 +12,7 @@ public interface IPlayInterruption
 
     /// <summary>The buttons it offers while open, in the order a player reads them; none unless it says.</summary>
     IReadOnlyList<ScreenButton> Buttons => [];
+
+    /// <summary>The button that backs out of it (the Esc key's), if it offers one.</summary>
+    ScreenButton? Back => null;
 }

@@ -21,9 +21,6 @@ public sealed class SceneManager
     /// <summary>The running scene's build index; −1 before the first load.</summary>
     public int ActiveIndex { get; private set; } = -1;
 
-    /// <summary>The scene loaded instead of an unknown name or an index out of range (none: the request is ignored).</summary>
-    public string? FallbackScene { get; set; }
-
     public int Count => _scenes.Count;
 
     public IReadOnlyList<string> Names => _scenes.ConvertAll(s => s.Name);
@@ -43,7 +40,10 @@ public sealed class SceneManager
 
     public bool IsRegistered(string name) => IndexOf(name) >= 0;
 
-    /// <summary>Requests a load at the end of the frame.</summary>
+    /// <summary>
+    /// Requests a load at the end of the frame. A name that is not registered (or an index out of range) is
+    /// logged and ignored: the running scene stays.
+    /// </summary>
     public void Load(string name) => Request(IndexOf(name), name);
 
     public void Load(int buildIndex) => Request(buildIndex, buildIndex.ToString());
@@ -56,11 +56,6 @@ public sealed class SceneManager
             return;
         }
         _engine.Log.Line($"Scene '{asked}' is not registered");
-        int fallback = FallbackScene is null ? -1 : IndexOf(FallbackScene);
-        if (fallback >= 0)
-        {
-            _pending = fallback;
-        }
     }
 
     /// <summary>Loads at once (the engine's first scene, and the end-of-frame step).</summary>

@@ -53,6 +53,20 @@ public sealed partial class WidgetSystem : IEngineSystem
         return null;
     }
 
+    /// <summary>The panel on top: the visible panel of the highest depth (the later created among equals), or null.</summary>
+    public PanelWidget? OpenPanel()
+    {
+        List<Widget> order = SortVisible();
+        for (int i = order.Count - 1; i >= 0; i--)
+        {
+            if (order[i] is PanelWidget panel)
+            {
+                return panel;
+            }
+        }
+        return null;
+    }
+
     internal void Add(Widget widget)
     {
         if (!_widgets.Contains(widget))

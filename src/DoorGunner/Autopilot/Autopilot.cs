@@ -14,7 +14,9 @@ namespace DoorGunner.Autopilot;
 /// crosshair is on it. Without a target it eases the view back to ahead and a little down, where the
 /// route's next enemies come from. During the intro, pauses and after the end it keeps its fingers off; a
 /// full-screen ad it closes with a tap on its close button once that is offered.
-/// What it knows of the game it reads from the game's <see cref="ControlsView"/>.
+/// Under a <see cref="Campaign"/> it also goes on through the panels as a player would: after a short look
+/// at an outcome panel it presses its main button (Next or Restart) when the campaign says to. What it
+/// knows of the game it reads from the game's <see cref="ControlsView"/>.
 /// </summary>
 public sealed class Autopilot : IInputBackend
 {
@@ -24,14 +26,22 @@ public sealed class Autopilot : IInputBackend
     /// <summary>Where the view rests without a target: ahead, this many degrees down.</summary>
     public const float RestPitchDegrees = 8f;
 
+    /// <summary>Real seconds the autopilot looks at an outcome panel before it presses on.</summary>
+    public const float PanelLookSeconds = 1.5f;
+
+    /// <summary>The finger that presses the panels' buttons, clear of the aim and fire fingers.</summary>
+    public const int TapFinger = TouchControlMapper.FirstFinger + 3;
+
     private readonly TouchControlMapper _fingers = new();
     private readonly AimSolver _solver = new();
     private readonly TargetFinder _finder = new();
     private readonly AdCloser _adCloser = new();
     private GameObject? _aimedAt;
     private bool _aiming;
+    private readonly ButtonTap _tap = new(TapFinger);
     private Engine? _engine;
     private ControlsView? _view;
+    private float? _panelSeenAt;
 
     /// <summary>Another backend polled first (the window, for its keys, when the autopilot plays there).</summary>
     public IInputBackend? Next { get; init; }
@@ -57,14 +67,20 @@ public sealed class Autopilot : IInputBackend
         {
             _adCloser.Poll(input, _view);
         }
+        _tap.Poll(input);
         if (_engine is not { } engine || _view is not { IsPlaying: true } view || view.Turn is not { } turn)
         {
-            // The intro (the player's view not yet switched on), a pause, or no mission at all.
+            // The intro (the player's view not yet switched on), a pause, a panel, or no mission at all.
             _fingers.Release(input);
             _solver.Forget();
             _aiming = false;
+            if (_engine is not null && _view is not null)
+            {
+                GoOnThroughPanels(input, _engine, _view);
+            }
             return;
         }
+        _panelSeenAt = null;
         Camera camera = view.Eye ?? throw new InvalidOperationException("The player's view has no camera.");
         Transform eye = camera.Transform;
         Vector3 forward = eye.Forward;
@@ -78,6 +94,32 @@ public sealed class Autopilot : IInputBackend
         _aiming = true;
         bool fire = target is not null && OnTarget(forward, target, want);
         _fingers.Update(input, drag, fire, view.FireArea, view.AimArea);
+    }
+
+    /// <summary>Under a campaign: closes a full-screen ad, then presses the outcome panel's main button after a look at it.</summary>
+    private void GoOnThroughPanels(InputState input, Engine engine, ControlsView view)
+    {
+        if (Campaign.Of(engine) is not { } campaign)
+        {
+            return;
+        }
+        if (view.AdClose is not null)
+        {
+            // The ad closer taps it.
+            return;
+        }
+        if (!campaign.GoOn || view.Outcome is null || view.Interruption is not { Buttons: [var main, ..] })
+        {
+            _panelSeenAt = null;
+            return;
+        }
+        float now = engine.Clock.RealTime;
+        _panelSeenAt ??= now;
+        if (now - _panelSeenAt >= PanelLookSeconds && _tap.Tap(input, main.Area))
+        {
+            // Pressed; if the panel is still there after another look, press again.
+            _panelSeenAt = now;
+        }
     }
 
     /// <summary>

@@ -4,29 +4,41 @@ using DoorGunner.Platform.Hosting;
 namespace DoorGunner.Autopilot;
 
 /// <summary>
-/// The exe's headless autopilot run: one mission (the one asked for, else the first) played as fast as
-/// the machine allows, its outcome printed as one line.
+/// The exe's headless autopilot run, as fast as the machine allows: one mission (the one asked for, else the
+/// first) to its outcome panel, its outcome printed as one line; or with --campaign mission after mission from
+/// the stored one, a line for each and the campaign's tally last.
 /// </summary>
 internal static class HeadlessAutoplay
 {
-    /// <summary>Plays and prints; exit code 0 when the mission was decided, 1 when it could not be played.</summary>
+    /// <summary>Plays and prints; exit code 0 when every mission played was decided, 1 when one could not be played.</summary>
     public static int Run(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        MissionReport report = Play(host);
-        Console.Out.WriteLine(report.Line);
-        return report.Played ? 0 : 1;
+        if (!host.Options.Campaign)
+        {
+            MissionReport report = Play(host);
+            Console.Out.WriteLine(report.Line);
+            return report.Played ? 0 : 1;
+        }
+        Engine engine = Prepare(host, null);
+        try
+        {
+            Campaign campaign = AutoplayRun.Run(engine, CampaignRules.Campaign(host.FirstMission, Console.Out.WriteLine), GameHost.FrameSeconds);
+            Console.Out.WriteLine(campaign.Summary);
+            return campaign.Problem is null ? 0 : 1;
+        }
+        finally
+        {
+            engine.Shutdown();
+        }
     }
 
-    /// <summary>Builds the engine as the exe does, with the autopilot for input, and plays the mission.</summary>
+    /// <summary>Builds the engine as the exe does, with the autopilot for input, and plays the mission to its outcome panel.</summary>
     public static MissionReport Play(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
         int mission = host.Options.Level ?? 1;
-        if (Prepare(host, mission) is not { } engine)
-        {
-            return MissionReport.NotPlayed(mission, "there is no play scene");
-        }
+        Engine engine = Prepare(host, mission);
         try
         {
             return AutoplayRun.Play(engine, mission, GameHost.FrameSeconds);
@@ -37,19 +49,14 @@ internal static class HeadlessAutoplay
         }
     }
 
-    /// <summary>The engine with the autopilot for input, started in the play scene on <paramref name="mission"/>; null if the run would start elsewhere.</summary>
-    public static Engine? Prepare(GameHost host, int mission)
+    /// <summary>The engine with the autopilot for input, started in the play scene on <paramref name="mission"/> (else the stored one).</summary>
+    public static Engine Prepare(GameHost host, int? mission)
     {
         ArgumentNullException.ThrowIfNull(host);
         // A run in a process that already played keeps no game state from before.
         ClassWideState.Reset();
         var engine = new Engine(host.BuildEngineOptions(input: new Autopilot()));
-        string first = host.PrepareStart(engine, mission);
-        if (first != AutoplayRun.PlayScene)
-        {
-            return null;
-        }
-        engine.Start(first);
+        engine.Start(host.PrepareMission(engine, mission));
         return engine;
     }
 }

@@ -19,6 +19,7 @@ public static class CommandLine
 
           --level N          jump straight into mission N (1 to 15)
           --autoplay         let the autopilot play
+          --campaign         with --autoplay: play on from the stored mission through the panels
           --headless         run without a window (with --autoplay as fast as the machine allows)
           --screenshot PATH  save the frame given by --frames to PATH and exit
           --frames N         run N frames, then exit
@@ -79,6 +80,7 @@ public static class CommandLine
             switch (name)
             {
                 case "--autoplay":
+                case "--campaign":
                 case "--headless":
                 case "--help":
                     if (inline is not null)
@@ -88,6 +90,7 @@ public static class CommandLine
                     options = name switch
                     {
                         "--autoplay" => options with { Autoplay = true },
+                        "--campaign" => options with { Campaign = true },
                         "--headless" => options with { Headless = true },
                         _ => options with { Help = true },
                     };
@@ -128,6 +131,10 @@ public static class CommandLine
         if (o.Help)
         {
             return null;
+        }
+        if (o.Campaign && !o.Autoplay)
+        {
+            return "--campaign needs --autoplay: the autopilot plays the campaign";
         }
         if (o.ScreenshotPath is not null && o.Frames is null)
         {

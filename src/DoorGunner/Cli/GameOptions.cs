@@ -8,6 +8,9 @@ public sealed record GameOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: on from mission to mission through the panels.</summary>
+    public bool Campaign { get; init; }
+
     public bool Headless { get; init; }
 
     public string? ScreenshotPath { get; init; }

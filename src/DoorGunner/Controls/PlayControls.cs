@@ -15,15 +15,17 @@ namespace DoorGunner.Controls;
 /// cursor free the mouse is a plain finger again (for the menus and buttons), and a click into the
 /// window outside any button captures it again. Pauses and the end of a mission free it on their own,
 /// and play resuming captures it again unless the player freed it; a pause that Esc brought about hands
-/// it back with play as well. Everything reaches the game as touches; what the controls know of the game
-/// they read from its <see cref="ControlsView"/>.
+/// it back with play as well. While a panel is open, Enter presses its main button (Next, Restart, Resume)
+/// and Esc its way back (Resume on the pause menu, No on the quit dialog); outside play and panels (the
+/// intro) Esc taps the pause button. Everything reaches the game as touches; what the controls know of the
+/// game they read from its <see cref="ControlsView"/>.
 /// </summary>
 public sealed class PlayControls : IInputBackend
 {
     /// <summary>Finger pixels per mouse pixel: one mouse pixel turns the view by about 0.15°.</summary>
     public const float MouseSensitivity = 0.1f;
 
-    /// <summary>The finger that taps the pause button, clear of the window's fingers and the mapper's.</summary>
+    /// <summary>The finger that taps the pause button and the panels' buttons, clear of the window's fingers and the mapper's.</summary>
     public const int TapFinger = TouchControlMapper.FirstFinger + 2;
 
     private readonly IInputBackend _window;
@@ -32,7 +34,7 @@ public sealed class PlayControls : IInputBackend
     private bool _freedByPlayer;
     private bool _pauseTapped;
     private bool _leftArmed;
-    private Vector2? _tapEnd;
+    private readonly ButtonTap _tap = new(TapFinger);
     private Engine? _engine;
     private ControlsView? _view;
 
@@ -59,11 +61,7 @@ public sealed class PlayControls : IInputBackend
     {
         ArgumentNullException.ThrowIfNull(input);
         _window.Poll(input);
-        if (_tapEnd is { } tap)
-        {
-            input.AddTouch(new Touch(TapFinger, tap, Vector2.Zero, TouchPhase.Ended));
-            _tapEnd = null;
-        }
+        _tap.Poll(input);
         if (_engine is not { } engine || _view is not { } view)
         {
             return;
@@ -77,7 +75,7 @@ public sealed class PlayControls : IInputBackend
             {
                 Free(input);
                 // Freed by the player, the cursor waits for a click; only a pause that takes hold hands it back with play.
-                _pauseTapped = escape && playing && TapPauseButton(view, input);
+                _pauseTapped = escape && playing && view.PauseButton is { } pause && _tap.Tap(input, pause);
                 _freedByPlayer = escape || !focused;
                 return;
             }
@@ -88,6 +86,15 @@ public sealed class PlayControls : IInputBackend
         {
             _pauseTapped = false;
             _freedByPlayer = false;
+        }
+        if (!playing)
+        {
+            PressPanelKeys(input, view);
+        }
+        else if (input.WasPressed(Key.Escape) && view.PauseButton is { } pause)
+        {
+            // In play with the cursor free (the window lost focus meanwhile): Esc still pauses.
+            _pauseTapped = _tap.Tap(input, pause);
         }
         if (playing && focused && (!_freedByPlayer || ClickedOutsideButtons(engine, input)))
         {
@@ -128,17 +135,28 @@ public sealed class PlayControls : IInputBackend
         Captured = false;
     }
 
-    /// <summary>A quick tap on the mission's pause button, if it is on the screen: down now, up next frame.</summary>
-    private bool TapPauseButton(ControlsView view, InputState input)
+    /// <summary>Enter and Esc on the open panel; Esc on the pause button when nothing is open (the intro).</summary>
+    private void PressPanelKeys(InputState input, ControlsView view)
     {
-        if (view.PauseButton is not { } r)
+        bool enter = input.WasPressed(Key.Enter);
+        bool escape = input.WasPressed(Key.Escape);
+        if (!enter && !escape)
         {
-            return false;
+            return;
         }
-        var at = new Vector2(r.X + r.Width * 0.5f, input.ScreenHeight - (r.Y + r.Height * 0.5f));
-        input.AddTouch(new Touch(TapFinger, at, Vector2.Zero, TouchPhase.Began));
-        _tapEnd = at;
-        return true;
+        Rect? press;
+        if (view.Interruption is { } open)
+        {
+            press = enter ? (open.Buttons.Count > 0 ? open.Buttons[0].Area : null) : open.Back?.Area;
+        }
+        else
+        {
+            press = escape ? view.PauseButton : null;
+        }
+        if (press is { } area)
+        {
+            _tap.Tap(input, area);
+        }
     }
 
     private static bool ClickedOutsideButtons(Engine engine, InputState input)

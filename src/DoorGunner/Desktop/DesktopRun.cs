@@ -1,11 +1,16 @@
 using DoorGunner.Content.Assets;
+using DoorGunner.Autopilot;
 using DoorGunner.Controls;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
 
 namespace DoorGunner.Desktop;
 
-/// <summary>A windowed run of the game host: the engine on the window's backends, in the game's first scene or straight in a mission.</summary>
+/// <summary>
+/// A windowed run of the game host: the engine on the window's backends, in the game's first scene or straight
+/// in a mission. With the autopilot it goes straight into a mission and plays on through the panels (an attract
+/// mode), or with --campaign plays the campaign, prints its lines and closes at its end.
+/// </summary>
 internal static class DesktopRun
 {
     public static int Start(GameHost host)
@@ -19,15 +24,31 @@ internal static class DesktopRun
             ScreenshotFolder = host.DataFolder,
             FontBytes = Fonts.MainFontBytes(),
         };
+        Campaign? campaign = null;
         try
         {
-            return DesktopHost.Run(options, desktop =>
+            int code = DesktopHost.Run(options, desktop =>
             {
                 IInputBackend input = host.Options.Autoplay ? new Autopilot.Autopilot { Next = desktop.Input } : new PlayControls(desktop.Input, new RaylibCursor());
                 var engine = new Engine(host.BuildEngineOptions(desktop.Renderer, desktop.Audio, input, desktop.Clipboard));
-                engine.Start(host.PrepareStart(engine, host.Options.Level));
+                if (!host.Options.Autoplay)
+                {
+                    engine.Start(host.PrepareStart(engine, host.Options.Level));
+                    return engine;
+                }
+                // The campaign goes on from the stored mission; the attract mode starts at the first.
+                int? mission = host.Options.Campaign ? host.Options.Level : host.Options.Level ?? 1;
+                int first = mission ?? host.FirstMission;
+                engine.Start(host.PrepareMission(engine, mission));
+                campaign = Campaign.Follow(engine, host.Options.Campaign ? CampaignRules.Campaign(first, Console.Out.WriteLine) : CampaignRules.Attract(first));
                 return engine;
             });
+            if (host.Options.Campaign && campaign is not null)
+            {
+                Console.Out.WriteLine(campaign.Summary);
+                return campaign.Problem is null ? code : 1;
+            }
+            return code;
         }
         catch (InvalidOperationException e)
         {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Tests.Support;
 using DoorGunner.Game;
 using DoorGunner.Platform.Animation;
@@ -10,7 +11,8 @@ using DoorGunner.Platform.Physics;
 namespace DoorGunner.Content.Tests.Scenes;
 
 /// <summary>
-/// Walks every game component of the real play scene, active or not (templates included), and lists each
+/// Walks every game component of the real play scene with each built mission chosen, active or not (templates
+/// included), and lists each
 /// designer reference left unset or pointing at nothing, each clip its soldier cannot play and each component
 /// missing a companion it uses, naming the object and the field.
 /// </summary>
@@ -22,13 +24,24 @@ public sealed class DesignerReferenceLint
     [
         // Hidden only when the harbour mission starts.
         ("PlayerHelthScript", "myShip"), ("PlayerHelthScript", "EnemyShip1"),
+        // The skip step brings up the intro camera as its second camera; it has no first one to hide.
+        ("inGame_script", "firstcamera"),
         // Run-time state.
         ("hit_explosion", "pointout_dest"), ("CameraSwitcherNew", "speedcontroller"), ("ApnaController", "touchAim"),
         ("missileScript", "explosionEffectOnPlayerCamera"), ("EnemyFiring", "target"), ("EnemyAIVexil", "target"),
         ("LauncherEnemyAIVexil", "target"), ("launcher_EnemyFiring", "target"), ("launcher_EnemyFiring", "rocketObject"),
         ("launcher_EnemyFiring", "prefebRL"),
+        // Looked up when the component starts; a group not yet woken has not started.
+        ("PatrolBehavior", "player"), ("PatrolBehavior1", "player"), ("mrganimation", "player"), ("PointTheTarget", "player"),
+        ("lookAtScript", "target"),
         // Debug traces of the bullet's rays, off in the game.
         ("AS_Bullet", "lineRenderer"),
+        // A mission wakes groups by the helicopter's nearness or by its route, and releases only the groups it has.
+        ("hit_explosion", "FirstGroup_enemy"), ("hit_explosion", "FirstGroup_enemyPos"),
+        ("CountLauncherEnemiesScript", "launcher_enemy3"), ("CountLauncherEnemiesScript", "launcher_enemy4"),
+        ("CountLauncherEnemiesScript", "launcher_enemy5"), ("CountLauncherEnemiesScript", "launcher_enemy6"),
+        ("CountLauncherEnemiesScript", "launcher_enemy7"), ("CountLauncherEnemiesScript", "launcher_enemy8"),
+        ("CountLauncherEnemiesScript", "launcher_enemy9"), ("CountLauncherEnemiesScript", "launcher_enemy10"),
     ];
 
     /// <summary>Lists whose gaps the component handles: missions not built yet have no level root.</summary>
@@ -50,11 +63,14 @@ public sealed class DesignerReferenceLint
         ["PlayerHelthScript"] = [typeof(AudioSource)],
     };
 
-    [Fact]
-    public void Every_designer_reference_of_the_play_scene_is_set()
+    public static TheoryData<int> Missions => [.. GamePlayScene.BuiltLevels.Select(level => level - 1)];
+
+    [Theory]
+    [MemberData(nameof(Missions))]
+    public void Every_designer_reference_of_the_play_scene_is_set(int levelIndex)
     {
         using var session = new PlaySession();
-        session.StartMission(0);
+        session.StartMission(levelIndex);
         var faults = new List<string>();
         foreach (GameObject obj in session.Engine.World.Objects.ToArray())
         {

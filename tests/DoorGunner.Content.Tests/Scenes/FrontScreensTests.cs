@@ -1,9 +1,6 @@
-using System.Numerics;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Tests.Support;
 using DoorGunner.Game;
-using DoorGunner.Platform.Core;
-using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Tests.Scenes;
@@ -19,29 +16,28 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void Loading_leads_to_the_menu_whose_mission_button_starts_mission_one()
+    public void Loading_leads_to_the_menu_whose_mission_button_starts_mission_one_through_the_loading_panel()
     {
         using var session = new PlaySession();
         session.Store.SetInt(StoredKeys.Level, 6);
         session.Engine.Start(GameScenes.Loading);
         session.Engine.Frame(PlaySession.FrameSeconds);
-        Assert.Contains(session.Engine.World.FindComponents<TextElement>(), t => t.Visible && t.Text.Length > 0);
+        SplashLoading startUp = session.Engine.World.FindComponents<SplashLoading>().Single();
+        Assert.Equal("Loading...", startUp.txtLoading!.Text);
+        Assert.Single(startUp.loadingDots, d => d.Visible);
 
+        session.RunUntil(LoadingScene.ShowSeconds - 0.2f);
+        Assert.Equal(GameScenes.Loading, session.Engine.Scenes.ActiveName);
         session.RunUntil(LoadingScene.ShowSeconds + 0.2f);
         Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
 
-        Widget button = session.Engine.World.Find(MainMenuScene.MissionButtonName)!.GetComponent<ButtonWidget>()!;
-        Rect r = button.ScreenRect;
-        // The pointer is given with the origin at the bottom left; widget rectangles have it at the top left.
-        var centre = new Vector2(r.X + r.Width / 2f, session.Engine.ScreenHeight - (r.Y + r.Height / 2f));
-        session.Input.PointAt(centre);
-        session.Input.Hold(PointerButton.Left);
-        session.Engine.Frame(PlaySession.FrameSeconds);
-        session.Input.Release(PointerButton.Left);
-        session.Engine.Frame(PlaySession.FrameSeconds);
-        session.Engine.Frame(PlaySession.FrameSeconds);
-
+        session.Click(session.Engine.World.Find(MainMenuScene.MissionButtonName)!.GetComponent<ButtonWidget>()!, quick: true);
         Assert.Equal(0, session.Store.GetInt(StoredKeys.Level));
+        SplashLoading panel = session.Engine.World.FindComponents<SplashLoading>().Single();
+        Assert.True(panel.GameObject.ActiveInHierarchy);
+        Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
+
+        session.RunUntil(session.Engine.Clock.Time + panel.loadingTime + 0.1f);
         Assert.Equal(GameScenes.GamePlay, session.Engine.Scenes.ActiveName);
         Assert.True(GameManager.instance!.Levels[0]!.ActiveSelf);
     }
@@ -50,7 +46,7 @@ public sealed class FrontScreensTests
     public void A_mission_without_a_root_sends_the_player_back_to_the_menu()
     {
         using var session = new PlaySession();
-        session.StartMission(5);
+        session.StartMission(GamePlayScene.BuiltMissions);
         session.Engine.Frame(PlaySession.FrameSeconds);
         Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
     }

@@ -34,6 +34,19 @@ public sealed class GamePlaySceneTests : IDisposable
         Assert.True(LevelRoot.ActiveInHierarchy);
         Assert.Null(LevelRoot.Transform.Parent);
         Assert.Null(World.Find(GamePlayScene.GameManagerName)!.Transform.Parent);
+
+        // The other missions keep their roots, but nothing is built under them.
+        for (int i = 1; i < GamePlayScene.BuiltMissions; i++)
+        {
+            if (levels[i] is not { } other)
+            {
+                continue;
+            }
+            Assert.Equal(GamePlayScene.RootName(i + 1), other.Name);
+            Assert.False(other.ActiveSelf);
+            Assert.Empty(other.Transform.Children);
+        }
+        Assert.All(levels.Skip(GamePlayScene.BuiltMissions), Assert.Null);
     }
 
     [Fact]
@@ -125,23 +138,12 @@ public sealed class GamePlaySceneTests : IDisposable
     {
         // From some point of the loop each soldier must be within a gunner's range, inside the view's pitch
         // limits, with nothing solid in between.
-        const float reach = 300f;
-        Vector3[] path = World.Find(CameraSwitcherNew.RouteHolderName)!.GetComponent<RouteFollower>()!.Route!.DrawPoints(8);
+        Vector3[] path = RouteSight.Path(World);
         MouseLook look = LevelRoot.GetComponentInChildren<MouseLook>(includeInactive: true)!;
         PhysicsWorld physics = PhysicsWorld.Of(_session.Engine);
         foreach (GameObject soldier in LevelRoot.SelfAndDescendants().Where(o => o.Tag is "Enemy" or "Enemy1" or Gunboat.GunTag))
         {
-            Vector3 chest = soldier.Transform.Position + new Vector3(0f, 1.3f, 0f);
-            bool seen = path.Any(p =>
-            {
-                Vector3 d = chest - p;
-                float distance = d.Length();
-                float pitch = MathF.Asin(d.Y / distance) * 180f / MathF.PI;
-                return distance <= reach && pitch >= look.minimumY && pitch <= look.maximumY
-                    && (!physics.Raycast(p, d / distance, out RaycastHit hit, distance, RayProjectile.ignoreWalkThru)
-                        || hit.GameObject == soldier || hit.Distance > distance - 1.5f);
-            });
-            Assert.True(seen, $"{soldier.PathOf()} cannot be shot from the route");
+            Assert.True(RouteSight.CanBeShot(physics, path, look, soldier), $"{soldier.PathOf()} cannot be shot from the route");
         }
 
         // The woken group's marker lies on the route, within the distance that wakes it.

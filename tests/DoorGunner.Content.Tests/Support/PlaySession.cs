@@ -1,9 +1,13 @@
+using System.Numerics;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Diagnostics;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Storage;
+using DoorGunner.Platform.Ads;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Tests.Support;
 
@@ -51,6 +55,51 @@ public sealed class PlaySession : IDisposable
         {
             Engine.Frame(FrameSeconds);
         }
+    }
+
+    /// <summary>
+    /// Clicks a widget with the pointer at its middle: pressed in one frame and released in the next, or with
+    /// <paramref name="quick"/> pressed and released between two frames, as a very short click comes.
+    /// </summary>
+    public void Click(Widget widget, bool quick = false)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        Rect r = widget.ScreenRect;
+        // The pointer is given with the origin at the bottom left; widget rectangles have it at the top left.
+        Input.PointAt(new Vector2(r.X + r.Width / 2f, Engine.ScreenHeight - (r.Y + r.Height / 2f)));
+        Input.Hold(PointerButton.Left);
+        if (!quick)
+        {
+            Engine.Frame(FrameSeconds);
+        }
+        Input.Release(PointerButton.Left);
+        Engine.Frame(FrameSeconds);
+    }
+
+    /// <summary>Waits for the full-screen ad's close button, if an ad is up, and clicks it; false when none was up.</summary>
+    public bool CloseFullScreenAd(bool quick = false)
+    {
+        AdLayer layer = AdSdk.Of(Engine).Layer;
+        if (layer.FullScreen is null)
+        {
+            return false;
+        }
+        for (int guard = 0; guard < 600 && layer.FullScreen is { CanClose: false }; guard++)
+        {
+            Engine.Frame(FrameSeconds);
+        }
+        Click(layer.FullScreen!.CloseButton!, quick);
+        Assert.Null(layer.FullScreen);
+        return true;
+    }
+
+    /// <summary>The button captioned <paramref name="caption"/> under <paramref name="root"/>, active or not.</summary>
+    public static ButtonWidget Button(GameObject root, string caption)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        return root.SelfAndDescendants()
+            .Select(o => o.GetComponent<ButtonWidget>())
+            .Single(b => b is not null && b.GameObject.Transform.Find("Caption")?.GameObject.GetComponent<LabelWidget>()?.Text == caption)!;
     }
 
     public void Dispose()

@@ -57,20 +57,30 @@ public sealed class SceneLoadTests
     }
 
     [Theory]
-    [InlineData(null, "Menu")]
-    [InlineData("Play", "Play")]
-    public void An_unknown_scene_is_logged_and_the_fallback_loaded_if_there_is_one(string? fallback, string expected)
+    [InlineData("Level99")]
+    [InlineData(null)]
+    [InlineData(7)]
+    public void A_scene_that_is_not_registered_is_logged_and_the_running_scene_stays(object? asked)
     {
         var lines = new MemoryLogSink();
         _engine.Log.Attach(lines);
         _engine.Start("Menu");
-        _engine.Scenes.FallbackScene = fallback;
+        GameObject crate = _engine.World.Find("Crate")!;
 
-        _engine.Scenes.Load("Level99");
-        _engine.Frame(Frame);
+        if (asked is int index)
+        {
+            _engine.Scenes.Load(index);
+        }
+        else
+        {
+            _engine.Scenes.Load((string?)asked!);
+        }
+        _engine.Frames(2, Frame);
 
-        Assert.Equal(["Scene 'Level99' is not registered"], lines.Lines);
-        Assert.Equal(expected, _engine.Scenes.ActiveName);
+        Assert.Equal([$"Scene '{asked}' is not registered"], lines.Lines);
+        Assert.Equal("Menu", _engine.Scenes.ActiveName);
+        Assert.False(_engine.Scenes.IsLoadPending);
+        Assert.True(crate.Exists());
     }
 
     [Fact]

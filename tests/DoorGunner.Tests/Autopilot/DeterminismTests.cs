@@ -40,7 +40,7 @@ public sealed class DeterminismTests : IDisposable
     {
         var options = new GameOptions { Headless = true, Autoplay = true, Level = 1, Seed = seed, DataDir = Path.Combine(_data, $"run{_runs++}") };
         using GameHost host = GameHost.Open(options);
-        Engine engine = HeadlessAutoplay.Prepare(host, 1) ?? throw new InvalidOperationException("mission 1 did not start in the play scene");
+        Engine engine = HeadlessAutoplay.Prepare(host, 1);
         var trace = new ulong[Seconds];
         for (int second = 0; second < Seconds; second++)
         {

@@ -28,11 +28,12 @@ public sealed class ExeRunTests : IDisposable
     [Fact]
     public void A_headless_run_steps_its_frames_from_the_start_up_screen_and_leaves_log_and_store_in_the_data_folder()
     {
-        (int code, string stdout, string stderr) = Run("--headless", "--frames", "60", "--seed", "9", "--data-dir", _data);
+        (int code, string stdout, string stderr) = Run("--headless", "--frames", "300", "--seed", "9", "--data-dir", _data);
 
         Assert.True(code == 0, stderr);
         string log = File.ReadAllText(Path.Combine(_data, "door-gunner.log"));
-        Assert.Contains("Ran 60 frames headless, ending in MainMenu", log);
+        // The start-up screen shows for 4 s of the 5 run.
+        Assert.Contains("Ran 300 frames headless, ending in MainMenu", log);
         Assert.Contains("seed 9", log);
         // The file's lines are standard output's, each stamped with the time.
         string[] logLines = log.Split('\n', StringSplitOptions.RemoveEmptyEntries);

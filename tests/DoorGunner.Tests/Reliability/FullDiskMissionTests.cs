@@ -1,5 +1,6 @@
 using DoorGunner.Autopilot;
 using DoorGunner.Cli;
+using DoorGunner.Game;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Storage;
 using DoorGunner.Platform.Widgets;
@@ -27,15 +28,15 @@ public sealed class FullDiskMissionTests(ITestOutputHelper output)
             Engine engine = HeadlessAutoplay.Prepare(host, 1)!;
             Assert.Equal([KeptStore.NotSavingNotice], WidgetSystem.Of(engine).Notices);
             var watch = new MissionWatch();
-            // Two seconds past the outcome: the success steps are due when it settles.
+            // Two seconds past the outcome panel: the success steps have run when it opens.
             for (int frame = 0, after = 0; after < 120 && frame < 60 * 300; frame++)
             {
                 engine.Frame(GameHost.FrameSeconds);
-                watch.AfterFrame(engine);
+                watch.Look(engine);
                 after += watch.Settled ? 1 : 0;
             }
 
-            Assert.True(watch.Won, "the autopilot wins mission 1 on a full disk as on any other");
+            Assert.True(watch.Outcome == MissionOutcome.Won, "the autopilot wins mission 1 on a full disk as on any other");
             int waiting = host.Store.PendingCount;
             Assert.True(waiting > 0, "what the run stored waits in memory");
 

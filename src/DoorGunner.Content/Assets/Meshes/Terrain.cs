@@ -73,6 +73,9 @@ public sealed class Terrain
     /// <summary>Local point on the surface.</summary>
     public Vector3 PointAt(float x, float z) => new(x, HeightAt(x, z), z);
 
+    /// <summary>Local point on the surface under a map point (x, z).</summary>
+    public Vector3 PointAt(Vector2 at) => PointAt(at.X, at.Y);
+
     private Vector3 Corner(int x, int z) =>
         new(-Options.SizeX / 2 + CellSizeX * x, _heights[x, z], -Options.SizeZ / 2 + CellSizeZ * z);
 

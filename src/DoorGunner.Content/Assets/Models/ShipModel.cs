@@ -57,7 +57,8 @@ public static class ShipModel
         return root;
     }
 
-    private static void AddGun(GameObject ship, string name, Vector3 at, float yaw)
+    /// <summary>Mounts a deck gun named <paramref name="name"/> on any hull: its base, the turning "ShipGun" and the flash point.</summary>
+    public static void AddGun(GameObject ship, string name, Vector3 at, float yaw)
     {
         Mesh baseMesh = MeshCache.Get("ship.gun.base", b => b.Cylinder(new Vector3(0, 0.3f, 0), 1.3f, 0.6f, Palette.HullDark, 10));
         Mesh turret = MeshCache.Get("ship.gun.turret", b =>

@@ -1,0 +1,8 @@
+namespace DoorGunner.Game;
+
+/// <summary>Which outcome panel a mission shows.</summary>
+public enum MissionOutcome
+{
+    Won,
+    Lost,
+}

@@ -1,0 +1,32 @@
+using System.Numerics;
+using DoorGunner.Game;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Routes;
+
+namespace DoorGunner.Content.Tests.Support;
+
+/// <summary>What the gunner can reach from a mission's route: within range, inside the view's pitch limits, nothing solid in between.</summary>
+public static class RouteSight
+{
+    /// <summary>Farther than this a soldier is a speck to the gunner.</summary>
+    public const float Reach = 300f;
+
+    /// <summary>The helicopter's route as a polyline, 8 points a waypoint.</summary>
+    public static Vector3[] Path(World world) =>
+        world.Find(CameraSwitcherNew.RouteHolderName)!.GetComponent<RouteFollower>()!.Route!.DrawPoints(8);
+
+    public static bool CanBeShot(PhysicsWorld physics, Vector3[] path, MouseLook look, GameObject target)
+    {
+        Vector3 chest = target.Transform.Position + new Vector3(0f, 1.3f, 0f);
+        return path.Any(p =>
+        {
+            Vector3 d = chest - p;
+            float distance = d.Length();
+            float pitch = MathF.Asin(d.Y / distance) * 180f / MathF.PI;
+            return distance <= Reach && pitch >= look.minimumY && pitch <= look.maximumY
+                && (!physics.Raycast(p, d / distance, out RaycastHit hit, distance, RayProjectile.ignoreWalkThru)
+                    || hit.GameObject == target || hit.Distance > distance - 1.5f);
+        });
+    }
+}

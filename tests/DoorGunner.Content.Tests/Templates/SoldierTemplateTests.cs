@@ -1,0 +1,210 @@
+using System.Numerics;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Content.Templates;
+using DoorGunner.Content.Tests.Support;
+using DoorGunner.Game;
+using DoorGunner.Platform.Animation;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Routes;
+
+namespace DoorGunner.Content.Tests.Templates;
+
+/// <summary>
+/// The soldier templates on a firing range: a hovering helicopter, the real shot templates, and soldiers placed
+/// as missions place them, shot with the gunner's real bullets in the level whose rules reach them.
+/// </summary>
+[Collection(ClassWideStateCollection.Name)]
+public sealed class SoldierTemplateTests : IDisposable
+{
+    private static readonly Vector3 Hover = new(0f, 30f, 0f);
+
+    private readonly PlaySession _session = new();
+    private EffectSet _fx = null!;
+    private Transform _root = null!;
+
+    public void Dispose() => _session.Dispose();
+
+    private Engine Engine => _session.Engine;
+
+    public enum Kind
+    {
+        Patrol,
+        Runner,
+        RunnerTaggedEnemy,
+        Mrg,
+        Wanderer,
+    }
+
+    [Theory]
+    [InlineData(Kind.Patrol, 3)]
+    [InlineData(Kind.Patrol, 7)]
+    [InlineData(Kind.Runner, 3)]
+    [InlineData(Kind.Runner, 8)]
+    [InlineData(Kind.RunnerTaggedEnemy, 5)]
+    [InlineData(Kind.Mrg, 3)]
+    [InlineData(Kind.Wanderer, 4)]
+    [InlineData(Kind.Wanderer, 2)]
+    public void A_bullet_kills_the_soldier_in_a_level_that_counts_him_and_his_body_is_removed(Kind kind, int level)
+    {
+        GameObject soldier = null!;
+        Range(level, scene => soldier = Place(scene, kind, "Target", new Vector3(0f, 0f, 60f)));
+
+        Shoot(soldier);
+        Run(0.2f);
+
+        Assert.Equal(1, AS_Bullet.killedEnemies + AS_Bullet.killedLauncherEnemies);
+        Assert.False(soldier.GetComponent<Collider>()!.Enabled);
+        AnimationPlayer animation = soldier.GetComponent<AnimationPlayer>()!;
+        Assert.True(InfantryClips.IsDying(animation) || animation.IsPlaying(LauncherClips.DyingOnBelt), "no fall is playing");
+        Run(4.5f);
+        Assert.False(soldier.IsAlive);
+    }
+
+    [Fact]
+    public void A_walking_runner_halts_to_fire_back_and_hits_two_seconds_late()
+    {
+        GameObject runner = null!;
+        Range(3, scene =>
+        {
+            ObjectBuilder beat = scene.Object("Beat", _root).With<WaypointRoute>(r => r.Points = [new(0f, 0f, 40f), new(30f, 0f, 40f)]);
+            runner = RunnerSoldier.Place(scene, _root, "Runner", new Vector3(0f, 0f, 40f), 90f, beat: beat.Object.GetComponent<WaypointRoute>());
+        });
+        Run(1f);
+        Vector3 walked = runner.Transform.Position;
+        Assert.True(walked.X > 0.5f, "he should be walking his beat");
+
+        MachineGun.isShooting = true;
+        Run(0.5f);
+        MachineGun.isShooting = false;
+        Vector3 halted = runner.Transform.Position;
+        Run(1f);
+
+        Assert.Equal(halted, runner.Transform.Position);
+        Vector3 facing = runner.Transform.Forward;
+        Vector3 to = Hover - runner.Transform.Position;
+        Assert.True(Rotations.AngleBetween(new Vector3(facing.X, 0f, facing.Z), new Vector3(to.X, 0f, to.Z)) < 2f);
+        // Half a second of fire back, 0.1 a frame, arriving from 2 s on.
+        Assert.Equal(PlayerHelthScript.FullHealth, PlayerHelthScript.health);
+        Run(1.2f);
+        float frames = 0.5f / PlaySession.FrameSeconds;
+        Assert.InRange(PlayerHelthScript.health, PlayerHelthScript.FullHealth - 0.1f * (frames + 1.5f), PlayerHelthScript.FullHealth - 0.1f * (frames - 1.5f));
+    }
+
+    [Fact]
+    public void Each_runner_lays_his_blood_pool_where_he_falls_and_the_next_death_takes_the_first_away()
+    {
+        GameObject first = null!, second = null!;
+        Range(3, scene =>
+        {
+            first = RunnerSoldier.Place(scene, _root, "Runner 1", new Vector3(-10f, 0f, 50f), 0f);
+            second = RunnerSoldier.Place(scene, _root, "Runner 2", new Vector3(10f, 0f, 50f), 0f);
+        });
+        Assert.Null(Engine.World.Find(SoldierBleed.PoolName));
+
+        Shoot(first);
+        Run(0.2f);
+        GameObject pool = Assert.Single(Engine.World.Objects, o => o.Name == SoldierBleed.PoolName && o.ActiveInHierarchy);
+        Assert.True(Vector3.Distance(pool.Transform.Position, new Vector3(-10f, 0f, 50f)) < 2f);
+
+        Run(3.8f);
+        Assert.False(first.IsAlive);
+        Assert.True(pool.IsAlive, "the pool outlasts the body");
+        Shoot(second);
+        Run(4.9f);
+        Assert.True(pool.IsAlive);
+        Run(0.4f);
+        Assert.False(pool.IsAlive);
+        Assert.Single(Engine.World.Objects, o => o.Name == SoldierBleed.PoolName && o.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(80f, true)]
+    [InlineData(700f, false)]
+    public void A_rocket_soldier_fires_at_the_helicopter_every_five_seconds_but_his_rockets_burn_out_far_away(float distance, bool hits)
+    {
+        Range(3, scene => Place(scene, Kind.Mrg, "Rocket Man", new Vector3(0f, 0f, distance)));
+
+        Run(0.35f);
+        Assert.Single(Engine.World.Objects, o => o.Name == "MRG Rocket(Clone)");
+        Run(5.1f);
+        // The first has struck or burnt out; the second has just left.
+        Assert.Single(Engine.World.Objects, o => o.Name == "MRG Rocket(Clone)");
+        // A strike costs 40.
+        Assert.Equal(hits ? PlayerHelthScript.FullHealth - 40f : PlayerHelthScript.FullHealth, PlayerHelthScript.health);
+    }
+
+    [Fact]
+    public void A_wanderer_runs_about_the_origin_on_his_own_level()
+    {
+        GameObject wanderer = null!;
+        ObjectBuilder wave = null!;
+        Range(4, scene =>
+        {
+            wave = Wanderer.Wave(scene, _root, "Wave");
+            wanderer = Place(scene, Kind.Wanderer, "Wanderer", new Vector3(5f, 2f, 5f), wave.Transform);
+        });
+        Run(1f);
+        Assert.Equal(new Vector3(5f, 2f, 5f), wanderer.Transform.Position);
+
+        wave.Object.SetActive(true);
+        var seen = new List<Vector3>();
+        for (int i = 0; i < 20; i++)
+        {
+            Run(1f);
+            seen.Add(wanderer.Transform.Position);
+        }
+        Assert.All(seen, p => Assert.Equal(2f, p.Y, 3));
+        Assert.All(seen, p => Assert.True(MathF.Abs(p.X) < Enemy.Extent && MathF.Abs(p.Z) < Enemy.Extent));
+        Assert.True(Vector3.Distance(seen[0], seen[^1]) > 10f || Vector3.Distance(seen[5], seen[15]) > 10f, "he should be running");
+        Assert.True(wanderer.GetComponent<AnimationPlayer>()!.IsPlaying(InfantryClips.Run));
+    }
+
+    private GameObject Place(SceneBuilder scene, Kind kind, string name, Vector3 at, Transform? parent = null)
+    {
+        Transform p = parent ?? _root;
+        return kind switch
+        {
+            Kind.Patrol => PatrolSoldier.Place(scene, p, name, at, 180f),
+            Kind.Runner => RunnerSoldier.Place(scene, p, name, at, 180f),
+            Kind.RunnerTaggedEnemy => RunnerSoldier.Place(scene, p, name, at, 180f, tag: "Enemy"),
+            Kind.Mrg => MrgSoldier.Place(scene, p, name, at, 180f, MrgRocket.Build(scene, _root, _fx)),
+            _ => Wanderer.Place(scene, p, name, at, 0, _fx),
+        };
+    }
+
+    /// <summary>A scene with the shot templates, a helicopter hovering over the origin and what <paramref name="place"/> adds, in <paramref name="level"/>.</summary>
+    private void Range(int level, Action<SceneBuilder> place)
+    {
+        Engine.Scenes.Register("Range", engine =>
+        {
+            var scene = new SceneBuilder(engine);
+            _fx = EffectTemplates.Build(scene, scene.Object("Templates").Transform);
+            _root = scene.Object("Range").Transform;
+            scene.Object(PlayerRigTemplate.PlayerName).Tag(PlayerRigTemplate.PlayerName).At(Hover)
+                .With<RigidBody>(b =>
+                {
+                    b.IsKinematic = true;
+                    b.UseGravity = false;
+                })
+                .Child("Fuselage", f => f.Tag("HeliEffct").Layer(PlayerRigTemplate.AirframeLayer).With<BoxCollider>(c => c.Size = new Vector3(3f, 3f, 6f)));
+            place(scene);
+        });
+        Engine.Start("Range");
+        // The level as a selector would publish it; the range has no level roots for a real one to choose from.
+        GameManager.instance = new GameManager { levelnum = level - 1 };
+        Engine.Frame(PlaySession.FrameSeconds);
+    }
+
+    /// <summary>A gunner's bullet from the helicopter at the soldier's chest.</summary>
+    private void Shoot(GameObject soldier)
+    {
+        Vector3 from = Hover - new Vector3(0f, 2f, 0f);
+        Vector3 chest = soldier.Transform.Position + new Vector3(0f, 1.3f, 0f);
+        Engine.Spawn(_fx.Bullet, from, Rotations.LookRotation(chest - from));
+    }
+
+    /// <summary>Runs the game on for <paramref name="seconds"/>.</summary>
+    private void Run(float seconds) => _session.RunUntil((float)Engine.Clock.Time + seconds);
+}
