@@ -25,7 +25,7 @@ public static partial class Mission06
     private const int HallWaypoint = 9;
     private const int ReliefWaypoint = 13;
 
-    private const int HeliSpread = 105;
+    private const int HeliSpread = 88;
     private const float HeliFireRate = 0.4f;
 
     /// <summary>The route point the launcher truck's rack aims over.</summary>
@@ -73,7 +73,7 @@ public static partial class Mission06
         Transform hall = groups.ReleasedAt(HallWaypoint, "Hall Group");
         Vector3 hallAt = terrain.PointAt(HallAt);
         Quaternion hallTurn = Rotations.FromEuler(0f, Outward(285f), 0f);
-        ArmedSoldier.RocketMan(scene, hall, "Hall Rocket Man", hallAt + Vector3.Transform(new Vector3(6f, 16f * 0.55f, 6f), hallTurn), Outward(285f), fx);
+        ArmedSoldier.RocketMan(scene, hall, "Hall Rocket Man", hallAt + Vector3.Transform(new Vector3(6f, HallRoof, 6f), hallTurn), Outward(285f), fx);
         PatrolSoldier.Place(scene, hall, "Hall Guard", terrain.PointAt(HallAt + Polar(330f, 15f)), Outward(285f), variant: 0);
         PatrolSoldier.Place(scene, hall, "Water Tower Guard", terrain.PointAt(WaterTowerAt + new Vector2(5f, -5f)), Outward(318f), variant: 1);
 

@@ -25,6 +25,11 @@ public static partial class Mission06
     public const float TownLevel = 9f;
 
     private const float TownRadius = 185f;
+
+    private const float HallSize = 16f;
+
+    /// <summary>Height of the domed hall's flat roof (its walls rise to 0.55 of its width).</summary>
+    private const float HallRoof = HallSize * 0.55f;
     private const int RoutePoints = 16;
 
     private static readonly Vector2 FortAt = Polar(68f, 168f);
@@ -69,7 +74,8 @@ public static partial class Mission06
         DesertTown.Fort(scene, r, terrain.PointAt(FortAt), 90f - 68f, 40f);
         DesertTown.Market(scene, r, terrain, MarketAt, 140f, seed: 62);
         DesertTown.Oasis(scene, r, terrain, PoolAt, 22f, 16, seed: 63);
-        SolidScenery.Place(scene, r, "Domed Hall", terrain.PointAt(HallAt), 90f - 285f, new Vector3(16f, 14f, 16f), o => TownModels.DomedHall(o, 16f, 22f));
+        // Solid up to its flat roof, where a man can stand beside the dome.
+        SolidScenery.Place(scene, r, "Domed Hall", terrain.PointAt(HallAt), 90f - 285f, new Vector3(16f, HallRoof, 16f), o => TownModels.DomedHall(o, HallSize, 22f));
         SolidScenery.Round(scene, r, "Water Tower", terrain.PointAt(WaterTowerAt), 3f, 16f, o => TownModels.WaterTower(o, 16f));
         DesertTown.Wrecks(scene, r, terrain, [Polar(20f, 120f), Polar(170f, 60f), Polar(250f, 200f), Polar(100f, 95f)], seed: 64);
         Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 65, count: 30, avoid: [.. Places.Select(p => p.At), Vector2.Zero]);

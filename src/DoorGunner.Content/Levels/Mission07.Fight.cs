@@ -26,7 +26,7 @@ public static partial class Mission07
     /// <summary>The route point the launcher truck's rack aims over.</summary>
     private const int TruckAimPoint = 7;
 
-    private const int HeliSpread = 76;
+    private const int HeliSpread = 73;
     private const float HeliFireRate = 0.4f;
 
     private static float Outward(float degrees) => 90f - degrees;

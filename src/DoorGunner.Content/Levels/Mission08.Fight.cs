@@ -18,18 +18,15 @@ namespace DoorGunner.Content.Levels;
 /// </summary>
 public static partial class Mission08
 {
-    /// <summary>
-    /// Waypoints of the route (of 14) at which each post wakes. The quays across the basin wake early: their
-    /// riflemen fire across the water long before the helicopter comes round to them.
-    /// </summary>
+    /// <summary>Waypoints of the route (of 14) at which each post wakes, ahead of the helicopter coming round to it.</summary>
     private const int LighthouseWaypoint = 1;
-    private const int WarehousesWaypoint = 2;
     private const int BasinWaypoint = 3;
-    private const int CranesWaypoint = 4;
     private const int WestPierWaypoint = 5;
-    private const int YardWaypoint = 7;
+    private const int WarehousesWaypoint = 6;
+    private const int CranesWaypoint = 8;
+    private const int YardWaypoint = 10;
 
-    private const int HeliSpread = 60;
+    private const int HeliSpread = 63;
     private const float HeliFireRate = 0.4f;
 
     private static float Outward(float degrees) => 90f - degrees;
@@ -60,7 +57,7 @@ public static partial class Mission08
         });
         GameObject boat = PatrolBoat.Place(scene, basin, "Patrol Boat", new Vector3(40f, SeaLevel, 40f), 0f, player, circuit);
         ArmedSoldier.Rifleman(scene, PatrolBoat.AftDeck(boat), "Patrol Boat Gunner", Vector3.Zero, 0f, variant: 1, fx);
-        Hunter(scene, basin, rig, "Attack Helicopter", terrain.PointAt(Polar(240f, 420f)) + new Vector3(0f, 100f, 0f), new Vector3(-50f, 2f, 30f), fx);
+        Hunter(scene, basin, rig, "Attack Helicopter", terrain.PointAt(Polar(240f, 420f)) + new Vector3(0f, 100f, 0f), new Vector3(-48f, 1f, 34f), fx);
 
         // The west pier: a rocket man at its head.
         Transform westPier = groups.ReleasedAt(WestPierWaypoint, "West Pier Group");
