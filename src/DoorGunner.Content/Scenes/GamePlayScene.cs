@@ -30,6 +30,11 @@ public static class GamePlayScene
         Mission06.Build,
         Mission07.Build,
         Mission08.Build,
+        null,
+        null,
+        null,
+        null,
+        Mission13.Build,
     ];
 
     /// <summary>How many missions, from the first on, have a place in the list (built or a gap).</summary>

@@ -18,6 +18,7 @@ public sealed class MissionAutoplayTests : IDisposable
         (6, [1, 2, 3]),
         (7, [1, 2, 3]),
         (8, [1, 2, 3]),
+        (13, [1, 2, 3]),
     ];
 
     /// <summary>Kills needed, by mission.</summary>
