@@ -35,6 +35,7 @@ public static class GamePlayScene
         null,
         null,
         Mission13.Build,
+        Mission14.Build,
     ];
 
     /// <summary>How many missions, from the first on, have a place in the list (built or a gap).</summary>
