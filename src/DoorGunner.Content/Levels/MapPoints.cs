@@ -30,4 +30,24 @@ public static class MapPoints
         }
         return points;
     }
+
+    /// <summary>
+    /// A point by an elliptic loop round the map's middle: on the loop at <paramref name="degrees"/>, moved
+    /// <paramref name="inward"/> units toward the middle (outward when negative).
+    /// </summary>
+    public static Vector2 OnLoop(float degrees, float radiusX, float radiusZ, float inward)
+    {
+        Vector2 onLoop = Polar(degrees, 1f) * new Vector2(radiusX, radiusZ);
+        return onLoop - Vector2.Normalize(onLoop) * inward;
+    }
+
+    /// <summary>The yaw (degrees, clockwise from +Z seen from above) that faces from <paramref name="from"/> toward <paramref name="to"/>.</summary>
+    public static float Heading(Vector2 from, Vector2 to)
+    {
+        Vector2 d = to - from;
+        return MathF.Atan2(d.X, d.Y) * 180f / MathF.PI;
+    }
+
+    /// <summary>The yaw that faces from a point of the world toward a map point.</summary>
+    public static float Heading(Vector3 from, Vector2 to) => Heading(new Vector2(from.X, from.Z), to);
 }

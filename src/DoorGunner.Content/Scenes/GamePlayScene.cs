@@ -30,7 +30,7 @@ public static class GamePlayScene
         Mission06.Build,
         Mission07.Build,
         Mission08.Build,
-        null,
+        Mission09.Build,
         null,
         null,
         null,

@@ -105,6 +105,7 @@ public static class PlayerRigTemplate
         // Above the fire button, which takes the lower 40 % of the screen's height at the right.
         ObjectBuilder rockets = Button(scene, levelRoot, "Rocket Button", HudTextures.RocketButton, Anchor.BottomRight, new Vector2(-24f, -0.4f * Widget.ReferenceHeight - 24f),
             new ClickBinding(guns, nameof(GunContainer.SwitchGun)));
+        WeaponReadout(guns, rockets);
         MissionPanels.Place(new ObjectBuilder(levelRoot.GameObject), menu, health, settings.PlaceName);
 
         health.levelComplete = menu.complete_panel;
@@ -130,7 +131,7 @@ public static class PlayerRigTemplate
         menu.skipbutton = skip;
         // The intro camera is the one the skip step brings up; the camera switch takes over from it.
         menu.secondCamera = introCamera;
-        menu.FirstGroup_enemy = settings.FirstGroup;
+        menu.FirstGroup_enemy = settings.SkipStepGroup;
         menu.rocket_launcher_btn = rockets;
         menu.script = holder.Object.GetComponent<RouteFollower>();
 
@@ -250,9 +251,21 @@ public static class PlayerRigTemplate
             b.rocket = model;
             // A launch speed the physics can follow; the rocket flies straight to the crosshair.
             b.throwPower = 300f;
-            b.CrosshairImg = HudTextures.Crosshair;
+            b.CrosshairImg = HudTextures.RocketCrosshair;
         });
     }
+
+    /// <summary>The HUD's weapon readout, shown with the weapon button.</summary>
+    private static void WeaponReadout(GunContainer guns, GameObject weaponButton) =>
+        guns.GameObject.AddComponent<WeaponReadout>(r =>
+        {
+            r.guns = guns;
+            r.weaponButton = weaponButton;
+            r.plate = HudTextures.ReadoutPlate;
+            r.selection = HudTextures.ReadoutSelection;
+            r.readyFill = HudTextures.RocketReadying;
+            r.readyFull = HudTextures.RocketReady;
+        });
 
     private static ObjectBuilder Button(SceneBuilder scene, Transform levelRoot, string name, Texture texture, Anchor anchor, Vector2 offset, ClickBinding onClick)
     {
