@@ -24,8 +24,8 @@ public static partial class Mission13
     private const int FlyoverWaypoint = 10;
     private const int HunterWaypoint = 2;
 
-    private const int HeliSpread = 64;
-    private const float HeliFireRate = 0.4f;
+    /// <summary>The hunters' aim and rate of fire.</summary>
+    private static readonly Hunter DistrictHunter = new(Spread: 64, GunFireRate: 0.4f, RocketFireRate: 2.5f);
 
     /// <summary>The route point the launcher lorry's rack aims over.</summary>
     private const int LorryAimPoint = 4;
@@ -80,8 +80,8 @@ public static partial class Mission13
 
         // Hunting helicopters: one comes in over the works early on, a second over the hills behind the estate.
         Transform hunter = groups.ReleasedAt(HunterWaypoint, "Hunter Group");
-        Hunter(scene, hunter, rig, "Attack Helicopter", terrain.PointAt(Polar(100f, 520f)) + new Vector3(0f, 100f, 0f), new Vector3(-55f, 6f, 20f), fx);
-        Hunter(scene, north, rig, "Second Attack Helicopter", terrain.PointAt(Polar(170f, 520f)) + new Vector3(0f, 90f, 0f), new Vector3(-50f, 12f, -15f), fx);
+        DistrictHunter.Place(scene, hunter, rig, "Attack Helicopter", terrain.PointAt(Polar(100f, 520f)) + new Vector3(0f, 100f, 0f), new Vector3(-55f, 6f, 20f), fx);
+        DistrictHunter.Place(scene, north, rig, "Second Attack Helicopter", terrain.PointAt(Polar(170f, 520f)) + new Vector3(0f, 90f, 0f), new Vector3(-50f, 12f, -15f), fx);
 
         // The estate's south and the lorry park: a rocket man on a tower, a rifleman among the lorries.
         Transform south = groups.ReleasedAt(EstateSouthWaypoint, "Estate South Group");
@@ -93,14 +93,5 @@ public static partial class Mission13
         Transform flyover = groups.ReleasedAt(FlyoverWaypoint, "Flyover Group");
         ArmedSoldier.RocketMan(scene, flyover, "Flyover Rocket Man", Ground(new Vector2(-60f, RingRoadZ)) + new Vector3(0f, CityModels.DeckHeight, 4f), 180f, fx);
         Enemies.RifleSoldier(scene, flyover, "Station Rifleman", Ground(StationAt + new Vector2(-9f, 2f)), Facing(StationAt, Vector2.Zero), variant: 0, fx: fx);
-    }
-
-    /// <summary>An attack helicopter coming in from <paramref name="from"/> to keep station off the open door, at <paramref name="post"/> from the route holder.</summary>
-    private static void Hunter(SceneBuilder scene, Transform group, PlayerRig rig, string name, Vector3 from, Vector3 post, EffectSet fx)
-    {
-        GameObject station = scene.Object(name + " Station", rig.RouteHolder.Transform).At(post);
-        HeliEnemy heli = Enemies.AttackHelicopter(scene, group, name, from, rig.Player.Transform, station.Transform, fx).GetComponent<HeliEnemy>()!;
-        heli.Spread = HeliSpread;
-        heli.gunFireRate = HeliFireRate;
     }
 }

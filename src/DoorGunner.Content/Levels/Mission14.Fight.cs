@@ -26,8 +26,8 @@ public static partial class Mission14
     private const int RearEscortWaypoint = 10;
     private const int HunterWaypoint = 2;
 
-    private const int HeliSpread = 64;
-    private const float HeliFireRate = 0.4f;
+    /// <summary>The hunters' aim and rate of fire.</summary>
+    private static readonly Hunter ConvoyHunter = new(Spread: 64, GunFireRate: 0.4f, RocketFireRate: 2.5f);
 
     private static Vector3 Station(float x, float z) => new(ConvoyStart.X + x, SeaLevel, ConvoyStart.Y + z);
 
@@ -54,7 +54,7 @@ public static partial class Mission14
 
         // Hunting helicopters come in from the north-east, off the carrier that sent them.
         Transform hunters = groups.ReleasedAt(HunterWaypoint, "Hunters");
-        Hunter(scene, hunters, rig, "Attack Helicopter", terrain.PointAt(Polar(60f, 700f)) + new Vector3(0f, 90f, 0f), new Vector3(-55f, 6f, 18f), fx);
+        ConvoyHunter.Place(scene, hunters, rig, "Attack Helicopter", terrain.PointAt(Polar(60f, 700f)) + new Vector3(0f, 90f, 0f), new Vector3(-55f, 6f, 18f), fx);
 
         // Patrol boats weaving up the flanks, a gunner at each stern.
         Transform patrols = groups.ReleasedAt(PatrolWaypoint, "Patrol Boats");
@@ -75,7 +75,7 @@ public static partial class Mission14
         ArmedSoldier.Rifleman(scene, boxCrew, "Container Ship Rifleman", OnContainers(3.2f), 90f, variant: 2, fx);
         Enemies.RifleSoldier(scene, boxCrew, "Container Ship Lookout", Bridge(-3f), 90f, variant: 3, fx: fx);
         MrgSoldier.Place(scene, boxCrew, "Container Ship Rocket Team", Deck(2f, 21f), 90f, mrgRocket);
-        Hunter(scene, boxCrew, rig, "Second Attack Helicopter", terrain.PointAt(Polar(200f, 700f)) + new Vector3(0f, 80f, 0f), new Vector3(-50f, 12f, -14f), fx);
+        ConvoyHunter.Place(scene, boxCrew, rig, "Second Attack Helicopter", terrain.PointAt(Polar(200f, 700f)) + new Vector3(0f, 80f, 0f), new Vector3(-50f, 12f, -14f), fx);
 
         // The rear escort closing up the line.
         GameObject rear = Gunboat.Place(scene, r, "Rear Escort", Station(40f, -170f), 0f, player, guns: 1);
@@ -101,14 +101,5 @@ public static partial class Mission14
         // Weaving, she makes good about the convoy's speed.
         Convoy.Steam(scene, r, boat, Convoy.Weave(at, width, 50f, (int)(CourseLength / 50f)), ConvoySpeed * 2.3f);
         ArmedSoldier.Rifleman(scene, PatrolBoat.AftDeck(boat), name + " Gunner", Vector3.Zero, 90f, variant, fx);
-    }
-
-    /// <summary>An attack helicopter coming in from <paramref name="from"/> to keep station off the open door, at <paramref name="post"/> from the route holder.</summary>
-    private static void Hunter(SceneBuilder scene, Transform group, PlayerRig rig, string name, Vector3 from, Vector3 post, EffectSet fx)
-    {
-        GameObject station = scene.Object(name + " Station", rig.RouteHolder.Transform).At(post);
-        HeliEnemy heli = Enemies.AttackHelicopter(scene, group, name, from, rig.Player.Transform, station.Transform, fx).GetComponent<HeliEnemy>()!;
-        heli.Spread = HeliSpread;
-        heli.gunFireRate = HeliFireRate;
     }
 }
