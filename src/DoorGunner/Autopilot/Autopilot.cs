@@ -86,7 +86,8 @@ public sealed class Autopilot : IInputBackend
         Vector3 forward = eye.Forward;
         // Half the view's width, roughly: wide screens see farther to the sides than up and down.
         float halfView = camera.FieldOfView * 0.5f * MathF.Max(1f, input.ScreenWidth / (float)input.ScreenHeight);
-        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView);
+        // The gun passes over soldiers only a rocket stops.
+        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView, ControlsView.BulletCounts);
 
         Vector3 want = target is null ? RestDirection(turn) : TargetFinder.AimPoint(target) - eye.Position;
         Vector2 drag = _solver.Drag(turn, Vector3.Normalize(want), _aiming && target == _aimedAt);

@@ -26,15 +26,20 @@ public sealed class TargetFinder
     private readonly List<GameObject> _enemies = [];
     private readonly List<(float Score, GameObject Enemy)> _ranked = [];
     private GameObject? _target;
+    private Predicate<GameObject>? _worth;
     private int _nextScan;
     private int _nextCheck;
     private int _nextChoice;
 
     public GameObject? Target => _target;
 
-    /// <summary>The enemy to aim at now, or null when none can be hit from <paramref name="eye"/>.</summary>
-    public GameObject? Update(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle)
+    /// <summary>
+    /// The enemy to aim at now, or null when none can be hit from <paramref name="eye"/>; given <paramref name="worth"/>,
+    /// only enemies it passes (those the selected weapon kills) are chosen.
+    /// </summary>
+    public GameObject? Update(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle, Predicate<GameObject>? worth = null)
     {
+        _worth = worth;
         ArgumentNullException.ThrowIfNull(engine);
         int frame = engine.Clock.FrameCount;
         if (frame >= _nextScan)
@@ -160,7 +165,7 @@ public sealed class TargetFinder
         _ranked.Clear();
         foreach (GameObject enemy in _enemies)
         {
-            if (!IsLive(enemy))
+            if (!IsLive(enemy) || _worth?.Invoke(enemy) == false)
             {
                 continue;
             }
