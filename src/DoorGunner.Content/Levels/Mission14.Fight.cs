@@ -13,7 +13,7 @@ namespace DoorGunner.Content.Levels;
 /// The convoy's defence, ship by ship as the helicopter comes along the line: riflemen on the escorts' decks who fire
 /// from the moment their ship's crew turns out, rocket men on the bridges, riflemen and rocket men under orders who
 /// answer the gunner's fire, every hull's deck guns swinging to follow the helicopter, patrol boats with a gunner
-/// aboard and hunting helicopters off the carrier's course. On the freighters' foredecks stand rocket teams no
+/// aboard and a hunting helicopter off a carrier over the horizon. On the freighters' foredecks stand rocket teams no
 /// rifle bullet stops; the rockets do.
 /// </summary>
 public static partial class Mission14
@@ -27,7 +27,7 @@ public static partial class Mission14
     private const int HunterWaypoint = 2;
 
     /// <summary>The hunters' aim and rate of fire.</summary>
-    private static readonly Hunter ConvoyHunter = new(Spread: 64, GunFireRate: 0.4f, RocketFireRate: 2.5f);
+    private static readonly Hunter ConvoyHunter = new(Spread: 84, GunFireRate: 0.4f, RocketFireRate: 2.5f);
 
     private static Vector3 Station(float x, float z) => new(ConvoyStart.X + x, SeaLevel, ConvoyStart.Y + z);
 
@@ -41,7 +41,8 @@ public static partial class Mission14
         GameObject lead = Gunboat.Place(scene, r, "Lead Escort", Station(40f, 120f), 0f, player, guns: 2);
         UnderWay(scene, r, lead);
         ArmedSoldier.Rifleman(scene, lead.Transform, "Lead Escort Rifleman Fore", new Vector3(1.8f, 2.1f, 4f), 90f, variant: 0, fx);
-        ArmedSoldier.Rifleman(scene, lead.Transform, "Lead Escort Rifleman Aft", new Vector3(-1.8f, 2.1f, -13f), 90f, variant: 1, fx);
+        // Abaft the bridge, clear of the stern gun's shield.
+        ArmedSoldier.Rifleman(scene, lead.Transform, "Lead Escort Rifleman Aft", new Vector3(2.9f, 2.1f, -12f), 90f, variant: 1, fx);
         HintArrow.Place(scene, lead.Transform, "Hint Arrow", new Vector3(1.8f, 2.1f, 4f), 6f);
 
         // The lead freighter: a rocket man on the bridge roof, a rifleman aft, a rocket team on the foredeck.
@@ -52,14 +53,14 @@ public static partial class Mission14
         Enemies.RifleSoldier(scene, leadCrew, "Lead Freighter Rifleman", Deck(4f, -17f), 90f, variant: 2, fx: fx);
         MrgSoldier.Place(scene, leadCrew, "Lead Freighter Rocket Team", Deck(-2f, 21f), 90f, mrgRocket);
 
-        // Hunting helicopters come in from the north-east, off the carrier that sent them.
+        // A hunting helicopter comes in from the north-east, off a carrier over the horizon.
         Transform hunters = groups.ReleasedAt(HunterWaypoint, "Hunters");
         ConvoyHunter.Place(scene, hunters, rig, "Attack Helicopter", terrain.PointAt(Polar(60f, 700f)) + new Vector3(0f, 90f, 0f), new Vector3(-55f, 6f, 18f), fx);
 
         // Patrol boats weaving up the flanks, a gunner at each stern.
         Transform patrols = groups.ReleasedAt(PatrolWaypoint, "Patrol Boats");
         PatrolBoatAlong(scene, r, patrols, player, "East Patrol Boat", Station(70f, -40f), 45f, variant: 3, fx);
-        PatrolBoatAlong(scene, r, patrols, player, "West Patrol Boat", Station(-80f, 0f), -40f, variant: 0, fx);
+        PatrolBoatAlong(scene, r, patrols, player, "West Patrol Boat", Station(-80f, 0f), -25f, variant: 0, fx);
 
         // The tanker: a rifleman on the catwalk, a rocket man under orders by the bridge.
         GameObject tanker = Freighter.Place(scene, r, "Tanker", Station(-20f, -30f), 0f, tanker: true, helicopter: player);
@@ -68,14 +69,13 @@ public static partial class Mission14
         ArmedSoldier.Rifleman(scene, tankerCrew, "Tanker Rifleman", Deck(3f, 10f), 90f, variant: 1, fx);
         Enemies.LauncherSoldier(scene, tankerCrew, "Tanker Rocket Man", Deck(-4f, -18f), 90f, fx: fx);
 
-        // The container ship: riflemen on the containers, a rocket team on the foredeck, a second hunter.
+        // The container ship: riflemen on the containers and the bridge, a rocket team on the foredeck.
         GameObject boxes = Freighter.Place(scene, r, "Container Ship", Station(-20f, -120f), 0f, tanker: false, helicopter: player);
         UnderWay(scene, r, boxes);
         Transform boxCrew = groups.ReleasedAt(ContainerShipWaypoint, "Container Ship Crew", boxes.Transform);
         ArmedSoldier.Rifleman(scene, boxCrew, "Container Ship Rifleman", OnContainers(3.2f), 90f, variant: 2, fx);
         Enemies.RifleSoldier(scene, boxCrew, "Container Ship Lookout", Bridge(-3f), 90f, variant: 3, fx: fx);
         MrgSoldier.Place(scene, boxCrew, "Container Ship Rocket Team", Deck(2f, 21f), 90f, mrgRocket);
-        ConvoyHunter.Place(scene, boxCrew, rig, "Second Attack Helicopter", terrain.PointAt(Polar(200f, 700f)) + new Vector3(0f, 80f, 0f), new Vector3(-50f, 12f, -14f), fx);
 
         // The rear escort closing up the line.
         GameObject rear = Gunboat.Place(scene, r, "Rear Escort", Station(40f, -170f), 0f, player, guns: 1);

@@ -72,8 +72,24 @@ public static partial class Mission14
         Vector2 rock = LighthouseRock;
         SolidScenery.Round(scene, r, "Lighthouse", terrain.PointAt(rock + new Vector2(-12f, -8f)), 2.6f, 22f, o => HarbourModels.Lighthouse(o, 20f));
         Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 141, count: 30, avoid: [ConvoyStart, ConvoyStart + new Vector2(0f, 300f), ConvoyStart + new Vector2(0f, 600f)]);
+        Channel(scene, r);
         Fight(scene, r, terrain, rig, fx);
         return root;
+    }
+
+    /// <summary>The swept channel the convoy steams up, marked by buoys either side, red to port and green to starboard.</summary>
+    private static void Channel(SceneBuilder scene, Transform r)
+    {
+        ObjectBuilder channel = scene.Object("Channel Buoys", r);
+        for (int i = 0; i < 12; i++)
+        {
+            float z = ConvoyStart.Y - 260f + i * 90f;
+            foreach ((float x, Color paint, string side) in new[] { (-110f, SeaModels.PortRed, "Port"), (130f, SeaModels.StarboardGreen, "Starboard") })
+            {
+                SolidScenery.Place(scene, channel.Transform, $"{side} Buoy {i + 1}", new Vector3(x, SeaLevel, z), 0f, new Vector3(2.4f, 3.8f, 2.4f),
+                    o => SeaModels.Buoy(o, paint));
+            }
+        }
     }
 
     /// <summary>Sets a ship of the convoy steaming north with it, at <paramref name="speed"/>.</summary>

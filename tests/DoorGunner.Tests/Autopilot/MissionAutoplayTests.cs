@@ -19,6 +19,7 @@ public sealed class MissionAutoplayTests : IDisposable
         (7, [1, 2, 3]),
         (8, [1, 2, 3]),
         (13, [1, 2, 3]),
+        (14, [1, 2, 3]),
     ];
 
     /// <summary>Kills needed, by mission.</summary>
