@@ -36,6 +36,7 @@ public static class GamePlayScene
         null,
         Mission13.Build,
         Mission14.Build,
+        Mission15.Build,
     ];
 
     /// <summary>How many missions, from the first on, have a place in the list (built or a gap).</summary>

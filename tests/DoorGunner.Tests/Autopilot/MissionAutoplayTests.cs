@@ -20,6 +20,7 @@ public sealed class MissionAutoplayTests : IDisposable
         (8, [1, 2, 3]),
         (13, [1, 2, 3]),
         (14, [1, 2, 3]),
+        (15, [1, 2, 3]),
     ];
 
     /// <summary>Kills needed, by mission.</summary>
