@@ -12,7 +12,8 @@ namespace DoorGunner.Content.Levels;
 /// Mission 15, the final assault: the enemy's headquarters on a plateau among moorland hills, walled, with towers at
 /// its corners and a gate to the south. Inside, the concrete command block with its aerials, radar dishes, a comms
 /// mast, barracks, a fuel depot, helipads and sandbagged gun pits; below it a lake with a jetty, the road climbing
-/// to the gate. The attack goes in at first light, the low sun in the east. The helicopter circles the compound
+/// to the gate. The attack goes in at first light, the low sun in the east; for it the gunner has the rockets and a
+/// marksman's rifle as well as his gun. The helicopter circles the compound
 /// anticlockwise; the intro ends when a lorry reaches the gate.
 /// </summary>
 public static partial class Mission15
@@ -82,7 +83,7 @@ public static partial class Mission15
             w.Closed = true;
             w.Curved = true;
         });
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName, MarksmanRifle = true });
 
         Walls(scene, r, terrain);
         Compound(scene, r, terrain);

@@ -9,6 +9,9 @@ public sealed class PlayerRigSettings
     /// <summary>The mission's place, shown after its number on the panels ("River Valley").</summary>
     public string PlaceName { get; init; } = "";
 
+    /// <summary>The gunner also has the marksman's rifle, the last of his weapons.</summary>
+    public bool MarksmanRifle { get; init; }
+
     /// <summary>The route the helicopter rides.</summary>
     public required WaypointRoute Route { get; init; }
 

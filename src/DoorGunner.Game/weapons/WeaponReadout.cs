@@ -4,14 +4,18 @@ using DoorGunner.Platform.Rendering;
 namespace DoorGunner.Game;
 
 /// <summary>
-/// The HUD's weapon readout, under the health bar, in the missions that show a weapon button: the machine gun and
-/// the rockets side by side, the selected one lit, and under the rockets a bar that fills as the next rocket
-/// gets ready (full: a rocket may leave now).
+/// The HUD's weapon readout, under the health bar, in the missions that show a weapon button: the weapons side by
+/// side (the machine gun, the rockets, and the marksman's rifle where there is one), the selected one lit, and under
+/// the rockets a bar that fills as the next rocket gets ready (full: a rocket may leave now).
 /// </summary>
 public sealed class WeaponReadout : Component
 {
     public const string GunText = "GUN";
     public const string RocketsText = "ROCKETS";
+    public const string RifleText = "RIFLE";
+
+    /// <summary>Each weapon's name, in the order of the weapon container.</summary>
+    public string[] labels = [GunText, RocketsText];
 
     public GunContainer? guns;
 
@@ -32,8 +36,8 @@ public sealed class WeaponReadout : Component
     private readonly TextStyle _lit = new() { Color = Color.White, Alignment = TextAlignment.MiddleCenter };
     private readonly TextStyle _dim = new() { Color = new Color(0.62f, 0.66f, 0.7f), Alignment = TextAlignment.MiddleCenter };
 
-    /// <summary>Where the readout sits, as fractions of the screen: below the health bar, as wide as it.</summary>
-    public static Rect Area(float width, float height) => new(0.05f * width, 0.13f * height, 0.17f * width, 0.075f * height);
+    /// <summary>Where the readout of <paramref name="weapons"/> weapons sits, as fractions of the screen: below the health bar, as wide as it for two.</summary>
+    public static Rect Area(float width, float height, int weapons = 2) => new(0.05f * width, 0.13f * height, 0.085f * weapons * width, 0.075f * height);
 
     protected override void OnDrawPass()
     {
@@ -43,15 +47,17 @@ public sealed class WeaponReadout : Component
         }
         float w = Engine.ScreenWidth, h = Engine.ScreenHeight;
         WeaponState state = WeaponState.Of(guns);
-        Rect area = Area(w, h);
+        Rect area = Area(w, h, labels.Length);
         _lit.FontSize = _dim.FontSize = Math.Max(10, (int)(w / 70f));
         Gui.DrawTexture(area, plate);
-        float half = area.Width / 2f, pad = area.Height * 0.12f;
-        var gun = new Rect(area.X + pad, area.Y + pad, half - 1.5f * pad, area.Height * 0.62f - pad);
-        var rockets = new Rect(area.X + half + 0.5f * pad, gun.Y, gun.Width, gun.Height);
-        Gui.DrawTexture(state.RocketsSelected ? rockets : gun, selection);
-        Gui.Label(gun, GunText, state.RocketsSelected ? _dim : _lit);
-        Gui.Label(rockets, RocketsText, state.RocketsSelected ? _lit : _dim);
+        float cell = area.Width / labels.Length, pad = area.Height * 0.12f;
+        Rect Cell(int i) => new(area.X + i * cell + (i == 0 ? pad : 0.5f * pad), area.Y + pad, cell - 1.5f * pad, area.Height * 0.62f - pad);
+        Gui.DrawTexture(Cell(Math.Clamp(state.Selected, 0, labels.Length - 1)), selection);
+        for (int i = 0; i < labels.Length; i++)
+        {
+            Gui.Label(Cell(i), labels[i], i == state.Selected ? _lit : _dim);
+        }
+        Rect rockets = Cell(1);
 
         float ready = 1f - Math.Clamp(state.RocketWait / BulletShoot.Cooldown, 0f, 1f);
         var bar = new Rect(rockets.X, area.Y + area.Height * 0.72f, rockets.Width * ready, area.Height * 0.14f);

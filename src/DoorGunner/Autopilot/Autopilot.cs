@@ -38,6 +38,7 @@ public sealed class Autopilot : IInputBackend
     private readonly AdCloser _adCloser = new();
     private GameObject? _aimedAt;
     private bool _aiming;
+    private bool _triggerDown;
     private readonly ButtonTap _tap = new(TapFinger);
     private Engine? _engine;
     private ControlsView? _view;
@@ -72,6 +73,7 @@ public sealed class Autopilot : IInputBackend
         {
             // The intro (the player's view not yet switched on), a pause, a panel, or no mission at all.
             _fingers.Release(input);
+            PullTrigger(input, false);
             _solver.Forget();
             _aiming = false;
             if (_engine is not null && _view is not null)
@@ -94,7 +96,20 @@ public sealed class Autopilot : IInputBackend
         _aimedAt = target;
         _aiming = true;
         bool fire = target is not null && OnTarget(forward, target, want);
-        _fingers.Update(input, drag, fire, view.FireArea, view.AimArea);
+        bool aimed = view.Weapons is { AimedSelected: true };
+        _fingers.Update(input, drag, fire && !aimed, view.FireArea, view.AimArea);
+        PullTrigger(input, aimed && fire);
+    }
+
+    /// <summary>An aimed weapon works its own primary button, a round a press: pull, let go the next frame, pull again.</summary>
+    private void PullTrigger(InputState input, bool fire)
+    {
+        bool down = fire && !_triggerDown;
+        if (down || _triggerDown)
+        {
+            input.SetButton(PointerButton.Left, down);
+        }
+        _triggerDown = down;
     }
 
     /// <summary>Under a campaign: closes a full-screen ad, then presses the outcome panel's main button after a look at it.</summary>

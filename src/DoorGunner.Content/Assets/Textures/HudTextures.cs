@@ -19,6 +19,7 @@ public static class HudTextures
     private static readonly Lazy<Texture> FireButtonCache = new(ButtonPainter.Fire);
     private static readonly Lazy<Texture> RocketButtonCache = new(ButtonPainter.Rocket);
     private static readonly Lazy<Texture> RocketCrosshairCache = new(WeaponHudPainter.RocketCrosshair);
+    private static readonly Lazy<Texture> ScopeReticleCache = new(ScopePainter.ScopeReticle);
     private static readonly Lazy<Texture> ReadoutPlateCache = new(WeaponHudPainter.ReadoutPlate);
     private static readonly Lazy<Texture> ReadoutSelectionCache = new(WeaponHudPainter.ReadoutSelection);
     private static readonly Lazy<Texture> RocketReadyingCache = new(() => WeaponHudPainter.ReadyFill(ready: false));
@@ -60,6 +61,9 @@ public static class HudTextures
     /// <summary>The rocket thrower's sight.</summary>
     public static Texture RocketCrosshair => RocketCrosshairCache.Value;
 
+    /// <summary>The marksman's rifle's sight, drawn at half its size.</summary>
+    public static Texture ScopeReticle => ScopeReticleCache.Value;
+
     /// <summary>The weapon readout: its plate, the field behind the selected weapon, the rockets' bar filling and full.</summary>
     public static Texture ReadoutPlate => ReadoutPlateCache.Value;
 
@@ -74,6 +78,6 @@ public static class HudTextures
     [
         HealthBarFrame, HealthBarFill, ScoreBackdrop, Crosshair, LockMarker, LockImage, LoadingDot,
         MissionComplete, MissionFailed, PauseButton, SkipButton, FireButton, RocketButton,
-        RocketCrosshair, ReadoutPlate, ReadoutSelection, RocketReadying, RocketReady,
+        RocketCrosshair, ScopeReticle, ReadoutPlate, ReadoutSelection, RocketReadying, RocketReady,
     ];
 }
