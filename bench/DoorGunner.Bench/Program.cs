@@ -21,6 +21,7 @@ internal static class Program
         ["game"] = _ => GameBenchmark.Run(),
         ["render"] = Render.RenderBenchmark.Run,
         ["alloc"] = Alloc.AllocBenchmark.Run,
+        ["mix"] = Mix.MixBenchmark.Run,
         ["ads"] = Ads.AdsBenchmark.Run,
     };
 

@@ -25,6 +25,7 @@ internal sealed class GameHost : IDisposable
 
     private readonly FileLogSink? _file;
     private readonly DataFolderLock? _lock;
+    private WavFileWriter? _recording;
     private bool _disposed;
 
     private GameHost(GameOptions options, string dataFolder, GameLog log, FileLogSink? file, DataFolderLock? folderLock, KeptStore store, int seed)
@@ -68,6 +69,10 @@ internal sealed class GameHost : IDisposable
             if (options.ScreenshotPath is { } shot && OutputFile.Problem(shot) is { } problem)
             {
                 throw Refuse(file, $"--screenshot cannot be written to '{CommandLine.Shown(shot)}': {problem}", 2);
+            }
+            if (options.RecordAudioPath is { } wav && OutputFile.Problem(wav) is { } wavProblem)
+            {
+                throw Refuse(file, $"--record-audio cannot be written to '{CommandLine.Shown(wav)}': {wavProblem}", 2);
             }
             folderLock = folderMade ? TakeFolder(folder, file) : null;
             var log = new GameLog();
@@ -183,6 +188,10 @@ internal sealed class GameHost : IDisposable
     /// <summary>Runs the game as the options say; the process exit code.</summary>
     public int Run()
     {
+        if (OpenRecording() is string problem)
+        {
+            return Refuse(problem, 2);
+        }
         if (!Options.Headless)
         {
             return Desktop.DesktopRun.Start(this);
@@ -200,12 +209,34 @@ internal sealed class GameHost : IDisposable
     }
 
     /// <summary>
+    /// Opens the file the sound of this run is recorded to, if one was asked for; engines built afterwards write to it.
+    /// Null when nothing was asked or the file opened, else the one-line reason it cannot be written.
+    /// </summary>
+    public string? OpenRecording()
+    {
+        if (Options.RecordAudioPath is not { } path || _recording is not null)
+        {
+            return null;
+        }
+        try
+        {
+            _recording = WavFileWriter.Create(path);
+            Log.Line($"Recording the sound to {_recording.Path}");
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            return $"cannot record the sound to {path}: {e.Message}";
+        }
+    }
+
+    /// <summary>
     /// What the engine is made of for this run. Backends left null are the headless ones; the desktop
     /// window passes its renderer, audio, input, clipboard and address opener.
     /// </summary>
     public EngineOptions BuildEngineOptions(
         IRenderBackend? renderer = null,
-        IAudioBackend? audio = null,
+        IAudioOutput? audio = null,
         IInputBackend? input = null,
         IClipboard? clipboard = null,
         IUrlOpener? urlOpener = null) => new()
@@ -214,7 +245,8 @@ internal sealed class GameHost : IDisposable
             Store = Store,
             Log = Log,
             Renderer = renderer,
-            Audio = audio,
+            AudioOutput = audio,
+            AudioRecorder = _recording,
             Input = input,
             Clipboard = clipboard,
             UrlOpener = urlOpener,
@@ -233,12 +265,11 @@ internal sealed class GameHost : IDisposable
     /// Registers the scenes and returns the one to start in: for a mission (1..15) the play scene, straight
     /// into it (<see cref="PrepareMission"/>); otherwise the game's first scene.
     /// </summary>
-    public string PrepareStart(Engine engine, int? mission)
+    public string PrepareStart(Engine engine, int? mission) => mission is int n ? PrepareMission(engine, n) : Prepare(engine);
+
+    /// <summary>The store's watch and the scenes, for every start; the game's first scene.</summary>
+    private string Prepare(Engine engine)
     {
-        if (mission is int n)
-        {
-            return PrepareMission(engine, n);
-        }
         SaveWatch.Attach(engine, Store);
         return RegisterScenes(engine);
     }
@@ -249,8 +280,7 @@ internal sealed class GameHost : IDisposable
     /// </summary>
     public string PrepareMission(Engine engine, int? mission)
     {
-        SaveWatch.Attach(engine, Store);
-        RegisterScenes(engine);
+        Prepare(engine);
         // Straight into a mission the menu never ran: its first-run defaults (sound on) apply all the same.
         StoredKeys.ApplyFirstRunDefaults(Store);
         if (mission is int n)
@@ -283,6 +313,11 @@ internal sealed class GameHost : IDisposable
             return;
         }
         _disposed = true;
+        if (_recording is not null)
+        {
+            _recording.Dispose();
+            Log.Line($"Recorded {_recording.Frames / (double)AudioMixer.SampleRate:0.0} s of sound to {_recording.Path}");
+        }
         Store.Dispose();
         _lock?.Dispose();
         _file?.Dispose();

@@ -22,7 +22,7 @@ internal static class RenderBenchmark
         int frames = BenchArgs.Int(args, "--frames", 600);
         using DesktopHost host = DesktopHost.Open(new DesktopOptions { VSync = false, Audio = false, FontBytes = Fonts.MainFontBytes() });
         host.Window.ApplyTargetFrameRate(0);
-        var engine = new Engine(new EngineOptions { Renderer = host.Renderer, Input = host.Input, Audio = host.Audio });
+        var engine = new Engine(new EngineOptions { Renderer = host.Renderer, Input = host.Input, AudioOutput = host.Audio });
         ShowcaseScene.Register(engine);
         engine.Start(ShowcaseScene.Name);
         // Hold the view still so both loops draw the same meshes; everything else keeps moving.

@@ -51,6 +51,7 @@ public static class Mission01
         Terrain terrain = Valley();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.Valley);
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RouteRadiusX, RouteRadiusZ, RoutePoints, 0f, FlightHeight, SeaLevel);

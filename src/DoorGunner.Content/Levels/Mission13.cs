@@ -72,6 +72,7 @@ public static partial class Mission13
         Terrain terrain = Outskirts();
 
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.CityOutskirts);
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 265f, 235f, RoutePoints, 0f, FlightHeight, SeaLevel);

@@ -58,6 +58,7 @@ public static partial class Mission14
         Terrain terrain = OpenSea();
 
         MissionGround.Place(scene, r, terrain, SeaLevel, Sea);
+        Ambience.Place(scene, r, AmbienceBed.ConvoyAtSea);
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, new Vector2(0f, 20f), 190f, 400f, RoutePoints, 0f, FlightHeight, SeaLevel);

@@ -74,6 +74,7 @@ public static partial class Mission15
         Terrain terrain = Moorland();
 
         MissionGround.Place(scene, r, terrain, SeaLevel, Color.FromBytes(58, 74, 84));
+        Ambience.Place(scene, r, AmbienceBed.Headquarters);
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, CompoundAt, 255f, 240f, RoutePoints, 0f, FlightHeight, SeaLevel);

@@ -15,10 +15,11 @@ public static class GameScenes
     /// <summary>The ad test screen, opened from the menu's options.</summary>
     public const string AdTest = "AdTest";
 
-    /// <summary>Registers every scene; build index 0 is the loading screen the game starts with.</summary>
+    /// <summary>Registers every scene (build index 0 is the loading screen the game starts with) and sets the game's mix.</summary>
     public static void RegisterAll(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        GameMix.Apply(engine.Audio);
         engine.Scenes.Register(Loading, LoadingScene.Build);
         engine.Scenes.Register(MainMenu, MainMenuScene.Build);
         engine.Scenes.Register(GamePlay, GamePlayScene.Build);

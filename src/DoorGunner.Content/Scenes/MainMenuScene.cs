@@ -30,6 +30,7 @@ public static class MainMenuScene
     {
         var scene = new SceneBuilder(engine);
         ShowcaseScene.BuildValley(scene);
+        SceneMusic.Place(scene, GameMusic.MenuTheme);
         scene.Object("Title").With<LabelWidget>(l =>
         {
             l.Text = "DOOR GUNNER";

@@ -78,13 +78,17 @@ public sealed class ObjectBuilder(GameObject obj)
         return this;
     }
 
-    /// <summary>Gives the object a sound that starts with it, once or, with <paramref name="loop"/>, over and over.</summary>
-    public ObjectBuilder WithSound(AudioClip clip, float volume, bool loop = false) => With<AudioSource>(a =>
+    /// <summary>
+    /// Gives the object a sound that starts with it, once or, with <paramref name="loop"/>, over and over; heard from
+    /// where the object is unless <paramref name="spatial"/> is false (what the gunner carries with him).
+    /// </summary>
+    public ObjectBuilder WithSound(AudioClip clip, float volume, bool loop = false, bool spatial = true) => With<AudioSource>(a =>
     {
         a.Clip = clip;
         a.Volume = volume;
         a.Loop = loop;
         a.PlayOnStart = true;
+        a.Spatial = spatial;
     });
 
     /// <summary>Draws the object with a mesh; vertex colours show through the default white material.</summary>

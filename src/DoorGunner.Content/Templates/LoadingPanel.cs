@@ -52,12 +52,11 @@ public static class LoadingPanel
                 e.Depth = Depth + 1;
             }));
             var dots = new Widget[DotCount];
-            var track = Atlas.Whole("Loading Dot", HudTextures.LoadingDot);
             for (int i = 0; i < DotCount; i++)
             {
                 var at = new Vector2((i - (DotCount - 1) / 2f) * DotSpacing, 84f);
-                p.Child($"Dot Track {i}", d => d.With<SpriteWidget>(s => Dot(s, track, at, new Color(1f, 1f, 1f, 0.25f), Depth + 1)));
-                p.Child($"Dot {i}", out GameObject lit, d => d.With<SpriteWidget>(s => Dot(s, track, at, DotColor, Depth + 2)));
+                p.Child($"Dot Track {i}", d => d.With<SpriteWidget>(s => Dot(s, at, new Color(1f, 1f, 1f, 0.25f), Depth + 1)));
+                p.Child($"Dot {i}", out GameObject lit, d => d.With<SpriteWidget>(s => Dot(s, at, DotColor, Depth + 2)));
                 dots[i] = lit.GetComponent<SpriteWidget>()!;
             }
             p.With(out loading, l =>
@@ -77,14 +76,12 @@ public static class LoadingPanel
         return loading;
     }
 
-    private static void Dot(SpriteWidget s, Atlas atlas, Vector2 at, Color color, int depth)
+    private static void Dot(SpriteWidget s, Vector2 at, Color color, int depth)
     {
-        s.Atlas = atlas;
-        s.SpriteName = atlas.Name;
+        PanelKit.Picture(s, "Loading Dot", HudTextures.LoadingDot, depth);
         s.Offset = at;
         s.Size = new Vector2(DotSize, DotSize);
         s.Color = color;
-        s.Depth = depth;
         s.TakesClicks = false;
     }
 }

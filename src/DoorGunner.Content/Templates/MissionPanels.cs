@@ -159,18 +159,15 @@ public static class MissionPanels
     /// <summary>One figure on its tile: the caption above, the value large below; returns the value's label.</summary>
     private static LabelWidget Figure(ObjectBuilder card, string name, string caption, float x, int depth)
     {
-        var atlas = Atlas.Whole(name + " Tile", PanelTextures.Tile);
         LabelWidget value = null!;
         card.Child(name + " Tile", t =>
         {
             t.With<SpriteWidget>(s =>
             {
-                s.Atlas = atlas;
-                s.SpriteName = name + " Tile";
+                PanelKit.Picture(s, name + " Tile", PanelTextures.Tile, depth);
                 s.Anchor = Anchor.Top;
                 s.Offset = new Vector2(x, 156f);
                 s.Size = new Vector2(PanelTextures.TileWidth, PanelTextures.TileHeight);
-                s.Depth = depth;
                 s.TakesClicks = false;
             });
             PanelKit.Label(t, "Caption", caption, 20, Anchor.Top, new Vector2(0f, 10f), new Vector2(PanelTextures.TileWidth, 26f), PanelKit.Caption, depth + 1);

@@ -25,38 +25,36 @@ public static class PanelKit
     public static ObjectBuilder Screen(ObjectBuilder parent, string name, Texture texture, int depth, bool panel = false)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var atlas = Atlas.Whole(name, texture);
         ObjectBuilder dim = null!;
         parent.Child(name, d =>
         {
-            SpriteWidget s = panel ? d.Object.AddComponent<PanelWidget>() : d.Object.AddComponent<SpriteWidget>();
-            s.Atlas = atlas;
-            s.SpriteName = name;
+            SpriteWidget s = Picture(panel ? d.Object.AddComponent<PanelWidget>() : d.Object.AddComponent<SpriteWidget>(), name, texture, depth);
             s.StretchWidth = true;
             s.StretchHeight = true;
-            s.Depth = depth;
             dim = d;
         });
         return dim;
     }
 
-    /// <summary>A card in the middle of the screen, shifted by <paramref name="offset"/>.</summary>
-    public static ObjectBuilder Card(ObjectBuilder parent, string name, Texture texture, Vector2 size, int depth, out PanelWidget card, Vector2 offset = default)
+    /// <summary>A card in the middle of the screen.</summary>
+    public static ObjectBuilder Card(ObjectBuilder parent, string name, Texture texture, Vector2 size, int depth, out PanelWidget card)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var atlas = Atlas.Whole(name, texture);
         ObjectBuilder built = null!;
         PanelWidget made = null!;
-        parent.Child(name, c => built = c.With(out made, p =>
-        {
-            p.Atlas = atlas;
-            p.SpriteName = name;
-            p.Size = size;
-            p.Offset = offset;
-            p.Depth = depth;
-        }));
+        parent.Child(name, c => built = c.With(out made, p => Picture(p, name, texture, depth).Size = size));
         card = made;
         return built;
+    }
+
+    /// <summary>Shows the whole of <paramref name="texture"/> on <paramref name="sprite"/>, drawn at <paramref name="depth"/>.</summary>
+    public static T Picture<T>(T sprite, string name, Texture texture, int depth) where T : SpriteWidget
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        sprite.Atlas = Atlas.Whole(name, texture);
+        sprite.SpriteName = name;
+        sprite.Depth = depth;
+        return sprite;
     }
 
     /// <summary>A line of text placed on its parent widget.</summary>
@@ -89,21 +87,16 @@ public static class PanelKit
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(card);
         string name = Titled(caption) + " Button";
-        Texture face = PanelTextures.Button(look, width);
-        var faceAtlas = Atlas.Whole(name, face);
-        var iconAtlas = Atlas.Whole(name + " Icon", icon);
         ObjectBuilder built = null!;
         int depth = card.Depth + 1;
         parent.Child(name, b =>
         {
             built = b.With(out ButtonWidget button, w =>
             {
-                w.Atlas = faceAtlas;
-                w.SpriteName = name;
+                Picture(w, name, PanelTextures.Button(look, width), depth);
                 w.Anchor = anchor;
                 w.Offset = offset;
                 w.Size = new Vector2(width, PanelTextures.ButtonHeight);
-                w.Depth = depth;
                 if (onClick is not null)
                 {
                     w.OnClick.Add(onClick);
@@ -113,12 +106,10 @@ public static class PanelKit
             float iconSize = PanelTextures.ButtonHeight * 0.56f;
             b.Child("Icon", i => i.With<SpriteWidget>(s =>
             {
-                s.Atlas = iconAtlas;
-                s.SpriteName = name + " Icon";
+                Picture(s, name + " Icon", icon, depth + 1);
                 s.Anchor = Anchor.Left;
                 s.Offset = new Vector2(18f, -2f);
                 s.Size = new Vector2(iconSize, iconSize);
-                s.Depth = depth + 1;
                 // The face below takes the click.
                 s.TakesClicks = false;
             }));

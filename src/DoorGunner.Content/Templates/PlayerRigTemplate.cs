@@ -59,10 +59,12 @@ public static class PlayerRigTemplate
                 b.IsKinematic = true;
                 b.UseGravity = false;
             })
-            .WithSound(GameSounds.RotorLoop, 0.35f, loop: true);
+            // The gunner rides inside: what strikes the airframe, like the rotor over his head, is heard from no place.
+            .With<AudioSource>(a => a.Spatial = false);
         PlayerHelicopterModel.Build(player, withGun: false);
         GameObject mainRotor = player.Transform.Find("MainRotor")!.GameObject;
         mainRotor.AddComponent<RotateHeliBlade>(b => b.speed = 900f);
+        new ObjectBuilder(mainRotor).WithSound(GameSounds.RotorLoop, 0.28f, loop: true, spatial: false);
         // At speed the blades are a blur: drawn solid, each frame catches one somewhere, and from the door it
         // flickers across the top of the view as a black slab.
         mainRotor.GetComponent<MeshRenderer>()!.Material = new Material(new Color(1f, 1f, 1f, 0.35f)) { Transparent = true, DoubleSided = true };
@@ -97,7 +99,7 @@ public static class PlayerRigTemplate
         (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx, settings.MarksmanRifle);
 
         ObjectBuilder control = scene.Object("Mission Control", levelRoot)
-            .With<AudioSource>()
+            .With<AudioSource>(a => a.Spatial = false)
             .With(out PlayerHelthScript health)
             .With(out inGame_script menu);
         ObjectBuilder pause = Button(scene, levelRoot, "Pause Button", HudTextures.PauseButton, Anchor.TopRight, new Vector2(-24f, 24f), new ClickBinding(menu, nameof(inGame_script.level_pause)));
@@ -124,6 +126,7 @@ public static class PlayerRigTemplate
         health.fullTexture = HudTextures.HealthBarFill;
         health.emptyTexture = HudTextures.HealthBarFrame;
         health.script = health;
+        MissionMusic(scene, levelRoot, health);
 
         menu.pause_btn = pause;
         menu.myPlayerScript = controller;
@@ -152,6 +155,29 @@ public static class PlayerRigTemplate
         });
 
         return new PlayerRig(holder, player) { MissionControl = control, GunnerCamera = mainCamera };
+    }
+
+    /// <summary>The mission's theme, faded for the sting that the moment of winning or losing plays.</summary>
+    private static void MissionMusic(SceneBuilder scene, Transform levelRoot, PlayerHelthScript referee)
+    {
+        AudioSource theme = SceneMusic.Place(scene, GameMusic.MissionTheme, levelRoot);
+        GameObject music = theme.GameObject!;
+        // A sting goes with the banner the outcome puts on the screen: on the screen's bus, above the crash of a lost
+        // helicopter and never muffled by it.
+        AudioSource stings = music.AddComponent<AudioSource>(a =>
+        {
+            a.Bus = AudioBus.Interface;
+            a.Spatial = false;
+            a.Volume = 0.7f;
+        });
+        music.AddComponent<MissionMusic>(m =>
+        {
+            m.Theme = theme;
+            m.Stings = stings;
+            m.SuccessSting = GameMusic.SuccessSting;
+            m.FailureSting = GameMusic.FailureSting;
+            m.Referee = referee;
+        });
     }
 
     /// <summary>The parts enemy missiles strike, each with its collider, tagged as the missiles test them.</summary>
@@ -210,7 +236,13 @@ public static class PlayerRigTemplate
     private static void MachineGunModel(ObjectBuilder m, Camera camera, EffectSet fx)
     {
         RotaryGunModel.Build(m.Object);
-        m.Scaled(0.42f).With<AudioSource>(a => a.Volume = 0.6f);
+        // The gunner's own gun, the loudest thing he hears: from no place, and the bed and the music duck under it.
+        m.Scaled(0.42f).With<AudioSource>(a =>
+        {
+            a.Volume = 1f;
+            a.Spatial = false;
+            a.Ducks = true;
+        });
         var spinners = new RotateNali[RotaryGunModel.Barrels];
         var barrels = new GameObject[RotaryGunModel.Barrels];
         var muzzles = new Transform[RotaryGunModel.Barrels];
@@ -245,7 +277,11 @@ public static class PlayerRigTemplate
         t.Child("Rocket Model", out GameObject model, r => r.At(0f, 0f, 0.62f).Rotated(90f, 0f, 0f)
             .Drawn(Primitives.Cone(0.06f, 0.16f, 8), new Material(Color.FromBytes(150, 40, 30))));
         t.Child("Launch Point", out GameObject point, p => p.At(0f, 0f, 1.2f));
-        t.With<AudioSource>().With<BulletShoot>(b =>
+        t.With<AudioSource>(a =>
+        {
+            a.Spatial = false;
+            a.Ducks = true;
+        }).With<BulletShoot>(b =>
         {
             b.grenade = fx.PlayerRocket;
             b.point = point;
@@ -271,15 +307,12 @@ public static class PlayerRigTemplate
 
     private static ObjectBuilder Button(SceneBuilder scene, Transform levelRoot, string name, Texture texture, Anchor anchor, Vector2 offset, ClickBinding onClick)
     {
-        var atlas = Atlas.Whole(name, texture);
         return scene.Object(name, levelRoot).With<ButtonWidget>(b =>
         {
-            b.Atlas = atlas;
-            b.SpriteName = name;
+            PanelKit.Picture(b, name, texture, 5);
             b.Anchor = anchor;
             b.Offset = offset;
             b.Size = new Vector2(88f, 88f);
-            b.Depth = 5;
             b.OnClick.Add(onClick);
         });
     }

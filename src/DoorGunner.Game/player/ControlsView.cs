@@ -11,16 +11,16 @@ namespace DoorGunner.Game;
 /// game as touches and keys.
 /// <para>
 /// The mission's weapon controller, referee and in-game menu make themselves known each time they are switched
-/// on; a screen that takes the player out of play is added once as an <see cref="IPlayInterruption"/>, and play
-/// holds while it is open. The view itself adds the two every scene may show: a full-screen ad, asked first
-/// because it covers everything, and the panel on top of the widgets.
+/// on; a screen that takes the player out of play (a full-screen ad) is added once as an
+/// <see cref="IPlayInterruption"/>, and play holds while it is open. The panel on top of the widgets (the pause
+/// menu, an outcome panel, a loading screen) holds play too; it lies under every added screen, so it is asked last.
 /// </para>
 /// </summary>
 public sealed class ControlsView : IEngineSystem
 {
     private readonly Engine _engine;
     private readonly List<IPlayInterruption> _interruptions = [];
-    private readonly AdScreenInterruption _ad;
+    private readonly OpenPanelInterruption _panel;
     private ApnaController? _controller;
     private PlayerHelthScript? _referee;
     private inGame_script? _menu;
@@ -28,10 +28,7 @@ public sealed class ControlsView : IEngineSystem
     private ControlsView(Engine engine)
     {
         _engine = engine;
-        // A full-screen ad covers every panel, so it is asked first.
-        _ad = new AdScreenInterruption(engine);
-        _interruptions.Add(_ad);
-        _interruptions.Add(new OpenPanelInterruption(engine));
+        _panel = new OpenPanelInterruption(engine);
     }
 
     public static ControlsView Of(Engine engine)
@@ -121,10 +118,7 @@ public sealed class ControlsView : IEngineSystem
         : menu.fail_panel is { ActiveInHierarchy: true } ? MissionOutcome.Lost
         : null;
 
-    /// <summary>The close button of a full-screen ad over the screen, once the ad offers it; null otherwise.</summary>
-    public ScreenButton? AdClose => _ad.Back;
-
-    /// <summary>The first open screen that holds play, in the order they were added; null when none is open.</summary>
+    /// <summary>The first open screen that holds play, in the order they were added, else the open panel; null when none is open.</summary>
     public IPlayInterruption? Interruption
     {
         get
@@ -137,7 +131,7 @@ public sealed class ControlsView : IEngineSystem
                     return i;
                 }
             }
-            return null;
+            return _panel.IsOpen ? _panel : null;
         }
     }
 

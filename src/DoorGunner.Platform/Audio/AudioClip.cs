@@ -39,5 +39,14 @@ public sealed class AudioClip
 
     public float Length => Samples.Length / (float)SampleRate;
 
+    /// <summary>Distance within which the clip sounds at full level; beyond it falls off as reach over distance.</summary>
+    public float Reach { get; init; } = 10f;
+
+    /// <summary>At most this many copies of the clip sound at once; the nearest to the listener win.</summary>
+    public int MaxVoices { get; init; } = 4;
+
+    /// <summary>A blast: starting close to the listener, it muffles the rest of the world for a moment.</summary>
+    public bool Muffles { get; init; }
+
     public override string ToString() => Name;
 }

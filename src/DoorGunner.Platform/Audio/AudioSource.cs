@@ -4,18 +4,19 @@ namespace DoorGunner.Platform.Audio;
 
 /// <summary>
 /// A sound source on an object. One-shots overlap freely; <see cref="Play"/> plays <see cref="Clip"/> once or,
-/// with <see cref="Loop"/>, keeps it looping until stopped, switched off or removed. The listener's volume and
+/// with <see cref="Loop"/>, keeps it looping until stopped, switched off or removed. What it plays is heard from
+/// where the object is (unless <see cref="Spatial"/> is off), on its <see cref="Bus"/>; the listener's volume and
 /// pause apply on top. Without an audio device everything works, silently.
 /// </summary>
 public sealed class AudioSource : Component
 {
     private int _voice;
-    private float _playingUntil = float.NegativeInfinity;
+    private bool _voiceLoops;
     private bool _wasStarted;
 
     public AudioClip? Clip { get; set; }
 
-    /// <summary>Volume 0..1; one-shots are scaled by it. A looping clip takes the volume it had when it started.</summary>
+    /// <summary>Volume 0..1; one-shots are scaled by it as they start, a loop follows it as it changes.</summary>
     public float Volume { get; set; } = 1f;
 
     public bool Loop { get; set; }
@@ -23,8 +24,19 @@ public sealed class AudioSource : Component
     /// <summary>Plays <see cref="Clip"/> when the source starts, and again each time it is switched back on.</summary>
     public bool PlayOnStart { get; set; }
 
+    /// <summary>
+    /// True (the default) for a sound in the world, placed by distance and side from the listener; false for what the
+    /// listener carries with him (his own gun, his engine, the screen), heard full and centred.
+    /// </summary>
+    public bool Spatial { get; set; } = true;
+
+    public AudioBus Bus { get; set; } = AudioBus.Effects;
+
+    /// <summary>While what this source plays sounds, the buses that duck drop a little under it.</summary>
+    public bool Ducks { get; set; }
+
     /// <summary>True while the clip started by <see cref="Play"/> sounds: a loop until stopped, a single play for its length.</summary>
-    public bool IsPlaying => _voice != 0 || (GameObject is not null && Engine.Clock.RealTime < _playingUntil);
+    public bool IsPlaying => _voice != 0 && GameObject is not null && Engine.Audio.IsSounding(_voice);
 
     /// <summary>Plays <see cref="Clip"/> from the start (a loop already running starts over); nothing without a clip.</summary>
     public void Play()
@@ -34,26 +46,18 @@ public sealed class AudioSource : Component
             return;
         }
         Stop();
-        if (Loop)
-        {
-            _voice = Engine.Audio.StartLoop(Clip, Math.Clamp(Volume, 0f, 1f));
-        }
-        else
-        {
-            Engine.Audio.PlayOneShot(Clip, Volume);
-            _playingUntil = Engine.Clock.RealTime + Clip.Length;
-        }
+        _voice = Engine.Audio.Play(Clip, Volume, this, Loop);
+        _voiceLoops = Loop;
     }
 
-    /// <summary>Stops what <see cref="Play"/> started; one-shots already playing finish.</summary>
+    /// <summary>Stops the loop <see cref="Play"/> started; a single play, like every one-shot, rings out to its end.</summary>
     public void Stop()
     {
-        if (_voice != 0)
+        if (_voice != 0 && _voiceLoops && GameObject is not null)
         {
-            Engine.Audio.StopLoop(_voice);
-            _voice = 0;
+            Engine.Audio.Stop(_voice);
         }
-        _playingUntil = float.NegativeInfinity;
+        _voice = 0;
     }
 
     /// <summary>Plays a clip once at <paramref name="volumeScale"/> times <see cref="Volume"/>, over whatever else sounds.</summary>
@@ -64,7 +68,7 @@ public sealed class AudioSource : Component
         {
             return;
         }
-        Engine.Audio.PlayOneShot(clip, volumeScale * Volume);
+        Engine.Audio.Play(clip, volumeScale * Volume, this, loop: false);
     }
 
     protected internal override void OnStarted()
@@ -92,7 +96,6 @@ public sealed class AudioSource : Component
     {
         // The copy owns no voice of the original's.
         _voice = 0;
-        _playingUntil = float.NegativeInfinity;
         _wasStarted = false;
     }
 }

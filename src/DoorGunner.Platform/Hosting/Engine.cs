@@ -38,7 +38,9 @@ public sealed partial class Engine
         Scenes = new SceneManager(this);
         Random = new GameRandom(_options.Seed);
         Input.SetScreenSize(_options.ScreenWidth, _options.ScreenHeight);
-        Audio = _options.Audio ?? new RecordingAudioBackend();
+        Audio = new AudioMixer(this) { Output = _options.AudioOutput, Recorder = _options.AudioRecorder };
+        _systems.Add(Audio);
+        _stepping = [.. _systems];
         var headless = new HeadlessBackends();
         Renderer = _options.Renderer ?? headless;
         Clipboard = _options.Clipboard ?? headless;
@@ -70,7 +72,8 @@ public sealed partial class Engine
 
     public HostSettings Host { get; } = new();
 
-    public IAudioBackend Audio { get; }
+    /// <summary>The sound mix: voices, listener, buses; it feeds <see cref="EngineOptions.AudioOutput"/>.</summary>
+    public AudioMixer Audio { get; }
 
     public IRenderBackend Renderer { get; }
 

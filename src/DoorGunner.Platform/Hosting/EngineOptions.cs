@@ -18,7 +18,11 @@ public sealed class EngineOptions
 
     public IRenderBackend? Renderer { get; init; }
 
-    public IAudioBackend? Audio { get; init; }
+    /// <summary>The sound device; null (or one that opened no device) keeps the mix in step with the frames, unheard.</summary>
+    public IAudioOutput? AudioOutput { get; init; }
+
+    /// <summary>Takes a copy of the mix as it is rendered, e.g. a WAV file.</summary>
+    public IAudioSink? AudioRecorder { get; init; }
 
     public IInputBackend? Input { get; init; }
 

@@ -50,6 +50,9 @@ public sealed class GameClock
     /// <summary>Real seconds since the engine started (unscaled, uncapped).</summary>
     public float RealTime => (float)_realTime;
 
+    /// <summary><see cref="RealTime"/> at full precision, for the sound mix's sample count.</summary>
+    internal double ExactRealTime => _realTime;
+
     public int FrameCount { get; private set; }
 
     /// <summary>The frame count of the next frame to begin: this one's + 1 during a frame, else the coming one.</summary>

@@ -17,15 +17,16 @@ public static class CommandLine
     public const string Usage = """
         Usage: dotnet run --project src/DoorGunner -- [options]
 
-          --level N          jump straight into mission N (1 to 15)
-          --autoplay         let the autopilot play
-          --campaign         with --autoplay: play on from the stored mission through the panels
-          --headless         run without a window (with --autoplay as fast as the machine allows)
-          --screenshot PATH  save the frame given by --frames to PATH and exit
-          --frames N         run N frames, then exit
-          --data-dir DIR     keep saves and logs in DIR
-          --seed N           fix the randomness
-          --help             show this text
+          --level N            jump straight into mission N (1 to 15)
+          --autoplay           let the autopilot play
+          --campaign           with --autoplay: play on from the stored mission through the panels
+          --headless           run without a window (with --autoplay as fast as the machine allows)
+          --screenshot PATH    save the frame given by --frames to PATH and exit
+          --frames N           run N frames, then exit
+          --data-dir DIR       keep saves and logs in DIR
+          --seed N             fix the randomness
+          --record-audio PATH  write everything the game plays to PATH (a WAV file), headless too
+          --help               show this text
 
         """;
 
@@ -110,6 +111,10 @@ public static class CommandLine
                 case "--screenshot":
                     error = Path(name, TakeValue(args, ref i, inline), "a file path", out string? shot);
                     options = options with { ScreenshotPath = shot };
+                    break;
+                case "--record-audio":
+                    error = Path(name, TakeValue(args, ref i, inline), "a file path", out string? wav);
+                    options = options with { RecordAudioPath = wav };
                     break;
                 case "--data-dir":
                     error = Path(name, TakeValue(args, ref i, inline), "a folder", out string? dir);

@@ -22,5 +22,8 @@ public sealed record GameOptions
 
     public int? Seed { get; init; }
 
+    /// <summary>A WAV file that gets everything the mix plays.</summary>
+    public string? RecordAudioPath { get; init; }
+
     public bool Help { get; init; }
 }

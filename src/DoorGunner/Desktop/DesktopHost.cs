@@ -9,7 +9,7 @@ namespace DoorGunner.Desktop;
 /// frame per displayed frame until the window closes, the game quits or the asked number of frames ran
 /// (the last one saved as a screenshot when asked).
 /// <code>
-/// int code = DesktopHost.Run(options, host => { var e = new Engine(new EngineOptions { Renderer = host.Renderer, Input = host.Input, Audio = host.Audio, Clipboard = host.Clipboard }); e.Start("…"); return e; });
+/// int code = DesktopHost.Run(options, host => { var e = new Engine(new EngineOptions { Renderer = host.Renderer, Input = host.Input, AudioOutput = host.Audio, Clipboard = host.Clipboard }); e.Start("…"); return e; });
 /// </code>
 /// </summary>
 public sealed class DesktopHost : IDisposable
@@ -100,7 +100,6 @@ public sealed class DesktopHost : IDisposable
             float real = frames == 0 ? FirstFrameSeconds : (float)Stopwatch.GetElapsedTime(last, now).TotalSeconds;
             last = now;
             engine.Frame(fixedStep ?? real);
-            Audio.Update();
             frames++;
             NoteCapture(engine);
         }

@@ -46,6 +46,7 @@ public sealed class MissionFlowTests : IDisposable
 
         GameObject panel = Menu.complete_panel!;
         Assert.True(panel.ActiveInHierarchy);
+        Assert.Equal(MissionOutcome.Won, ControlsView.Of(_session.Engine).Outcome);
         Assert.Same(panel.GetComponentInChildren<PanelWidget>(), WidgetSystem.Of(_session.Engine).OpenPanel());
         Assert.Equal("MISSION 1 \u2014 RIVER VALLEY", Label(panel, "Mission"));
         Assert.Equal("3 / 3", Label(panel, "Kills Tile"));
@@ -60,6 +61,9 @@ public sealed class MissionFlowTests : IDisposable
         Assert.True(Menu.loading!.GameObject.ActiveInHierarchy);
         Assert.Single(Menu.loading.loadingDots, d => d.Visible);
         Assert.False(panel.ActiveSelf);
+        // The loading screen holds play and offers nothing to press.
+        Assert.Empty(ControlsView.Of(_session.Engine).Interruption!.Buttons);
+        Assert.Null(ControlsView.Of(_session.Engine).Outcome);
         Assert.Equal(1, _session.Store.GetInt(StoredKeys.Level));
 
         _session.RunUntil(Now + MissionPanels.LoadingSeconds + 0.2f);
@@ -86,7 +90,7 @@ public sealed class MissionFlowTests : IDisposable
         GameObject panel = Menu.fail_panel!;
         Assert.True(panel.ActiveInHierarchy);
         Assert.Equal("0", Label(panel, "Health Tile"));
-        Assert.Equal(0f, ((RecordingAudioBackend)_session.Engine.Audio).ListenerVolume);
+        Assert.Equal(0f, _session.Engine.Audio.ListenerVolume);
 
         GameObject oldRoot = GameManager.instance!.Levels[0]!;
         _session.Click(PlaySession.Button(panel, "RESTART"));
@@ -98,7 +102,7 @@ public sealed class MissionFlowTests : IDisposable
         Assert.True(GameManager.instance!.Levels[0]!.ActiveSelf);
         Assert.Equal(0, _session.Store.GetInt(StoredKeys.Level));
         Assert.Equal(PlayerHelthScript.FullHealth, PlayerHelthScript.health);
-        Assert.Equal(1f, ((RecordingAudioBackend)_session.Engine.Audio).ListenerVolume);
+        Assert.Equal(1f, _session.Engine.Audio.ListenerVolume);
     }
 
     [Theory]
@@ -114,6 +118,11 @@ public sealed class MissionFlowTests : IDisposable
         _session.Engine.Frames(30, PlaySession.FrameSeconds);
         Assert.Equal(paused, Now);
         Assert.StartsWith("MISSION 1", Label(Menu.pause_panel, "Mission"), StringComparison.Ordinal);
+        // The controls see the menu's buttons in order, and Resume as its way back.
+        IPlayInterruption open = ControlsView.Of(_session.Engine).Interruption!;
+        Assert.Equal(["Resume Button", "Restart Button", "Home Button", "Quit Button"], open.Buttons.Select(b => b.Name));
+        Assert.Equal("Resume Button", open.Back?.Name);
+        Assert.False(ControlsView.Of(_session.Engine).IsPlaying);
 
         _session.Click(PlaySession.Button(Menu.pause_panel, "RESUME"), quick);
         Assert.False(Menu.pause_panel.ActiveSelf);

@@ -40,9 +40,13 @@ public sealed class PlaySession : IDisposable
 
     public MemoryLogSink Log { get; } = new();
 
-    /// <summary>Stores the level index as the menu does and opens the play scene, then runs its first frame.</summary>
+    /// <summary>
+    /// Stores the level index as the menu does (with the menu's first-run defaults, sound on, as the exe's jump
+    /// into a mission has them) and opens the play scene, then runs its first frame.
+    /// </summary>
     public void StartMission(int levelIndex)
     {
+        StoredKeys.ApplyFirstRunDefaults(Store);
         Store.SetInt(StoredKeys.Level, levelIndex);
         Engine.Start(GameScenes.GamePlay);
         Engine.Frame(FrameSeconds);

@@ -116,7 +116,7 @@ public sealed class EnemyFiringTests : EnemyTest
         s.SendMessage("destroyEnemy");
 
         Assert.False(s.GetComponent<BoxCollider>()!.Enabled);
-        Assert.Equal(sound is null ? 0 : 1, Audio.Played.Count);
+        Assert.Equal(sound is null ? 0 : 1, Sounds.Played.Count);
         if (sound is not null)
         {
             Assert.Equal(1, SoundsPlayed(sound));

@@ -28,8 +28,6 @@ public abstract class EnemyTest : GameTest
 
     protected static float Health => PlayerHelthScript.health;
 
-    protected RecordingAudioBackend Audio => (RecordingAudioBackend)Engine.Audio;
-
     protected float Now => Engine.Clock.Time;
 
     protected void OpenScene(string name = "GamePlay") => StartScene(name, _ => { });
@@ -123,7 +121,7 @@ public abstract class EnemyTest : GameTest
 
     protected static AudioClip Sound(string name) => AudioClip.FromFloat(name, new float[64], 8000);
 
-    protected int SoundsPlayed(string name) => Audio.Played.Count(p => p.Clip.Name == name);
+    protected int SoundsPlayed(string name) => Sounds.Count(name);
 
     protected int Alive(string name) => Engine.World.Objects.Count(o => o.IsAlive && o.Name == name);
 

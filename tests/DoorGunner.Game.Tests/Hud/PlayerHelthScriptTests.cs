@@ -204,7 +204,7 @@ public sealed class PlayerHelthScriptTests : GameTest
         Assert.Equal(!lost, look.Enabled);
         Assert.Equal(!lost, wreck.ActiveSelf);
         // The crash sound restarts every frame until the outcome steps silence it.
-        Assert.Equal(lost ? 2 : 0, ((RecordingAudioBackend)Engine.Audio).Played.Count(p => p.Clip == _crash));
+        Assert.Equal(lost ? 2 : 0, Sounds.Played.Count(p => p.Clip == _crash));
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class InGameMenuTests : GameTest
 
     private MissionFixture _m = null!;
 
-    private RecordingAudioBackend Audio => (RecordingAudioBackend)Engine.Audio;
+    private AudioMixer Audio => Engine.Audio;
 
     private void Play(int level = 1, int audio = 1, int fps = 0)
     {

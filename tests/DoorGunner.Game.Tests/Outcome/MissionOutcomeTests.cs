@@ -9,7 +9,7 @@ public sealed class MissionOutcomeTests : GameTest
 
     private MissionFixture _m = null!;
 
-    private RecordingAudioBackend Audio => (RecordingAudioBackend)Engine.Audio;
+    private AudioMixer Audio => Engine.Audio;
 
     private void Play(int level, int storedLevel)
     {

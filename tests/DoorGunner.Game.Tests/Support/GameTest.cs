@@ -1,3 +1,4 @@
+using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Diagnostics;
 using DoorGunner.Platform.Hosting;
@@ -23,6 +24,7 @@ public abstract class GameTest : IDisposable
         Store = SqliteStore.Open(Path.Combine(_folder, "progress.db"));
         Engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Seed = 7, Store = Store, Input = Hands });
         Engine.Log.Attach(LogLines);
+        Sounds = new PlayLog(Engine.Audio);
     }
 
     protected Engine Engine { get; }
@@ -33,6 +35,9 @@ public abstract class GameTest : IDisposable
     protected MemoryLogSink LogLines { get; } = new();
 
     protected SqliteStore Store { get; }
+
+    /// <summary>Every clip the game asked to play.</summary>
+    protected PlayLog Sounds { get; }
 
     public void Dispose()
     {

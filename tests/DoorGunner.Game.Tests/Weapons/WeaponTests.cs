@@ -49,7 +49,7 @@ public sealed class WeaponTests : ProjectileTest
 
     private int Pellets => Engine.World.Objects.Count(o => o.IsAlive && o.Name == "Pellet(Clone)");
 
-    private int Bangs => Audio.Played.Count(p => p.Clip == _bang);
+    private int Bangs => Sounds.Count(_bang.Name);
 
     private void Frames(int n)
     {

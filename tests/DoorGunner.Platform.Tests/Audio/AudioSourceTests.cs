@@ -6,12 +6,16 @@ namespace DoorGunner.Platform.Tests.Audio;
 
 public class AudioSourceTests
 {
-    private readonly RecordingAudioBackend _audio = new();
     private readonly Engine _engine;
+    private readonly PlayLog _audio;
     private readonly AudioClip _gunFire = AudioClip.FromFloat("gun", new float[4410], 44100);
     private readonly AudioClip _rotor = AudioClip.FromFloat("rotor", new float[22050], 22050);
 
-    public AudioSourceTests() => _engine = new Engine(new EngineOptions { Audio = _audio, RethrowHookExceptions = true });
+    public AudioSourceTests()
+    {
+        _engine = new Engine(new EngineOptions { RethrowHookExceptions = true });
+        _audio = new PlayLog(_engine.Audio);
+    }
 
     [Theory]
     [InlineData(1f, 1f, 1f, 1f)]
@@ -61,7 +65,7 @@ public class AudioSourceTests
         Assert.Equal((_gunFire, 0.5f), (_audio.Played[0].Clip, _audio.Played[0].VolumeScale));
         _engine.Frames(5, 0.05f);
         Assert.False(source.IsPlaying);
-        Assert.Empty(_audio.Loops);
+        Assert.Equal(0, _engine.Audio.VoiceCount);
     }
 
     [Fact]
@@ -76,23 +80,24 @@ public class AudioSourceTests
         });
         _engine.Frame(0.02f);
         Assert.True(source.IsPlaying);
-        Assert.Equal([_rotor], _audio.Loops.Values);
+        Assert.Equal([_rotor], _audio.Played.Select(p => p.Clip));
+        _engine.Frames(60, 0.05f);
+        Assert.True(source.IsPlaying);
 
         source.Stop();
         Assert.False(source.IsPlaying);
-        Assert.Empty(_audio.Loops);
+        Assert.Equal(0, _engine.Audio.VoiceCount);
 
         source.Enabled = false;
         source.Enabled = true;
-        Assert.Single(_audio.Loops);
+        Assert.Equal(1, _engine.Audio.VoiceCount);
         source.Enabled = false;
-        Assert.Empty(_audio.Loops);
+        Assert.Equal(0, _engine.Audio.VoiceCount);
 
         source.Enabled = true;
         _engine.Remove(heli);
         _engine.Frame(0.02f);
-        Assert.Empty(_audio.Loops);
-        Assert.Empty(_audio.Played);
+        Assert.Equal(0, _engine.Audio.VoiceCount);
     }
 
     [Fact]
@@ -109,11 +114,11 @@ public class AudioSourceTests
 
         GameObject copy = _engine.Spawn(heli);
         _engine.Frame(0.02f);
-        Assert.Equal(2, _audio.Loops.Count);
+        Assert.Equal(2, _engine.Audio.VoiceCount);
 
         _engine.Remove(copy);
         _engine.Frame(0.02f);
-        Assert.Single(_audio.Loops);
+        Assert.Equal(1, _engine.Audio.VoiceCount);
         Assert.True(heli.GetComponent<AudioSource>()!.IsPlaying);
     }
 }

@@ -11,6 +11,8 @@ public sealed class CommandLineTests
         { ["--level=15", "--autoplay"], new GameOptions { Level = 15, Autoplay = true } },
         { ["--level", "1", "--seed", "-3", "--headless", "--autoplay"], new GameOptions { Level = 1, Seed = -3, Headless = true, Autoplay = true } },
         { ["--screenshot", "shot.png", "--frames=120", "--data-dir", "saves"], new GameOptions { ScreenshotPath = "shot.png", Frames = 120, DataDir = "saves" } },
+        { ["--headless", "--autoplay", "--campaign"], new GameOptions { Headless = true, Autoplay = true, Campaign = true } },
+        { ["--headless", "--autoplay", "--record-audio=mix.wav"], new GameOptions { Headless = true, Autoplay = true, RecordAudioPath = "mix.wav" } },
         { ["-h"], new GameOptions { Help = true } },
         // Help is answered even when the rest would not make a run.
         { ["--headless", "--help"], new GameOptions { Headless = true, Help = true } },
@@ -38,9 +40,11 @@ public sealed class CommandLineTests
     [InlineData("--seed needs a whole number, got '1.5'", "--seed", "1.5")]
     [InlineData("--data-dir needs a folder", "--data-dir", "")]
     [InlineData("--screenshot needs a file path", "--screenshot")]
+    [InlineData("--record-audio needs a file path", "--record-audio", "--headless")]
     [InlineData("--headless takes no value, got 'yes'", "--headless=yes")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--headless needs --frames N or --autoplay", "--headless")]
+    [InlineData("--campaign needs --autoplay: the autopilot plays the campaign", "--campaign", "--level", "2")]
     [InlineData("--screenshot needs --frames N to say which frame to save", "--screenshot", "a.png")]
     [InlineData("--screenshot needs a window, so it cannot go with --headless", "--screenshot", "a.png", "--frames", "3", "--headless")]
     public void Bad_command_lines_are_refused_with_one_line_naming_the_fault(string error, params string[] args)

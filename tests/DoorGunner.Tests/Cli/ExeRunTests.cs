@@ -44,5 +44,22 @@ public sealed class ExeRunTests : IDisposable
         Assert.Empty(Directory.GetFiles(_data, "*.damaged-*"));
     }
 
+    [Fact]
+    public void A_headless_run_records_its_sound_and_a_recording_that_cannot_be_written_stops_it_with_one_line()
+    {
+        string wav = Path.Combine(_data, "mix.wav");
+        (int code, _, string stderr) = Run("--headless", "--frames", "90", "--data-dir", _data, "--record-audio", wav);
+        // The recording itself stands where the second run's folder would have to be.
+        (int refused, string nothing, string why) = Run("--headless", "--frames", "90", "--data-dir", _data, "--record-audio", Path.Combine(wav, "mix.wav"));
+
+        Assert.True(code == 0, stderr);
+        // 90 frames of 1/60 s: a second and a half of 16-bit stereo after the 44-byte header.
+        Assert.Equal(44 + 44100 * 3 / 2 * 4, new FileInfo(wav).Length);
+        Assert.Equal(2, refused);
+        Assert.StartsWith("door-gunner: --record-audio cannot be written to ", why);
+        Assert.Single(why.TrimEnd('\n').Split('\n'));
+        Assert.DoesNotContain("Ran 90 frames", nothing);
+    }
+
     private static (int Code, string Stdout, string Stderr) Run(params string[] args) => GameExe.Run(args);
 }

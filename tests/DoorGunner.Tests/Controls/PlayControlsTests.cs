@@ -133,6 +133,45 @@ public sealed class PlayControlsTests
             _engine.Input.Touches.Select(t => (t.FingerId, t.Phase)));
     }
 
+    [Fact]
+    public void While_a_panel_is_open_enter_presses_its_main_button_and_esc_its_way_back()
+    {
+        var pressed = new List<string>();
+        GameObject panel = _engine.CreateObject("Panel");
+        PanelWidget card = panel.AddComponent<PanelWidget>(p => p.Size = new Vector2(400f, 300f));
+        foreach ((string name, float y) in new[] { ("Main", -60f), ("Back", 60f) })
+        {
+            GameObject b = _engine.CreateObject(name, panel.Transform);
+            PauseProbe probe = b.AddComponent<PauseProbe>();
+            card.Buttons.Add(b.AddComponent<ButtonWidget>(w =>
+            {
+                w.Offset = new Vector2(0f, y);
+                w.Size = new Vector2(200f, 60f);
+                w.Depth = 1;
+                w.OnClick.Add(new ClickBinding(probe, nameof(PauseProbe.Tapped)));
+            }));
+            probe.Pressed = () => pressed.Add(name);
+        }
+        card.BackButton = card.Buttons[1];
+        Frames(2);
+        Assert.False(_cursor.Captured);
+
+        _window.Tap(Key.Enter);
+        Frames(3);
+        _window.Tap(Key.Escape);
+        Frames(3);
+        Assert.Equal(["Main", "Back"], pressed);
+        Assert.Equal(0, _pause.Taps);
+
+        // Out of play with no panel open (the intro): Esc taps the pause button.
+        panel.SetActive(false);
+        _engine.World.FindComponents<ApnaController>().Single().Enabled = false;
+        _window.Tap(Key.Escape);
+        Frames(3);
+        Assert.Equal(1, _pause.Taps);
+        Assert.Equal(["Main", "Back"], pressed);
+    }
+
     /// <summary>How far the view turns (degrees of yaw) while the mouse moves by <paramref name="motion"/> each frame.</summary>
     private float Turned(Vector2 motion, int frames)
     {
@@ -169,9 +208,12 @@ public sealed class PlayControlsTests
 
         public bool Pauses { get; set; }
 
+        public Action? Pressed { get; set; }
+
         public void Tapped()
         {
             Taps++;
+            Pressed?.Invoke();
             if (Pauses)
             {
                 Time.TimeScale = 0f;

@@ -24,7 +24,7 @@ public sealed class AdLayerScreenshotTests : IDisposable
 
         Assert.Equal(0, DesktopHost.Run(options, host =>
         {
-            var engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Renderer = host.Renderer, Input = host.Input, Audio = host.Audio });
+            var engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Renderer = host.Renderer, Input = host.Input, AudioOutput = host.Audio });
             engine.Scenes.Register("Panel", e => e.CreateObject("Panel").AddComponent<SpriteWidget>(w =>
             {
                 w.Atlas = Atlas.Whole("magenta", HudProbe.Solid(250, 20, 200));

@@ -25,7 +25,7 @@ public sealed class DesktopRenderTests : IDisposable
 
     private static Engine BuildScene(DesktopHost host)
     {
-        var engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Renderer = host.Renderer, Input = host.Input, Audio = host.Audio });
+        var engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Renderer = host.Renderer, Input = host.Input, AudioOutput = host.Audio });
         engine.Scenes.Register("Probe", e =>
         {
             RenderSettings.Of(e).SkyColor = Sky;

@@ -20,7 +20,7 @@ public sealed class ShowcaseScreenshotTests : IDisposable
         var options = new DesktopOptions { Frames = 30, ScreenshotPath = shot, ScreenshotFolder = _data, FontBytes = Fonts.MainFontBytes() };
         int code = DesktopHost.Run(options, desktop =>
         {
-            var engine = new Engine(new EngineOptions { Seed = 3, Renderer = desktop.Renderer, Audio = desktop.Audio, Input = desktop.Input });
+            var engine = new Engine(new EngineOptions { Seed = 3, Renderer = desktop.Renderer, AudioOutput = desktop.Audio, Input = desktop.Input });
             ShowcaseScene.Register(engine);
             engine.Start(ShowcaseScene.Name);
             return engine;

@@ -9,7 +9,7 @@ public sealed class SoundDeviceFactAttribute : FactAttribute
     private static readonly Lazy<bool> DeviceOpens = new(() =>
     {
         using var probe = new RaylibAudio();
-        return probe.IsDeviceReady;
+        return probe.IsLive;
     });
 
     public SoundDeviceFactAttribute()

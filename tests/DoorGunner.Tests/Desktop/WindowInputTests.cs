@@ -78,7 +78,7 @@ public sealed class WindowInputTests : IDisposable
 
     private static (Engine Engine, ClickCounter Counter) ButtonScene(DesktopHost host)
     {
-        var engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Renderer = host.Renderer, Input = host.Input, Audio = host.Audio });
+        var engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Renderer = host.Renderer, Input = host.Input, AudioOutput = host.Audio });
         ClickCounter? counter = null;
         engine.Scenes.Register("Buttons", e =>
         {

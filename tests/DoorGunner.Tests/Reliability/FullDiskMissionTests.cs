@@ -28,7 +28,7 @@ public sealed class FullDiskMissionTests(ITestOutputHelper output)
             Engine engine = HeadlessAutoplay.Prepare(host, 1)!;
             Assert.Equal([KeptStore.NotSavingNotice], WidgetSystem.Of(engine).Notices);
             var watch = new MissionWatch();
-            // Two seconds past the outcome panel: the success steps have run when it opens.
+            // Two seconds past the success panel: the success steps have stored what they store.
             for (int frame = 0, after = 0; after < 120 && frame < 60 * 300; frame++)
             {
                 engine.Frame(GameHost.FrameSeconds);

@@ -1,6 +1,6 @@
 namespace DoorGunner.Content.Assets;
 
-/// <summary>A second-order filter (low-pass or band-pass) for shaping synthesised noise and voices.</summary>
+/// <summary>A second-order filter (low-, high- or band-pass) for shaping synthesised noise and voices.</summary>
 public struct Biquad
 {
     private float _b0, _b1, _b2, _a1, _a2;
@@ -10,6 +10,19 @@ public struct Biquad
     {
         var f = default(Biquad);
         f.SetLowPass(cutoff, q, sampleRate);
+        return f;
+    }
+
+    public static Biquad HighPass(float cutoff, float q, int sampleRate)
+    {
+        var f = default(Biquad);
+        (float cos, float alpha) = Angles(cutoff, q, sampleRate);
+        float a0 = 1f + alpha;
+        f._b0 = (1f + cos) / 2f / a0;
+        f._b1 = -(1f + cos) / a0;
+        f._b2 = f._b0;
+        f._a1 = -2f * cos / a0;
+        f._a2 = (1f - alpha) / a0;
         return f;
     }
 

@@ -5,16 +5,17 @@ namespace DoorGunner.Content.Assets;
 /// <summary>The synthesised sound effects, made once on first use and shared.</summary>
 public static class GameSounds
 {
-    private static readonly Lazy<AudioClip> GunBurstCache = new(SoundSynth.GunBurst);
-    private static readonly Lazy<AudioClip> RocketLaunchCache = new(SoundSynth.RocketLaunch);
-    private static readonly Lazy<AudioClip> ExplosionCache = new(SoundSynth.Explosion);
-    private static readonly Lazy<AudioClip> SplashCache = new(SoundSynth.Splash);
-    private static readonly Lazy<AudioClip> MetalHitCache = new(SoundSynth.MetalHit);
-    private static readonly Lazy<AudioClip> DeathCryCache = new(() => SoundSynth.DeathCry(1));
-    private static readonly Lazy<AudioClip> DeathCry2Cache = new(() => SoundSynth.DeathCry(2));
-    private static readonly Lazy<AudioClip> RotorLoopCache = new(SoundSynth.RotorLoop);
+    // How far each carries (full level within its reach), how many copies may sound at once, and whether it is a blast.
+    private static readonly Lazy<AudioClip> GunBurstCache = new(() => Heard(SoundSynth.GunBurst(), reach: 40f, voices: 6));
+    private static readonly Lazy<AudioClip> RocketLaunchCache = new(() => Heard(SoundSynth.RocketLaunch(), reach: 40f));
+    private static readonly Lazy<AudioClip> ExplosionCache = new(() => Heard(SoundSynth.Explosion(), reach: 80f, muffles: true));
+    private static readonly Lazy<AudioClip> SplashCache = new(() => Heard(SoundSynth.Splash(), reach: 20f));
+    private static readonly Lazy<AudioClip> MetalHitCache = new(() => Heard(SoundSynth.MetalHit(), reach: 15f));
+    private static readonly Lazy<AudioClip> DeathCryCache = new(() => Heard(SoundSynth.DeathCry(1), reach: 15f, voices: 3));
+    private static readonly Lazy<AudioClip> DeathCry2Cache = new(() => Heard(SoundSynth.DeathCry(2), reach: 15f, voices: 3));
+    private static readonly Lazy<AudioClip> RotorLoopCache = new(() => Heard(SoundSynth.RotorLoop(), reach: 60f, voices: 3));
     private static readonly Lazy<AudioClip> ClickCache = new(SoundSynth.Click);
-    private static readonly Lazy<AudioClip> FootstepCache = new(SoundSynth.Footstep);
+    private static readonly Lazy<AudioClip> FootstepCache = new(() => Heard(SoundSynth.Footstep(), reach: 3f, voices: 3));
 
     public static AudioClip GunBurst => GunBurstCache.Value;
 
@@ -38,6 +39,9 @@ public static class GameSounds
     public static AudioClip Click => ClickCache.Value;
 
     public static AudioClip Footstep => FootstepCache.Value;
+
+    private static AudioClip Heard(AudioClip clip, float reach, int voices = 4, bool muffles = false) =>
+        new(clip.Name, clip.Samples, clip.SampleRate) { Reach = reach, MaxVoices = voices, Muffles = muffles };
 
     public static IReadOnlyList<AudioClip> All =>
         [GunBurst, RocketLaunch, Explosion, Splash, MetalHit, DeathCry, DeathCry2, RotorLoop, Click, Footstep];
