@@ -10,7 +10,7 @@ namespace DoorGunner.Content.Levels;
 public static class DesertTown
 {
     /// <summary>Distance between the middles of neighbouring house plots; what a plot leaves over is street.</summary>
-    public const float PlotSize = 15f;
+    public const float PlotSize = 16.5f;
 
     private static readonly Color[] Cloths = [Color.FromBytes(176, 52, 40), Color.FromBytes(40, 96, 150), Color.FromBytes(214, 170, 60), Color.FromBytes(90, 130, 70)];
 

@@ -9,11 +9,25 @@ using DoorGunner.Platform.Routes;
 namespace DoorGunner.Content.Levels;
 
 /// <summary>
-/// The scene event that ends the intro where no timer does: a vehicle drives in along its own way while the outside
-/// camera shows the helicopter, and on reaching the end of it the gunner's view takes over.
+/// The scene event that ends the intro where no timer of the camera switch does: a vehicle drives in along its own way
+/// while the outside camera shows the helicopter, and on reaching the end of it the gunner's view takes over; or the
+/// opening shot simply runs its set time.
 /// </summary>
 public static class IntroCue
 {
+    /// <summary>The gunner's view takes over <paramref name="seconds"/> after the mission starts: the end of the opening shot.</summary>
+    public static GameObject After(SceneBuilder scene, PlayerRig rig, Transform root, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(rig);
+        return scene.Object("Opening Shot", root).With<SceneCue>(c =>
+        {
+            c.Receiver = rig.MissionControl;
+            c.Message = nameof(CameraSwitcherNew.switchtoPlayer);
+            c.Delay = seconds;
+        });
+    }
+
     /// <summary>
     /// A vehicle drawn by <paramref name="model"/>, solid within <paramref name="size"/>, driving along <paramref name="way"/> in <paramref name="seconds"/>;
     /// its last waypoint calls the camera switch on the rig's mission control.

@@ -1,5 +1,8 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Routes;
 
 namespace DoorGunner.Content.Levels;
 
@@ -12,6 +15,9 @@ public static class MapPoints
         float a = degrees * MathF.PI / 180f;
         return new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
     }
+
+    /// <summary>The heading (degrees) that faces away from the map's middle at <paramref name="degrees"/> round it.</summary>
+    public static float Outward(float degrees) => 90f - degrees;
 
     /// <summary>
     /// A helicopter's loop: <paramref name="count"/> waypoints on an ellipse round <paramref name="centre"/>, anticlockwise
@@ -50,4 +56,17 @@ public static class MapPoints
 
     /// <summary>The yaw that faces from a point of the world toward a map point.</summary>
     public static float Heading(Vector3 from, Vector2 to) => Heading(new Vector2(from.X, from.Z), to);
+
+    /// <summary>The helicopter's route object, "Helicopter Route", flown round <paramref name="loop"/> as one smooth closed curve.</summary>
+    public static WaypointRoute Route(SceneBuilder scene, Transform root, List<Vector3> loop)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.Object("Helicopter Route", root).With(out WaypointRoute route, w =>
+        {
+            w.Points = loop;
+            w.Closed = true;
+            w.Curved = true;
+        });
+        return route;
+    }
 }

@@ -20,6 +20,8 @@ public static class Mission02
 {
     public const string RootName = "Level 2";
 
+    public const string PlaceName = "Fishing Coast";
+
     public const float SeaLevel = 0f;
 
     public const float FlightHeight = 36f;
@@ -65,28 +67,18 @@ public static class Mission02
         Transform r = root.Transform;
         Terrain terrain = Bay();
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.Coast);
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, RouteCentre, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
+        WaypointRoute route = MapPoints.Route(scene, r, loop);
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
         Transform player = rig.Player.Transform;
 
-        ObjectBuilder groups = scene.Object("Enemy Groups", r).With(out CountLauncherEnemiesScript release);
-        GameObject villagers = Group(scene, groups, "Village Guard");
-        GameObject crew = Group(scene, groups, "Deck Crew");
-        GameObject hill = Group(scene, groups, "Hill Post");
-        release.launcher_enemy5 = villagers;
-        release.launcher_enemy6 = crew;
-        release.launcher_enemy7 = hill;
-        rig.AtWaypoint(VillageWakes, groups, nameof(CountLauncherEnemiesScript.activeBnday5));
-        rig.AtWaypoint(CrewWakes, groups, nameof(CountLauncherEnemiesScript.activeBnday6));
-        rig.AtWaypoint(HillWakes, groups, nameof(CountLauncherEnemiesScript.activeBnday7));
+        var groups = new EnemyGroups(scene, r, rig);
+        Transform villagers = groups.ReleasedAt(VillageWakes, "Village Guard");
+        Transform crew = groups.ReleasedAt(CrewWakes, "Deck Crew");
+        Transform hill = groups.ReleasedAt(HillWakes, "Hill Post");
 
         Vector3 jettyEnd = JettyEnd(terrain);
         FishingVillage(scene, r, terrain, jettyEnd);
@@ -95,8 +87,8 @@ public static class Mission02
         Palms(scene, r, terrain);
 
         // The village's guard: a rifleman in the yard and a rocket man at the end of the jetty.
-        Enemies.RifleSoldier(scene, villagers.Transform, "Rifleman Village", terrain.PointAt(Village + new Vector2(8f, 4f)), 200f, 0, fx: fx);
-        Enemies.LauncherSoldier(scene, villagers.Transform, "Rocket Man Jetty", jettyEnd + new Vector3(0f, 1.66f, 2f), 180f, fx: fx);
+        Enemies.RifleSoldier(scene, villagers, "Rifleman Village", terrain.PointAt(Village + new Vector2(8f, 4f)), 200f, 0, fx: fx);
+        Enemies.LauncherSoldier(scene, villagers, "Rocket Man Jetty", jettyEnd + new Vector3(0f, 1.66f, 2f), 180f, fx: fx);
 
         // The gunboat in the bay, her bow gun swinging after the helicopter, two riflemen on her after deck and a
         // rocket man by the bridge.
@@ -104,9 +96,9 @@ public static class Mission02
         const float boatYaw = 75f;
         Gunboat.Place(scene, r, "Gunboat", boatAt, boatYaw, player);
         Quaternion boat = Rotations.FromEuler(0f, boatYaw, 0f);
-        Enemies.RifleSoldier(scene, crew.Transform, "Rifleman Deck 1", boatAt + Vector3.Transform(new Vector3(-2f, 2.15f, -13f), boat), 0f, 2, fx: fx);
-        Enemies.RifleSoldier(scene, crew.Transform, "Rifleman Deck 2", boatAt + Vector3.Transform(new Vector3(2f, 2.15f, -15f), boat), 0f, 3, fx: fx);
-        Enemies.LauncherSoldier(scene, crew.Transform, "Rocket Man Deck", boatAt + Vector3.Transform(new Vector3(-2.6f, 2.15f, 2f), boat), 0f, fx: fx);
+        Enemies.RifleSoldier(scene, crew, "Rifleman Deck 1", boatAt + Vector3.Transform(new Vector3(-2f, 2.15f, -13f), boat), 0f, 2, fx: fx);
+        Enemies.RifleSoldier(scene, crew, "Rifleman Deck 2", boatAt + Vector3.Transform(new Vector3(2f, 2.15f, -15f), boat), 0f, 3, fx: fx);
+        Enemies.LauncherSoldier(scene, crew, "Rocket Man Deck", boatAt + Vector3.Transform(new Vector3(-2.6f, 2.15f, 2f), boat), 0f, fx: fx);
 
         // The headland: the lighthouse, and a launcher truck whose rack covers the way back inland.
         Vector3 cape = terrain.PointAt(Headland);
@@ -124,8 +116,8 @@ public static class Mission02
 
         // On the hill at the west end of the bay: a farm with a rifleman and a rocket man.
         Scenery.Village(scene, r, terrain, "Hill Farm", terrain.PointAt(Farm), seed: 4);
-        Enemies.RifleSoldier(scene, hill.Transform, "Rifleman Farm", terrain.PointAt(Farm + new Vector2(6f, -12f)), 180f, 1, fx: fx);
-        Enemies.LauncherSoldier(scene, hill.Transform, "Rocket Man Farm", terrain.PointAt(Farm + new Vector2(-8f, -10f)), 200f, fx: fx);
+        Enemies.RifleSoldier(scene, hill, "Rifleman Farm", terrain.PointAt(Farm + new Vector2(6f, -12f)), 180f, 1, fx: fx);
+        Enemies.LauncherSoldier(scene, hill, "Rocket Man Farm", terrain.PointAt(Farm + new Vector2(-8f, -10f)), 200f, fx: fx);
         return root;
     }
 
@@ -141,8 +133,6 @@ public static class Mission02
         }
         return new Vector3(x, SeaLevel, z + 4f - JettyLength);
     }
-
-    private static GameObject Group(SceneBuilder scene, ObjectBuilder groups, string name) => scene.Object(name, groups.Transform).Inactive();
 
     /// <summary>
     /// Huts along the beach round a yard, a jetty running out into the bay with boats tied up, and boats drawn up on
@@ -205,15 +195,7 @@ public static class Mission02
             {
                 z += 4f;
             }
-            ObjectBuilder palm = scene.Object($"Palm {i + 1}", grove.Transform).Tag(Scenery.Tag).At(terrain.PointAt(x, z + random.Range(0f, 10f)))
-                .Rotated(0f, random.Range(0f, 360f), 0f).Scaled(random.Range(1f, 1.4f));
-            NatureModels.Palm(palm, i);
-            palm.With<CapsuleCollider>(c =>
-            {
-                c.Center = new Vector3(0.6f, 3.3f, 0f);
-                c.Radius = 0.6f;
-                c.Height = 6.6f;
-            });
+            Scenery.Palm(scene, grove.Transform, $"Palm {i + 1}", terrain.PointAt(x, z + random.Range(0f, 10f)), random, i);
         }
     }
 

@@ -20,6 +20,8 @@ public static class Mission03
 {
     public const string RootName = "Level 3";
 
+    public const string PlaceName = "Mountain Pass";
+
     /// <summary>Below the lake's surface only the lake bed lies.</summary>
     public const float SeaLevel = 0f;
 
@@ -66,37 +68,27 @@ public static class Mission03
         Transform r = root.Transform;
         Terrain terrain = Massif();
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.MountainPass);
         Light.Place(scene, r);
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RadiusX, RadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = MapPoints.Route(scene, r, loop);
 
         // The checkpoint's guard is at its post from the start: the skip step wakes it.
         ObjectBuilder checkpointGuard = scene.Object("First Group", r).Inactive();
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, SkipStepGroup = checkpointGuard });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds, FirstGroup = checkpointGuard });
         Transform player = rig.Player.Transform;
-        OpeningShotEnds(scene, r, rig);
+        IntroCue.After(scene, rig, r, OpeningShot);
         // Low in the gunner's view, a pointer that keeps turning toward the pass.
         scene.Object("Pass Pointer", rig.GunnerCamera!.Transform).At(-0.55f, -0.3f, 1.3f)
             .With(out PointTheTarget pointer)
             .Child("Pointer Model", out GameObject pointerModel, m => HintModels.Pointer(m, 0.22f));
         pointer.model = pointerModel.Transform;
 
-        ObjectBuilder groups = scene.Object("Enemy Groups", r).With(out CountLauncherEnemiesScript release);
-        GameObject ledges = scene.Object("Ledge Watch", groups.Transform).Inactive();
-        GameObject fort = scene.Object("Pass Garrison", groups.Transform).Inactive();
-        GameObject hut = scene.Object("Hut Patrol", groups.Transform).Inactive();
-        release.launcher_enemy5 = ledges;
-        release.launcher_enemy6 = fort;
-        release.launcher_enemy7 = hut;
-        rig.AtWaypoint(LedgesWake, groups, nameof(CountLauncherEnemiesScript.activeBnday5));
-        rig.AtWaypoint(PassWakes, groups, nameof(CountLauncherEnemiesScript.activeBnday6));
-        rig.AtWaypoint(HutWakes, groups, nameof(CountLauncherEnemiesScript.activeBnday7));
+        var groups = new EnemyGroups(scene, r, rig);
+        Transform ledges = groups.ReleasedAt(LedgesWake, "Ledge Watch");
+        Transform fort = groups.ReleasedAt(PassWakes, "Pass Garrison");
+        Transform hut = groups.ReleasedAt(HutWakes, "Hut Patrol");
         GameObject rocket = MrgRocket.Build(scene, r, fx);
 
         Vector2[] clearings = [Valley(Checkpoint, 30f), Valley(Pass, 40f), Valley(Hut, 35f), Valley(Lake, 0f)];
@@ -106,18 +98,18 @@ public static class Mission03
         // The checkpoint: a bunker by the road and a barrier across it, two soldiers on guard who fire up the valley
         // as soon as the shooting starts.
         Vector3 post = terrain.PointAt(Valley(Checkpoint, 30f));
-        Structure(scene, r, "Checkpoint Bunker", post, FacingRoute(Checkpoint, post), MountainModels.Bunker, new Vector3(5f, 2.5f, 4f));
+        SolidScenery.Place(scene, r, "Checkpoint Bunker", post, FacingRoute(Checkpoint, post), new Vector3(5f, 2.5f, 4f), b => MountainModels.Bunker(b));
         Vector3 bar = terrain.PointAt(Valley(Checkpoint + 4f, 0f));
-        Structure(scene, r, "Checkpoint Barrier", bar, FacingRoute(Checkpoint, post) + 90f, b => MountainModels.Barrier(b), new Vector3(7.4f, 1.3f, 0.3f));
+        SolidScenery.Place(scene, r, "Checkpoint Barrier", bar, FacingRoute(Checkpoint, post) + 90f, new Vector3(7.4f, 1.3f, 0.3f), b => MountainModels.Barrier(b));
         PatrolSoldier.Place(scene, checkpointGuard.Transform, "Guard Checkpoint 1", terrain.PointAt(Valley(Checkpoint - 3f, 22f)), FacingRoute(Checkpoint, post), 0);
         PatrolSoldier.Place(scene, checkpointGuard.Transform, "Guard Checkpoint 2", terrain.PointAt(Valley(Checkpoint + 2f, 12f)), FacingRoute(Checkpoint, post), 1);
-        HintArrow(scene, r, post + new Vector3(0f, 4f, 0f));
+        HintArrow.Place(scene, r, "Hint Arrow", post + new Vector3(0f, 4f, 0f), clearance: 8f, bob: 12);
 
         // Ledges above the road: two rocket men.
         foreach ((float along, float up, int i) in new[] { (Ledges - 6f, 75f, 1), (Ledges + 8f, 90f, 2) })
         {
             Vector3 ledge = terrain.PointAt(Valley(along, up));
-            MrgSoldier.Place(scene, ledges.Transform, $"Rocket Man Ledge {i}", ledge, FacingRoute(along, ledge), rocket);
+            MrgSoldier.Place(scene, ledges, $"Rocket Man Ledge {i}", ledge, FacingRoute(along, ledge), rocket);
         }
 
         // The pass: the fort's garrison. Two lookouts just over the crest are at their posts from the start and fire
@@ -125,23 +117,24 @@ public static class Mission03
         // shows where they are. The others wait at the fort: a guard on its tower, a runner and a launcher man.
         Vector3 saddle = terrain.PointAt(Valley(Pass, 40f));
         Scenery.Outpost(scene, r, saddle);
-        Structure(scene, r, "Pass Bunker", terrain.PointAt(Valley(Pass - 8f, 30f)), FacingRoute(Pass, saddle), MountainModels.Bunker, new Vector3(5f, 2.5f, 4f));
+        SolidScenery.Place(scene, r, "Pass Bunker", terrain.PointAt(Valley(Pass - 8f, 30f)), FacingRoute(Pass, saddle), new Vector3(5f, 2.5f, 4f),
+            b => MountainModels.Bunker(b));
         scene.Object(PointTheTarget.MarkerName, r).At(saddle + new Vector3(0f, 10f, 0f));
         foreach ((float along, float inward, int i) in new[] { (Pass + 17f, 18f, 1), (Pass + 21f, 6f, 2) })
         {
             Vector3 lookout = terrain.PointAt(Valley(along, inward));
             PatrolSoldier.Place(scene, r, $"Lookout Pass {i}", lookout, FacingRoute(along - 10f, lookout), i + 1);
         }
-        PatrolSoldier.Place(scene, fort.Transform, "Guard Pass", saddle + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), FacingRoute(Pass, saddle), 3);
-        RunnerOnBeat(scene, r, fort.Transform, terrain, "Runner Pass", Pass - 14f, 1);
-        Enemies.LauncherSoldier(scene, fort.Transform, "Launcher Man Pass", terrain.PointAt(Valley(Pass + 12f, 50f)), FacingRoute(Pass, saddle), fx: fx);
+        PatrolSoldier.Place(scene, fort, "Guard Pass", saddle + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), FacingRoute(Pass, saddle), 3);
+        RunnerOnBeat(scene, r, fort, terrain, "Runner Pass", Pass - 14f, 1);
+        Enemies.LauncherSoldier(scene, fort, "Launcher Man Pass", terrain.PointAt(Valley(Pass + 12f, 50f)), FacingRoute(Pass, saddle), fx: fx);
 
         // Down the far side: a herdsman's hut, and the patrol that shelters there.
         Vector3 cabin = terrain.PointAt(Valley(Hut, 35f));
         Scenery.Village(scene, r, terrain, "Hut", cabin, seed: 5);
-        RunnerOnBeat(scene, r, hut.Transform, terrain, "Runner Hut 1", Hut - 4f, 2);
-        RunnerOnBeat(scene, r, hut.Transform, terrain, "Runner Hut 2", Hut + 6f, 3);
-        MrgSoldier.Place(scene, hut.Transform, "Rocket Man Hut", terrain.PointAt(Valley(Hut + 2f, 70f)), FacingRoute(Hut, cabin), rocket);
+        RunnerOnBeat(scene, r, hut, terrain, "Runner Hut 1", Hut - 4f, 2);
+        RunnerOnBeat(scene, r, hut, terrain, "Runner Hut 2", Hut + 6f, 3);
+        MrgSoldier.Place(scene, hut, "Rocket Man Hut", terrain.PointAt(Valley(Hut + 2f, 70f)), FacingRoute(Hut, cabin), rocket);
         return root;
     }
 
@@ -166,45 +159,7 @@ public static class Mission03
     private static void RunnerOnBeat(SceneBuilder scene, Transform r, Transform group, Terrain terrain, string name, float along, int variant)
     {
         Vector3 from = terrain.PointAt(Valley(along, 14f)), to = terrain.PointAt(Valley(along + 5f, 16f));
-        ObjectBuilder beat = scene.Object(name + " Beat", r).With<WaypointRoute>(w =>
-        {
-            w.Points = [from, to];
-            w.Curved = false;
-        });
-        RunnerSoldier.Place(scene, group, name, from, 0f, variant, beat.Object.GetComponent<WaypointRoute>());
-    }
-
-    /// <summary>The helicopter's turn to the gunner, when the opening shot has shown the valley.</summary>
-    private static void OpeningShotEnds(SceneBuilder scene, Transform r, PlayerRig rig) =>
-        scene.Object("Opening Shot", r).With<SceneCue>(c =>
-        {
-            c.Receiver = rig.MissionControl;
-            c.Message = nameof(CameraSwitcherNew.switchtoPlayer);
-            c.Delay = OpeningShot;
-        });
-
-    /// <summary>A red arrow bobbing over the first target, turned to face the helicopter.</summary>
-    private static void HintArrow(SceneBuilder scene, Transform r, Vector3 over)
-    {
-        ObjectBuilder arrow = scene.Object("Hint Arrow", r).At(over + new Vector3(0f, 14f, 0f))
-            .With<moveHintArrowScript>(m =>
-            {
-                m.hight = 12;
-                m.yCenter = over.Y + 14f;
-            })
-            .With<lookAtScript>();
-        HintModels.DownArrow(arrow, 7f);
-    }
-
-    private static void Structure(SceneBuilder scene, Transform r, string name, Vector3 at, float yaw, Func<GameObject, GameObject> model, Vector3 size)
-    {
-        ObjectBuilder s = scene.Object(name, r).Tag(Scenery.Tag).At(at).Rotated(0f, yaw, 0f);
-        model(s);
-        s.With<BoxCollider>(c =>
-        {
-            c.Center = new Vector3(0f, size.Y / 2f, 0f);
-            c.Size = size;
-        });
+        RunnerSoldier.Place(scene, group, name, from, 0f, variant, Beat.Between(scene, r, name + " Beat", from, to));
     }
 
     /// <summary>

@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorGunner.Content.Assets;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Templates;
-using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using static DoorGunner.Content.Levels.MapPoints;
 
@@ -25,14 +24,11 @@ public static partial class Mission06
     private const int HallWaypoint = 9;
     private const int ReliefWaypoint = 13;
 
-    private const int HeliSpread = 88;
+    private const int HeliSpread = 95;
     private const float HeliFireRate = 0.4f;
 
     /// <summary>The route point the launcher truck's rack aims over.</summary>
     private const int TruckAimPoint = 10;
-
-    /// <summary>The heading that faces away from the town's middle at <paramref name="degrees"/> round it.</summary>
-    private static float Outward(float degrees) => 90f - degrees;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, List<Vector3> loop, EffectSet fx)
     {
@@ -52,13 +48,8 @@ public static partial class Mission06
         Vector3 Market(float x, float z) => terrain.PointAt(MarketAt + new Vector2(x, z));
         RunnerSoldier.Place(scene, market, "Market Runner", Market(-12f, -6f), 0f, variant: 1,
             beat: Beat.Between(scene, market, "Market Beat", Market(-12f, -6f), Market(10f, -9f)));
-        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-55f, 2f, 28f);
-        GameObject heli = Enemies.AttackHelicopter(scene, market, "Attack Helicopter", terrain.PointAt(Polar(120f, 520f)) + new Vector3(0f, 90f, 0f),
-            rig.Player.Transform, station.Transform, fx);
-        // A wilder, slower cannon than the valley's hunter: it keeps the gunner busy rather than wearing him down.
-        HeliEnemy gunner = heli.GetComponent<HeliEnemy>()!;
-        gunner.Spread = HeliSpread;
-        gunner.gunFireRate = HeliFireRate;
+        Hunter.Place(scene, market, rig, "Attack Helicopter", terrain.PointAt(Polar(120f, 520f)) + new Vector3(0f, 90f, 0f),
+            Hunter.DoorPost, HeliSpread, HeliFireRate, fx);
 
         // The oasis: a rifleman among the palms, a launcher truck under them; a helicopter falls burning beyond.
         Transform oasis = groups.ReleasedAt(OasisWaypoint, "Oasis Group");

@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorGunner.Content.Assets;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Templates;
-using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using static DoorGunner.Content.Levels.MapPoints;
 
@@ -29,8 +28,6 @@ public static partial class Mission07
     private const int HeliSpread = 73;
     private const float HeliFireRate = 0.4f;
 
-    private static float Outward(float degrees) => 90f - degrees;
-
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, List<Vector3> loop, List<Vector3> fieldGaps,
         List<Vector3> smallGaps, EffectSet fx)
     {
@@ -48,12 +45,8 @@ public static partial class Mission07
         Vector3 truckAt = terrain.PointAt(SmallTanksAt + Polar(200f, 50f));
         Vector3 aim = loop[TruckAimPoint] + new Vector3(0f, 10f, 0f) - truckAt;
         Enemies.LauncherTruck(scene, small, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
-        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-55f, 2f, 28f);
-        GameObject heli = Enemies.AttackHelicopter(scene, small, "Attack Helicopter", terrain.PointAt(Polar(100f, 460f)) + new Vector3(0f, 100f, 0f), player,
-            station.Transform, fx);
-        HeliEnemy gunner = heli.GetComponent<HeliEnemy>()!;
-        gunner.Spread = HeliSpread;
-        gunner.gunFireRate = HeliFireRate;
+        Hunter.Place(scene, small, rig, "Attack Helicopter", terrain.PointAt(Polar(100f, 460f)) + new Vector3(0f, 100f, 0f),
+            Hunter.DoorPost, HeliSpread, HeliFireRate, fx);
 
         // The process unit: a rocket man on the pump shed.
         Transform unit = groups.ReleasedAt(UnitWaypoint, "Unit Group");

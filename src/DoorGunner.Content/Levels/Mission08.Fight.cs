@@ -2,7 +2,6 @@ using System.Numerics;
 using DoorGunner.Content.Assets;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Templates;
-using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Routes;
 using static DoorGunner.Content.Levels.MapPoints;
@@ -28,8 +27,6 @@ public static partial class Mission08
 
     private const int HeliSpread = 63;
     private const float HeliFireRate = 0.4f;
-
-    private static float Outward(float degrees) => 90f - degrees;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {
@@ -57,7 +54,8 @@ public static partial class Mission08
         });
         GameObject boat = PatrolBoat.Place(scene, basin, "Patrol Boat", new Vector3(40f, SeaLevel, 40f), 0f, player, circuit);
         ArmedSoldier.Rifleman(scene, PatrolBoat.AftDeck(boat), "Patrol Boat Gunner", Vector3.Zero, 0f, variant: 1, fx);
-        Hunter(scene, basin, rig, "Attack Helicopter", terrain.PointAt(Polar(240f, 420f)) + new Vector3(0f, 100f, 0f), new Vector3(-48f, 1f, 34f), fx);
+        Hunter.Place(scene, basin, rig, "Attack Helicopter", terrain.PointAt(Polar(240f, 420f)) + new Vector3(0f, 100f, 0f),
+            new Vector3(-48f, 1f, 34f), HeliSpread, HeliFireRate, fx);
 
         // The west pier: a rocket man at its head.
         Transform westPier = groups.ReleasedAt(WestPierWaypoint, "West Pier Group");
@@ -74,7 +72,8 @@ public static partial class Mission08
         Transform cranes = groups.ReleasedAt(CranesWaypoint, "Cranes Group");
         ArmedSoldier.RocketMan(scene, cranes, "Crane Rocket Man", Quay(new Vector2(-14f, QuayEdge - 12f)) + new Vector3(0f, CraneDeck, 0f), 0f, fx);
 
-        Hunter(scene, cranes, rig, "Second Attack Helicopter", terrain.PointAt(Polar(300f, 420f)) + new Vector3(0f, 90f, 0f), new Vector3(-50f, 10f, -12f), fx);
+        Hunter.Place(scene, cranes, rig, "Second Attack Helicopter", terrain.PointAt(Polar(300f, 420f)) + new Vector3(0f, 90f, 0f),
+            new Vector3(-50f, 10f, -12f), HeliSpread, HeliFireRate, fx);
 
         // The container yard: a runner in an alley between the stacks, a rifleman on a stack.
         Transform yard = groups.ReleasedAt(YardWaypoint, "Yard Group");
@@ -82,16 +81,6 @@ public static partial class Mission08
         RunnerSoldier.Place(scene, yard, "Yard Runner", alleyFrom, 0f, variant: 2, beat: Beat.Between(scene, yard, "Yard Beat", alleyFrom, alleyTo));
         ArmedSoldier.Rifleman(scene, yard, "Yard Rifleman", Quay(new Vector2(150f, QuayEdge - 30f)), 0f, variant: 0, fx);
         Lamp(scene, yard, "Yard Lamp", Quay(new Vector2(147f, QuayEdge - 30f)));
-    }
-
-    /// <summary>An attack helicopter coming in from <paramref name="from"/> to keep station off the open door, at <paramref name="post"/> from the route holder.</summary>
-    private static void Hunter(SceneBuilder scene, Transform group, PlayerRig rig, string name, Vector3 from, Vector3 post, EffectSet fx)
-    {
-        GameObject station = scene.Object(name + " Station", rig.RouteHolder.Transform).At(post);
-        GameObject heli = Enemies.AttackHelicopter(scene, group, name, from, rig.Player.Transform, station.Transform, fx);
-        HeliEnemy gunner = heli.GetComponent<HeliEnemy>()!;
-        gunner.Spread = HeliSpread;
-        gunner.gunFireRate = HeliFireRate;
     }
 
     /// <summary>The top of the crane's gantry, where a man can stand.</summary>

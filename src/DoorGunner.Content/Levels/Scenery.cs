@@ -48,15 +48,15 @@ public static class Scenery
     public const float OutpostTowerHeight = 7f;
 
     /// <summary>
-    /// Trees over the land above the shore and below <paramref name="treeLine"/>, clear of the places given;
-    /// <paramref name="pines"/> is the share of conifers.
+    /// Trees over the land above the shore and below <paramref name="treeLine"/>, within <paramref name="extent"/> of the
+    /// middle and <paramref name="clearance"/> from the places given; <paramref name="pines"/> is the share of conifers.
     /// </summary>
     public static void Trees(SceneBuilder scene, Transform root, Terrain terrain, float seaLevel, int seed, int count, IReadOnlyList<Vector2> avoid,
-        float treeLine = float.MaxValue, float pines = 0.6f)
+        float treeLine = float.MaxValue, float pines = 0.6f, float extent = 560f, float clearance = 40f)
     {
         var random = new GameRandom(seed);
         ObjectBuilder grove = scene.Object("Trees", root);
-        foreach ((Vector3 ground, int placed) in Spots(terrain, random, count, 560f, seaLevel + 4f, avoid, 40f, treeLine))
+        foreach ((Vector3 ground, int placed) in Spots(terrain, random, count, extent, seaLevel + 4f, avoid, clearance, treeLine))
         {
             ObjectBuilder tree = scene.Object($"Tree {placed + 1}", grove.Transform).Tag(Tag).At(ground)
                 .Rotated(0f, random.Range(0f, 360f), 0f).Scaled(random.Range(0.9f, 1.5f));
@@ -75,6 +75,22 @@ public static class Scenery
                 c.Height = 7f;
             });
         }
+    }
+
+    /// <summary>A palm on the ground at <paramref name="at"/>, turned and sized by <paramref name="random"/>, its trunk solid to shots.</summary>
+    public static ObjectBuilder Palm(SceneBuilder scene, Transform parent, string name, Vector3 at, GameRandom random, int seed)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(random);
+        ObjectBuilder palm = scene.Object(name, parent).Tag(Tag).At(at).Rotated(0f, random.Range(0f, 360f), 0f).Scaled(random.Range(1f, 1.5f));
+        NatureModels.Palm(palm, seed);
+        palm.With<CapsuleCollider>(c =>
+        {
+            c.Center = new Vector3(0.6f, 3.3f, 0f);
+            c.Radius = 0.6f;
+            c.Height = 6.6f;
+        });
+        return palm;
     }
 
     public static void Rocks(SceneBuilder scene, Transform root, Terrain terrain, float seaLevel, int seed, int count, IReadOnlyList<Vector2> avoid)

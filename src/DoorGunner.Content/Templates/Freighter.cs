@@ -25,8 +25,9 @@ public static class Freighter
         });
         ship.With<BoxCollider>(c =>
         {
-            c.Center = new Vector3(0f, FreighterModel.DeckHeight + 5f, -26f);
-            c.Size = new Vector3(11f, 10f, 9f);
+            // The bridge house up to its roof, where the stern gun stands.
+            c.Center = new Vector3(0f, FreighterModel.DeckHeight + 4f, -26f);
+            c.Size = new Vector3(11f, 8f, 9f);
         });
         if (helicopter is not null)
         {

@@ -18,13 +18,13 @@ public sealed class PlayerRigSettings
     /// <summary>Seconds per lap at the start (the intro); speed changes are read against it.</summary>
     public float LapSeconds { get; init; } = PlayerRigTemplate.CruiseLapSeconds;
 
-    /// <summary>The group of enemies woken when the helicopter comes near its marker.</summary>
+    /// <summary>
+    /// The group of enemies woken when the helicopter comes near its marker, or, in level 3, by the in-game menu's skip
+    /// step as the mission starts.
+    /// </summary>
     public GameObject? FirstGroup { get; init; }
 
     public GameObject? FirstGroupMarker { get; init; }
-
-    /// <summary>Level 3's first group, woken by the in-game menu's skip step as the mission starts.</summary>
-    public GameObject? SkipStepGroup { get; init; }
 
     /// <summary>The player's own ship and the enemy ship hidden at the start of the harbour mission.</summary>
     public GameObject? MyShip { get; init; }

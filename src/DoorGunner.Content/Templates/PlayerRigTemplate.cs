@@ -27,6 +27,13 @@ public static class PlayerRigTemplate
     public const float CruiseLapSeconds = 70f;
 
     /// <summary>
+    /// A lap so slow that the helicopter hovers: the in-game menu's skip step gives the route this value for the opening
+    /// shot. A mission whose route starts at it holds the helicopter at its start until the hand-over, whichever way the
+    /// opening shot begins.
+    /// </summary>
+    public const float HoverLapSeconds = 30000f;
+
+    /// <summary>
     /// The helicopter's hit parts sit on a layer the player's own bullet rays skip, so shots fired from the chin
     /// camera never end on the airframe; enemy missiles still collide with them.
     /// </summary>

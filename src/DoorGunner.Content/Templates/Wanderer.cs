@@ -15,11 +15,12 @@ public static class Wanderer
 {
     public const float RunSpeed = 3f;
 
-    /// <summary>An inactive group for a wave of wanderers, to be woken by a scene event.</summary>
-    public static ObjectBuilder Wave(SceneBuilder scene, Transform parent, string name)
+    /// <summary>Marks an inactive group, to be woken by a scene event, as a wave of wanderers.</summary>
+    public static Transform Wave(Transform group)
     {
-        ArgumentNullException.ThrowIfNull(scene);
-        return scene.Object(name, parent).Inactive().With<NewEnemyentry>();
+        ArgumentNullException.ThrowIfNull(group);
+        group.GameObject.AddComponent<NewEnemyentry>();
+        return group;
     }
 
     public static GameObject Place(SceneBuilder scene, Transform wave, string name, Vector3 at, int variant, EffectSet fx, float speed = RunSpeed)

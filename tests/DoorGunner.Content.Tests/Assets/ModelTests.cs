@@ -31,6 +31,28 @@ public class ModelTests
             "shell" => PropModels.ShellCasing(root),
             "flash" => PropModels.MuzzleFlash(root),
             "tracer" => PropModels.Tracer(root),
+            "town house" => TownModels.House(root, 9f, 8f, 6f, 1, stairHouse: true),
+            "lit windows" => TownModels.LitWindows(root, 9f, 8f, 6f),
+            "domed hall" => TownModels.DomedHall(root, 16f, 22f),
+            "water tower" => TownModels.WaterTower(root, 16f),
+            "stall" => TownModels.Stall(root, Palette.Red),
+            "car wreck" => TownModels.CarWreck(root),
+            "storage tank" => IndustryModels.StorageTank(root, 11f, 14f, 0),
+            "column" => IndustryModels.Column(root, 2.6f, 34f),
+            "chimney" => IndustryModels.Chimney(root, 40f),
+            "flare stack" => IndustryModels.FlareStack(root, 40f),
+            "pipe rack" => IndustryModels.PipeRack(root, 40f),
+            "shed" => IndustryModels.Shed(root, 20f, 10f, 5f),
+            "pier" => HarbourModels.Pier(root, 100f, 8f, 16f),
+            "container" => HarbourModels.Container(root, 2),
+            "crane" => HarbourModels.Crane(root, 22f),
+            "lighthouse" => HarbourModels.Lighthouse(root, 20f),
+            "lamp post" => HarbourModels.LampPost(root),
+            "lorry" => VehicleModels.Lorry(root),
+            "tanker lorry" => VehicleModels.Tanker(root),
+            "freighter" => FreighterModel.Build(root, tanker: false),
+            "tanker" => FreighterModel.Build(root, tanker: true),
+            "patrol boat" => PatrolBoatModel.Build(root),
             _ => throw new ArgumentOutOfRangeException(nameof(model)),
         };
     }
@@ -52,6 +74,28 @@ public class ModelTests
     [InlineData("shell")]
     [InlineData("flash")]
     [InlineData("tracer")]
+    [InlineData("town house")]
+    [InlineData("lit windows")]
+    [InlineData("domed hall")]
+    [InlineData("water tower")]
+    [InlineData("stall")]
+    [InlineData("car wreck")]
+    [InlineData("storage tank")]
+    [InlineData("column")]
+    [InlineData("chimney", IndustryModels.TopName)]
+    [InlineData("flare stack", IndustryModels.TopName)]
+    [InlineData("pipe rack")]
+    [InlineData("shed")]
+    [InlineData("pier")]
+    [InlineData("container")]
+    [InlineData("crane")]
+    [InlineData("lighthouse", HarbourModels.LanternName)]
+    [InlineData("lamp post", HarbourModels.LanternName)]
+    [InlineData("lorry")]
+    [InlineData("tanker lorry")]
+    [InlineData("freighter")]
+    [InlineData("tanker")]
+    [InlineData("patrol boat", "DeckGun/ShipGun/MuzzleFlashPosition", PatrolBoatModel.RackName)]
     public void Models_are_closed_solids_with_their_named_parts(string model, params string[] parts)
     {
         GameObject root = Build(model);

@@ -43,6 +43,8 @@ public sealed class DesignerReferenceLint
         ("AS_Bullet", "lineRenderer"),
         // A mission wakes groups by the helicopter's nearness or by its route, and releases only the groups it has.
         ("hit_explosion", "FirstGroup_enemy"), ("hit_explosion", "FirstGroup_enemyPos"),
+        // Only level 3's skip step wakes a first group.
+        ("inGame_script", "FirstGroup_enemy"),
         ("CountLauncherEnemiesScript", "launcher_enemy3"), ("CountLauncherEnemiesScript", "launcher_enemy4"),
         ("CountLauncherEnemiesScript", "launcher_enemy5"), ("CountLauncherEnemiesScript", "launcher_enemy6"),
         ("CountLauncherEnemiesScript", "launcher_enemy7"), ("CountLauncherEnemiesScript", "launcher_enemy8"),

@@ -19,21 +19,21 @@ public sealed class SceneSoundTests : IDisposable
 
     public void Dispose() => _session.Dispose();
 
-    [Fact]
-    public void Every_mission_root_carries_a_bed_for_its_place_and_the_missions_music()
+    public static TheoryData<int> Levels => [.. GamePlayScene.BuiltLevels];
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_mission_root_carries_a_bed_for_its_place_and_the_missions_music(int level)
     {
-        _session.StartMission(0);
-        GameObject?[] roots = GameManager.instance!.Levels;
-        Assert.NotEmpty(roots.OfType<GameObject>());
-        foreach (GameObject root in roots.OfType<GameObject>())
-        {
-            Ambience[] beds = [.. root.SelfAndDescendants().SelectMany(o => o.GetComponents<Ambience>())];
-            Assert.True(beds.Length == 1,
-                $"{root.Name} has {beds.Length} ambience beds; give it one with Ambience.Place(scene, root, AmbienceBed.<its place>)");
-            Assert.NotNull(beds[0].GetComponent<AudioSource>());
-            MissionMusic music = Assert.Single(root.SelfAndDescendants().SelectMany(o => o.GetComponents<MissionMusic>()));
-            Assert.True(music.Referee is not null && root.SelfAndDescendants().Contains(music.Referee.GameObject), $"{root.Name}: the music watches no referee of its own");
-        }
+        // Only the chosen mission is built, so each is started in turn.
+        _session.StartMission(level - 1);
+        GameObject root = GameManager.instance!.Levels[level - 1]!;
+        Ambience[] beds = [.. root.SelfAndDescendants().SelectMany(o => o.GetComponents<Ambience>())];
+        Assert.True(beds.Length == 1,
+            $"{root.Name} has {beds.Length} ambience beds; give it one with Ambience.Place(scene, root, AmbienceBed.<its place>)");
+        Assert.NotNull(beds[0].GetComponent<AudioSource>());
+        MissionMusic music = Assert.Single(root.SelfAndDescendants().SelectMany(o => o.GetComponents<MissionMusic>()));
+        Assert.True(music.Referee is not null && root.SelfAndDescendants().Contains(music.Referee.GameObject), $"{root.Name}: the music watches no referee of its own");
     }
 
     [Fact]

@@ -18,11 +18,12 @@ namespace DoorGunner.Content.Tests.Templates;
 [Collection(ClassWideStateCollection.Name)]
 public sealed class SoldierTemplateTests : IDisposable
 {
-    private static readonly Vector3 Hover = new(0f, 30f, 0f);
+    private static readonly Vector3 Hover = FiringRange.Hover;
 
     private readonly PlaySession _session = new();
-    private EffectSet _fx = null!;
-    private Transform _root = null!;
+    private readonly FiringRange _range;
+
+    public SoldierTemplateTests() => _range = new FiringRange(_session);
 
     public void Dispose() => _session.Dispose();
 
@@ -68,8 +69,8 @@ public sealed class SoldierTemplateTests : IDisposable
         GameObject runner = null!;
         Range(3, scene =>
         {
-            ObjectBuilder beat = scene.Object("Beat", _root).With<WaypointRoute>(r => r.Points = [new(0f, 0f, 40f), new(30f, 0f, 40f)]);
-            runner = RunnerSoldier.Place(scene, _root, "Runner", new Vector3(0f, 0f, 40f), 90f, beat: beat.Object.GetComponent<WaypointRoute>());
+            ObjectBuilder beat = scene.Object("Beat", _range.Root).With<WaypointRoute>(r => r.Points = [new(0f, 0f, 40f), new(30f, 0f, 40f)]);
+            runner = RunnerSoldier.Place(scene, _range.Root, "Runner", new Vector3(0f, 0f, 40f), 90f, beat: beat.Object.GetComponent<WaypointRoute>());
         });
         Run(1f);
         Vector3 walked = runner.Transform.Position;
@@ -98,8 +99,8 @@ public sealed class SoldierTemplateTests : IDisposable
         GameObject first = null!, second = null!;
         Range(3, scene =>
         {
-            first = RunnerSoldier.Place(scene, _root, "Runner 1", new Vector3(-10f, 0f, 50f), 0f);
-            second = RunnerSoldier.Place(scene, _root, "Runner 2", new Vector3(10f, 0f, 50f), 0f);
+            first = RunnerSoldier.Place(scene, _range.Root, "Runner 1", new Vector3(-10f, 0f, 50f), 0f);
+            second = RunnerSoldier.Place(scene, _range.Root, "Runner 2", new Vector3(10f, 0f, 50f), 0f);
         });
         Assert.Null(Engine.World.Find(SoldierBleed.PoolName));
 
@@ -139,16 +140,16 @@ public sealed class SoldierTemplateTests : IDisposable
     public void A_wanderer_runs_about_the_origin_on_his_own_level()
     {
         GameObject wanderer = null!;
-        ObjectBuilder wave = null!;
+        GameObject wave = null!;
         Range(4, scene =>
         {
-            wave = Wanderer.Wave(scene, _root, "Wave");
-            wanderer = Place(scene, Kind.Wanderer, "Wanderer", new Vector3(5f, 2f, 5f), wave.Transform);
+            wave = scene.Object("Wave", _range.Root).Inactive();
+            wanderer = Place(scene, Kind.Wanderer, "Wanderer", new Vector3(5f, 2f, 5f), Wanderer.Wave(wave.Transform));
         });
         Run(1f);
         Assert.Equal(new Vector3(5f, 2f, 5f), wanderer.Transform.Position);
 
-        wave.Object.SetActive(true);
+        wave.SetActive(true);
         var seen = new List<Vector3>();
         for (int i = 0; i < 20; i++)
         {
@@ -163,48 +164,20 @@ public sealed class SoldierTemplateTests : IDisposable
 
     private GameObject Place(SceneBuilder scene, Kind kind, string name, Vector3 at, Transform? parent = null)
     {
-        Transform p = parent ?? _root;
+        Transform p = parent ?? _range.Root;
         return kind switch
         {
             Kind.Patrol => PatrolSoldier.Place(scene, p, name, at, 180f),
             Kind.Runner => RunnerSoldier.Place(scene, p, name, at, 180f),
             Kind.RunnerTaggedEnemy => RunnerSoldier.Place(scene, p, name, at, 180f, tag: "Enemy"),
-            Kind.Mrg => MrgSoldier.Place(scene, p, name, at, 180f, MrgRocket.Build(scene, _root, _fx)),
-            _ => Wanderer.Place(scene, p, name, at, 0, _fx),
+            Kind.Mrg => MrgSoldier.Place(scene, p, name, at, 180f, MrgRocket.Build(scene, _range.Root, _range.Fx)),
+            _ => Wanderer.Place(scene, p, name, at, 0, _range.Fx),
         };
     }
 
-    /// <summary>A scene with the shot templates, a helicopter hovering over the origin and what <paramref name="place"/> adds, in <paramref name="level"/>.</summary>
-    private void Range(int level, Action<SceneBuilder> place)
-    {
-        Engine.Scenes.Register("Range", engine =>
-        {
-            var scene = new SceneBuilder(engine);
-            _fx = EffectTemplates.Build(scene, scene.Object("Templates").Transform);
-            _root = scene.Object("Range").Transform;
-            scene.Object(PlayerRigTemplate.PlayerName).Tag(PlayerRigTemplate.PlayerName).At(Hover)
-                .With<RigidBody>(b =>
-                {
-                    b.IsKinematic = true;
-                    b.UseGravity = false;
-                })
-                .Child("Fuselage", f => f.Tag("HeliEffct").Layer(PlayerRigTemplate.AirframeLayer).With<BoxCollider>(c => c.Size = new Vector3(3f, 3f, 6f)));
-            place(scene);
-        });
-        Engine.Start("Range");
-        // The level as a selector would publish it; the range has no level roots for a real one to choose from.
-        GameManager.instance = new GameManager { levelnum = level - 1 };
-        Engine.Frame(PlaySession.FrameSeconds);
-    }
+    private void Range(int level, Action<SceneBuilder> place) => _range.Open(level, place);
 
-    /// <summary>A gunner's bullet from the helicopter at the soldier's chest.</summary>
-    private void Shoot(GameObject soldier)
-    {
-        Vector3 from = Hover - new Vector3(0f, 2f, 0f);
-        Vector3 chest = soldier.Transform.Position + new Vector3(0f, 1.3f, 0f);
-        Engine.Spawn(_fx.Bullet, from, Rotations.LookRotation(chest - from));
-    }
+    private void Shoot(GameObject soldier) => _range.Shoot(soldier);
 
-    /// <summary>Runs the game on for <paramref name="seconds"/>.</summary>
-    private void Run(float seconds) => _session.RunUntil((float)Engine.Clock.Time + seconds);
+    private void Run(float seconds) => _range.Run(seconds);
 }

@@ -1,0 +1,243 @@
+using System.Numerics;
+using DoorGunner.Content.Assets;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Content.Templates;
+using DoorGunner.Game;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Rendering;
+using DoorGunner.Platform.Routes;
+using static DoorGunner.Content.Levels.MapPoints;
+
+namespace DoorGunner.Content.Levels;
+
+/// <summary>
+/// Mission 5, the forest camp, at dusk: a clearing of bare earth in wooded hills, with rows of tents, a motor pool,
+/// a headquarters cabin under a radio mast and watchtowers at the gate, a lake in the woods beyond. The helicopter
+/// circles the clearing, the camp off the open door. No soldier here waits for the helicopter to come near: the
+/// sentries and the runners on the forest trails fire back whenever the gunner fires, and the rocket men shoot on
+/// their own from the moment they are up; a launcher truck covers the motor pool. The opening shot lasts until a
+/// fuel tanker has driven in through the gate.
+/// </summary>
+public static class Mission05
+{
+    public const string RootName = "Level 5";
+
+    public const string PlaceName = "Forest Camp";
+
+    public const float SeaLevel = 0f;
+
+    /// <summary>The clearing's level: low enough that the ground there is bare earth, not forest floor.</summary>
+    public const float CampLevel = 4f;
+
+    public const float FlightHeight = 36f;
+
+    private const float CampRadius = 115f;
+    private const float RadiusX = 250f;
+    private const float RadiusZ = 235f;
+    private const int RoutePoints = 12;
+    private const float RouteStart = 240f;
+
+    /// <summary>Where round the camp (degrees) its parts are.</summary>
+    private const float Gate = 280f;
+
+    private const float MotorPool = 20f;
+    private const float Headquarters = 140f;
+    private const float Ridge = 95f;
+    private const float Pickets = 80f;
+
+    /// <summary>Waypoints at which the groups wake.</summary>
+    private const int FirstAmbush = 2;
+
+    private const int TentsWake = 3;
+    private const int SecondAmbush = 3;
+
+    private const int PoolWakes = 4;
+    private const int TrailsWake = 5;
+    private const int HeadquartersWakes = 6;
+
+    /// <summary>How far ahead of the helicopter a rocket team waits: beyond the reach at which its rockets leave, short of the gunner's.</summary>
+    private const float AmbushDistance = 430f;
+
+    /// <summary>The hunter's aim: a wide spread, a round every half second.</summary>
+    private const int HeliSpread = 110;
+
+    private const float HeliFireRate = 0.4f;
+
+    private static readonly Vector2 Lake = new(-250f, 230f);
+
+    private static readonly MissionLight Light = new(
+        new Vector3(14f, 75f, 0f), new Color(1f, 0.72f, 0.45f), 0.95f,
+        Sky: new Color(0.86f, 0.62f, 0.5f), Ambient: new Color(0.36f, 0.32f, 0.36f), Fog: new Color(0.62f, 0.48f, 0.44f), FogDensity: 0.0024f);
+
+    /// <summary>Bare earth low down (the clearing and the lake shore), dark forest floor above, grey rock on the crags.</summary>
+    private static readonly TerrainPalette Woods = new(
+        Color.FromBytes(112, 88, 60), Color.FromBytes(58, 86, 44), Color.FromBytes(44, 70, 38),
+        Color.FromBytes(96, 90, 82), Color.FromBytes(120, 130, 110), ShoreTop: 6f, HighFrom: 60f, PeakFrom: 400f);
+
+    public static GameObject Build(SceneBuilder scene, EffectSet fx)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(fx);
+        ObjectBuilder root = scene.Object(RootName).Inactive();
+        Transform r = root.Transform;
+        Terrain terrain = Woodland();
+        MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.ForestCamp);
+        Light.Place(scene, r);
+
+        List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RadiusX, RadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
+        WaypointRoute route = MapPoints.Route(scene, r, loop);
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
+        Transform player = rig.Player.Transform;
+        IntroCue.Drive(scene, rig, r, "Fuel Tanker", [terrain.PointAt(Polar(Gate, 260f)), terrain.PointAt(Polar(Gate, 150f)), terrain.PointAt(Polar(Gate, 40f))],
+            7f, new Vector3(2.4f, 3.1f, 7f), o => VehicleModels.Tanker(o));
+
+        Camp(scene, r, terrain);
+        // The woods close in round the clearing; the track to the gate and the lake stay open.
+        Scenery.Trees(scene, r, terrain, SeaLevel, seed: 51, count: 150, avoid: [Vector2.Zero, Polar(Gate, 190f), Lake], pines: 0.7f,
+            extent: 430f, clearance: CampRadius + 10f);
+        Scenery.Trees(scene, r, terrain, SeaLevel, seed: 53, count: 70, avoid: [Vector2.Zero, Polar(Gate, 160f)], pines: 0.5f,
+            extent: 250f, clearance: CampRadius + 8f);
+        Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 52, count: 25, avoid: [Vector2.Zero, Lake]);
+
+        var groups = new EnemyGroups(scene, r, rig);
+
+        // The gate: a sentry on each tower, up from the start, with an arrow over the first.
+        foreach ((float side, int i) in new[] { (-9f, 1), (9f, 2) })
+        {
+            Vector3 tower = Ground(terrain, Gate + side, CampRadius - 5f);
+            Scenery.Outpost(scene, r, tower);
+            Sentry(scene, r, $"Sentry Gate {i}", tower + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), Gate, i);
+        }
+        HintArrow.Place(scene, r, "Hint Arrow", Ground(terrain, Gate - 9f, CampRadius - 5f) + new Vector3(0f, Scenery.OutpostTowerHeight, 0f), 6f);
+
+        // An attack helicopter comes in over the woods and hunts the helicopter all the while, from a wary distance.
+        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-90f, 8f, 50f);
+        GameObject heli = Enemies.AttackHelicopter(scene, r, "Attack Helicopter", terrain.PointAt(Polar(Ridge, 760f)) + new Vector3(0f, 100f, 0f),
+            player, station.Transform, fx);
+        HeliEnemy hunter = heli.GetComponent<HeliEnemy>()!;
+        hunter.Spread = HeliSpread;
+        hunter.gunFireRate = HeliFireRate;
+
+        // Pickets out in the woods beyond the lake: far out of the gunner's reach until the helicopter comes round, they
+        // answer his fire whenever he opens up.
+        foreach ((float along, float radius, int i) in new[] { (Pickets - 5f, 525f, 1), (Pickets + 5f, 515f, 2) })
+        {
+            Sentry(scene, r, $"Picket {i}", Ground(terrain, along, radius), along, i + 2);
+        }
+
+        // Rocket teams lie in wait in the woods straight ahead of the helicopter's way and stand up as it comes on:
+        // their first rockets fly at it head-on.
+        Ambush(scene, groups, terrain, route, FirstAmbush, "Rocket Team Hill", fx);
+        Ambush(scene, groups, terrain, route, SecondAmbush, "Rocket Team Creek", fx);
+
+        // The tents: a sentry between the rows.
+        Transform tents = groups.ReleasedAt(TentsWake, "Tent Lines");
+        Sentry(scene, tents, "Sentry Tents", Ground(terrain, 300f, 45f), 300f, 3);
+
+        // The motor pool: a launcher truck and a sentry by the lorries.
+        Transform pool = groups.ReleasedAt(PoolWakes, "Motor Pool");
+        Vector3 truckAt = Ground(terrain, MotorPool, 80f);
+        Vector3 aim = loop[4] + new Vector3(0f, 8f, 0f) - truckAt;
+        Enemies.LauncherTruck(scene, pool, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
+        Sentry(scene, pool, "Sentry Motor Pool", Ground(terrain, MotorPool - 10f, 70f), MotorPool, 5);
+
+        // The forest trails round the camp: runners on their beats.
+        Transform trails = groups.ReleasedAt(TrailsWake, "Trail Patrols");
+        foreach ((float along, int i) in new[] { (70f, 1), (110f, 2) })
+        {
+            Vector3 from = Ground(terrain, along, CampRadius + 25f), to = Ground(terrain, along + 6f, CampRadius + 30f);
+            RunnerSoldier.Place(scene, trails, $"Runner Trail {i}", from, 0f, i, Beat.Between(scene, trails, $"Trail Beat {i}", from, to));
+        }
+
+        // Headquarters: the commander's guard and a rocket man by the mast.
+        Transform hq = groups.ReleasedAt(HeadquartersWakes, "Headquarters Guard");
+        Sentry(scene, hq, "Sentry Headquarters", Ground(terrain, Headquarters + 8f, 50f), Headquarters, 6);
+        ArmedSoldier.RocketMan(scene, hq, "Rocket Man Headquarters", Ground(terrain, Headquarters - 8f, 62f), 90f - Headquarters, fx);
+        return root;
+    }
+
+    /// <summary>
+    /// Two rocket men woken as the helicopter passes <paramref name="waypoint"/>, in the woods some way straight ahead
+    /// of it: the helicopter flies at them, so their first rockets meet it.
+    /// </summary>
+    private static void Ambush(SceneBuilder scene, EnemyGroups groups, Terrain terrain, WaypointRoute route, int waypoint, string name, EffectSet fx)
+    {
+        Transform team = groups.ReleasedAt(waypoint, name);
+        float along = route.DistanceOfWaypoint(waypoint);
+        Vector3 at = route.PositionAt(along), heading = route.DirectionAt(along);
+        var ahead = Vector2.Normalize(new Vector2(heading.X, heading.Z));
+        var across = new Vector2(-ahead.Y, ahead.X);
+        Vector2 spot = new Vector2(at.X, at.Z) + ahead * AmbushDistance;
+        float facing = MathF.Atan2(-ahead.X, -ahead.Y) * 180f / MathF.PI;
+        for (int i = 0; i < 2; i++)
+        {
+            ArmedSoldier.RocketMan(scene, team, $"{name} {i + 1}", terrain.PointAt(spot + across * (i * 10f - 5f)), facing, fx);
+        }
+    }
+
+    /// <summary>A point of the camp: <paramref name="radius"/> from its middle at <paramref name="degrees"/> round it, on the ground.</summary>
+    private static Vector3 Ground(Terrain terrain, float degrees, float radius) => terrain.PointAt(Polar(degrees, radius));
+
+    /// <summary>A sentry (a runner's kind, tagged "Enemy" as this mission's rule for that tag calls his component), facing out of the camp at <paramref name="degrees"/>.</summary>
+    private static void Sentry(SceneBuilder scene, Transform parent, string name, Vector3 at, float degrees, int variant) =>
+        RunnerSoldier.Place(scene, parent, name, at, 90f - degrees, variant, tag: "Enemy");
+
+    /// <summary>Rows of tents, the motor pool's lorries, crates and drums, the headquarters cabin and its mast.</summary>
+    private static void Camp(SceneBuilder scene, Transform r, Terrain terrain)
+    {
+        ObjectBuilder camp = scene.Object("Camp", r);
+        Transform c = camp.Transform;
+        for (int row = 0; row < 3; row++)
+        {
+            for (int i = 0; i < 4; i++)
+            {
+                Vector3 at = terrain.PointAt(new Vector2(-45f + i * 14f, -40f + row * 16f));
+                SolidScenery.Place(scene, c, $"Tent {row * 4 + i + 1}", at, 0f, new Vector3(4f, 2.6f, 6f), o => CampModels.Tent(o));
+            }
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            Vector3 at = Ground(terrain, MotorPool + 12f + i * 8f, 70f + i * 4f);
+            SolidScenery.Place(scene, c, $"Lorry {i + 1}", at, 90f - MotorPool + i * 20f, new Vector3(2.4f, 3.1f, 7f), o => VehicleModels.Lorry(o));
+        }
+        for (int i = 0; i < 6; i++)
+        {
+            Vector3 at = Ground(terrain, i * 60f + 15f, 40f + (i % 2) * 30f);
+            if (i % 2 == 0)
+            {
+                SolidScenery.Place(scene, c, $"Crates {i / 2 + 1}", at, i * 35f, new Vector3(3f, 2f, 2.2f), o => CampModels.Crates(o));
+            }
+            else
+            {
+                SolidScenery.Place(scene, c, $"Drums {i / 2 + 1}", at, i * 35f, new Vector3(2f, 0.9f, 1.4f), o => CampModels.Drums(o));
+            }
+        }
+        SolidScenery.Place(scene, c, "Headquarters", Ground(terrain, Headquarters, 60f), 270f - Headquarters, new Vector3(8f, 3.6f, 6f),
+            o => BuildingModels.Hut(o, 8f, 6f, 2.8f, thatched: true));
+        SolidScenery.Place(scene, c, "Radio Mast", Ground(terrain, Headquarters - 14f, 72f), 0f, new Vector3(0.8f, 18f, 0.8f), o => CampModels.RadioMast(o));
+        // Campfires glowing between the tents.
+        foreach (Vector2 fire in new[] { new Vector2(-10f, -12f), new Vector2(20f, 14f) })
+        {
+            scene.Object("Campfire", c).At(terrain.PointAt(fire)).Rotated(-90f, 0f, 0f).With<ParticleEmitter>(e => Plumes.Flame(e, 0.6f));
+        }
+    }
+
+    /// <summary>
+    /// Wooded hills round a clearing levelled for the camp, a crag or two, higher ground on the horizon, and a lake
+    /// in a hollow to the north-west.
+    /// </summary>
+    private static Terrain Woodland()
+    {
+        Func<float, float, float> hills = Hills.Rolling(seed: 51, height: 80f, featureSize: 230f).Rim(600f, 800f, 140f);
+        Func<float, float, float> withLake = (x, z) =>
+        {
+            float d = Vector2.Distance(new Vector2(x, z), Lake);
+            float t = Math.Clamp((d - 70f) / 60f, 0f, 1f);
+            t = t * t * (3f - 2f * t);
+            return -6f + (hills(x, z) + 14f + 6f) * t;
+        };
+        Func<float, float, float> ground = withLake.Flatten(Vector2.Zero, CampRadius, CampLevel, 60f);
+        return Terrain.Build(ground, new TerrainOptions { SizeX = 1600f, SizeZ = 1600f, CellsX = 64, CellsZ = 64, Seed = 51, Palette = Woods });
+    }
+}
