@@ -41,8 +41,6 @@ public static partial class Mission13
     /// <summary>The plots the estates leave to the fight's own blocks.</summary>
     private static IReadOnlyList<(Vector2 At, float Clear)> KeyPlots => [(TowerNorth, 10f), (TowerWest, 10f), (TowerSouth, 10f), (RiverBlock, 10f)];
 
-    private static float Facing(Vector2 from, Vector2 to) => MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180f / MathF.PI;
-
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, List<Vector3> loop, EffectSet fx)
     {
         var groups = new EnemyGroups(scene, r, rig);
@@ -92,6 +90,6 @@ public static partial class Mission13
         // The flyover and the filling station: a rocket man on the deck, a rifleman by the pumps.
         Transform flyover = groups.ReleasedAt(FlyoverWaypoint, "Flyover Group");
         ArmedSoldier.RocketMan(scene, flyover, "Flyover Rocket Man", Ground(new Vector2(-60f, RingRoadZ)) + new Vector3(0f, CityModels.DeckHeight, 4f), 180f, fx);
-        Enemies.RifleSoldier(scene, flyover, "Station Rifleman", Ground(StationAt + new Vector2(-9f, 2f)), Facing(StationAt, Vector2.Zero), variant: 0, fx: fx);
+        Enemies.RifleSoldier(scene, flyover, "Station Rifleman", Ground(StationAt + new Vector2(-9f, 2f)), Heading(StationAt, Vector2.Zero), variant: 0, fx: fx);
     }
 }

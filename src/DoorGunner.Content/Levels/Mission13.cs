@@ -76,12 +76,7 @@ public static partial class Mission13
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 265f, 235f, RoutePoints, 0f, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName });
 
         Streets(scene, r, terrain);

@@ -62,12 +62,7 @@ public static partial class Mission14
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, new Vector2(0f, 20f), 190f, 400f, RoutePoints, 0f, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName });
 
         Vector2 rock = LighthouseRock;

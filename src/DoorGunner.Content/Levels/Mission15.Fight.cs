@@ -29,8 +29,6 @@ public static partial class Mission15
 
     private static readonly Hunter HeadquartersHunter = new(Spread: 66, GunFireRate: 0.4f, RocketFireRate: 2.5f);
 
-    private static float Facing(Vector2 from, Vector2 to) => MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180f / MathF.PI;
-
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, List<Vector3> loop, EffectSet fx)
     {
         var groups = new EnemyGroups(scene, r, rig);
@@ -87,7 +85,7 @@ public static partial class Mission15
         GameObject boat = PatrolBoat.Place(scene, lake, "Lake Patrol Boat", circuit.Points[0], 0f, rig.Player.Transform, circuit);
         ArmedSoldier.Rifleman(scene, PatrolBoat.AftDeck(boat), "Lake Patrol Boat Gunner", Vector3.Zero, 90f, variant: 3, fx);
         Vector2 jettyHead = JettyRoot + new Vector2(-27f, -21f);
-        ArmedSoldier.Rifleman(scene, lake, "Jetty Rifleman", new Vector3(jettyHead.X, 1.5f, jettyHead.Y), Facing(jettyHead, CompoundAt), variant: 0, fx);
+        ArmedSoldier.Rifleman(scene, lake, "Jetty Rifleman", new Vector3(jettyHead.X, 1.5f, jettyHead.Y), Heading(jettyHead, CompoundAt), variant: 0, fx);
         HeadquartersHunter.Place(scene, lake, rig, "Second Attack Helicopter", Ground(Polar(230f, 600f)) + new Vector3(0f, 110f, 0f), new Vector3(-50f, 12f, -15f), fx);
 
         // The gate: riflemen by the bunkers who answer the gunner's fire, a rocket man on the gate's west wall.

@@ -78,12 +78,7 @@ public static partial class Mission15
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, CompoundAt, 255f, 240f, RoutePoints, 0f, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName, MarksmanRifle = true });
 
         Walls(scene, r, terrain);

@@ -141,7 +141,7 @@ public static class PlayerRigTemplate
         menu.skipbutton = skip;
         // The intro camera is the one the skip step brings up; the camera switch takes over from it.
         menu.secondCamera = introCamera;
-        menu.FirstGroup_enemy = settings.SkipStepGroup;
+        menu.FirstGroup_enemy = settings.FirstGroup;
         menu.rocket_launcher_btn = rockets;
         menu.script = holder.Object.GetComponent<RouteFollower>();
 
