@@ -13,6 +13,7 @@ public static class MissionGround
     /// <summary>The name by which a wrecked helicopter knows it has hit the ground.</summary>
     public const string TerrainName = "D_Terrain";
 
+    /// <summary>Places the terrain and, at <paramref name="seaLevel"/>, the water, tinted <paramref name="waterTint"/> if given.</summary>
     public static void Place(SceneBuilder scene, Transform root, Terrain terrain, float seaLevel, Color? waterTint = null)
     {
         ArgumentNullException.ThrowIfNull(scene);

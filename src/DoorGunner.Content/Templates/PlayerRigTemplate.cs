@@ -40,6 +40,7 @@ public static class PlayerRigTemplate
     public const int AirframeLayer = 26;
 
     private static readonly Material Gunmetal = new(Color.FromBytes(52, 56, 60));
+    private static readonly Material LauncherOlive = new(Color.FromBytes(96, 108, 70));
 
     public static PlayerRig Place(SceneBuilder scene, Transform levelRoot, EffectSet fx, PlayerRigSettings settings)
     {
@@ -280,10 +281,12 @@ public static class PlayerRigTemplate
     private static void RocketThrower(ObjectBuilder t, EffectSet fx)
     {
         t.Inactive().At(0f, -0.05f, 0f);
-        t.Child("Tube", tube => tube.At(0f, 0f, 0.3f).Rotated(90f, 0f, 0f).Drawn(Primitives.Cylinder(0.07f, 0.7f, 8), Gunmetal));
-        t.Child("Rocket Model", out GameObject model, r => r.At(0f, 0f, 0.62f).Rotated(90f, 0f, 0f)
-            .Drawn(Primitives.Cone(0.06f, 0.16f, 8), new Material(Color.FromBytes(150, 40, 30))));
-        t.Child("Launch Point", out GameObject point, p => p.At(0f, 0f, 1.2f));
+        // A slim olive tube low in the view, its mouth ringed so it reads as a launcher, the rocket's red nose in it.
+        t.Child("Tube", tube => tube.At(0.05f, -0.06f, 0.4f).Rotated(90f, 0f, 0f).Drawn(Primitives.Cylinder(0.045f, 0.5f, 10), LauncherOlive));
+        t.Child("Tube Mouth", ring => ring.At(0.05f, -0.06f, 0.64f).Rotated(90f, 0f, 0f).Drawn(Primitives.Cylinder(0.055f, 0.04f, 10), Gunmetal));
+        t.Child("Rocket Model", out GameObject model, r => r.At(0.05f, -0.06f, 0.68f).Rotated(90f, 0f, 0f)
+            .Drawn(Primitives.Cone(0.04f, 0.12f, 8), new Material(Color.FromBytes(150, 40, 30))));
+        t.Child("Launch Point", out GameObject point, p => p.At(0.05f, -0.06f, 1.2f));
         t.With<AudioSource>(a =>
         {
             a.Spatial = false;

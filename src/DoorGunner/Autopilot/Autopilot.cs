@@ -11,11 +11,13 @@ namespace DoorGunner.Autopilot;
 /// <summary>
 /// Plays a mission through the same fingers the mouse makes: each frame it picks a live enemy in the
 /// clear, drags the aim finger to bring the view's centre onto it and holds the fire finger while the
-/// crosshair is on it. Without a target it eases the view back to ahead and a little down, where the
-/// route's next enemies come from. During the intro, pauses and after the end it keeps its fingers off; a
-/// full-screen ad it closes with a tap on its close button once that is offered. Under a <see cref="Campaign"/>
-/// it also goes on through the panels as a player would: after a short look at an outcome panel it presses its
-/// main button (Next or Restart) when the campaign says to. What it knows of the game it reads from the game's
+/// crosshair is on it. Where the mission offers rockets it takes them up for an enemy with others close
+/// round him or one only a rocket stops, fires one once it is ready, and goes back to the gun for lone men; an
+/// aimed weapon in hand it fires by that weapon's own button. Without a target it eases the view back to ahead
+/// and a little down, where the route's next enemies come from. During the intro, pauses and after the end it
+/// keeps its fingers off; a full-screen ad it closes with a tap on its close button once that is offered. Under a
+/// <see cref="Campaign"/> it also goes on through the panels as a player would: after a short look at an outcome
+/// panel it presses its main button (Next or Restart) when the campaign says to. What it knows of the game it reads from the game's
 /// <see cref="ControlsView"/>.
 /// </summary>
 public sealed class Autopilot : IInputBackend
@@ -25,6 +27,9 @@ public sealed class Autopilot : IInputBackend
 
     /// <summary>Where the view rests without a target: ahead, this many degrees down.</summary>
     public const float RestPitchDegrees = 8f;
+
+    /// <summary>Enemies this close round a target fall to the same rocket: a cluster is worth one.</summary>
+    public const float RocketClusterRadius = 6f;
 
     /// <summary>Real seconds the autopilot looks at an outcome panel before it presses on.</summary>
     public const float PanelLookSeconds = 1.5f;
@@ -90,17 +95,36 @@ public sealed class Autopilot : IInputBackend
         Vector3 forward = eye.Forward;
         // Half the view's width, roughly: wide screens see farther to the sides than up and down.
         float halfView = camera.FieldOfView * 0.5f * MathF.Max(1f, input.ScreenWidth / (float)input.ScreenHeight);
-        // The gun passes over soldiers only a rocket stops.
-        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView, ControlsView.BulletCounts);
+        // Without rockets to take up, the gun passes over soldiers only a rocket stops.
+        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView, view.CanSwitchWeapon ? null : ControlsView.BulletCounts);
 
         Vector3 want = target is null ? RestDirection(turn) : TargetFinder.AimPoint(target) - eye.Position;
         Vector2 drag = _solver.Drag(turn, Vector3.Normalize(want), _aiming && target == _aimedAt);
         _aimedAt = target;
         _aiming = true;
-        bool fire = target is not null && OnTarget(forward, target, want);
+        bool rockets = ChooseWeapon(view, target);
+        bool fire = target is not null && OnTarget(forward, target, want) && (!rockets || view.Weapons is { RocketReady: true });
         bool aimed = view.Weapons is { AimedSelected: true };
         _fingers.Update(input, drag, fire && !aimed, view.FireArea, view.AimArea);
         PullTrigger(input, aimed && fire);
+    }
+
+    /// <summary>
+    /// Takes up the rockets for a target with others close round him or one no bullet stops, the gun (or what follows
+    /// the rockets) for anything else, where the mission offers the choice; true when the rockets are in hand.
+    /// </summary>
+    private bool ChooseWeapon(ControlsView view, GameObject? target)
+    {
+        if (view.Weapons is not { } weapons)
+        {
+            return false;
+        }
+        bool wanted = target is not null && (_finder.Neighbours(target, RocketClusterRadius) > 0 || !ControlsView.BulletCounts(target));
+        if (view.CanSwitchWeapon && wanted != weapons.RocketsSelected)
+        {
+            view.SwitchWeapon();
+        }
+        return view.Weapons is { RocketsSelected: true };
     }
 
     /// <summary>An aimed weapon works its own primary button, a round a press: pull, let go the next frame, pull again.</summary>

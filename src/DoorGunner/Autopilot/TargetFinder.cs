@@ -69,6 +69,22 @@ public sealed class TargetFinder
         return _target;
     }
 
+    /// <summary>How many other live enemies stand within <paramref name="radius"/> of <paramref name="enemy"/>.</summary>
+    public int Neighbours(GameObject enemy, float radius)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        Vector3 at = enemy.Transform.Position;
+        int count = 0;
+        foreach (GameObject other in _enemies)
+        {
+            if (other != enemy && IsLive(other) && Vector3.Distance(other.Transform.Position, at) <= radius)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
     /// <summary>Where to aim at an enemy: the middle of its collider.</summary>
     public static Vector3 AimPoint(GameObject enemy)
     {
