@@ -31,11 +31,11 @@ public static class MarksmanRifle
         ArgumentNullException.ThrowIfNull(guns);
         ArgumentNullException.ThrowIfNull(fx);
         guns.Child(Name, out GameObject rifle, r => r.Inactive());
-        var holder = new ObjectBuilder(rifle);
-        // The bolt returns onto its rest, so it hangs from a point of its own.
-        holder.Child("Model", model => model.At(0.02f, 0.02f, 0.1f).Scaled(0.6f));
-        GameObject bolt = RifleModel.Build(rifle.Transform.Find("Model")!.GameObject);
-        holder.Child("Sight", out GameObject sight, s => s.At(-fromView));
+        // The sight is the view's own eye; the rifle hangs from it where the gun would be, so a round's kick, which
+        // turns the sight, shows as the rifle's muzzle rising.
+        new ObjectBuilder(rifle).Child("Sight", out GameObject sight, s => s.At(-fromView)
+            .Child("Model", model => model.At(fromView + new Vector3(0.02f, 0.02f, 0.1f)).Scaled(0.6f)));
+        GameObject bolt = RifleModel.Build(sight.Transform.Find("Model")!.GameObject);
         rifle.AddComponent<Weapon>(w =>
         {
             // The single-round kind: a press, a shot.

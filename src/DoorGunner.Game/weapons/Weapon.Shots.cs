@@ -58,8 +58,9 @@ public sealed partial class Weapon
         }
         if (BulletPrefab is not null)
         {
-            GameObject bullet = Spawn(BulletPrefab, spawn.Position, spawn.Rotation);
-            bullet.Transform.SetParent(Transform, true);
+            // The round flies free from the moment it leaves: held by the weapon, it would swing with every turn of
+            // the view that carries it (and the helicopter's flight) and miss what the sight was on.
+            Spawn(BulletPrefab, spawn.Position, spawn.Rotation);
         }
     }
 

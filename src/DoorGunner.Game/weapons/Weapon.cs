@@ -27,7 +27,7 @@ public sealed partial class Weapon : Component
     public WeaponType weaponType = WeaponType.Pistol;
     public AmmoType ammoType = AmmoType.Raycast;
 
-    /// <summary>Copied at the spawn pose for each pellet, attached to the weapon.</summary>
+    /// <summary>Copied at the spawn pose for each pellet; the copy flies on its own.</summary>
     public GameObject? BulletPrefab;
 
     /// <summary>Where pellets' copies appear; the weapon itself when unset.</summary>

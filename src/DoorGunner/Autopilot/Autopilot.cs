@@ -106,7 +106,8 @@ public sealed class Autopilot : IInputBackend
         bool fire = target is not null && OnTarget(forward, target, want) && (!rockets || view.Weapons is { RocketReady: true });
         bool aimed = view.Weapons is { AimedSelected: true };
         _fingers.Update(input, drag, fire && !aimed, view.FireArea, view.AimArea);
-        PullTrigger(input, aimed && fire);
+        // Each press kicks an aimed weapon's sight, round or not: press only when a round may leave.
+        PullTrigger(input, aimed && fire && view.Weapons is { AimedReady: true });
     }
 
     /// <summary>

@@ -233,11 +233,14 @@ public sealed class WeaponTests : ProjectileTest
     }
 
     [Fact]
-    public void A_real_bullet_as_its_pellet_kills_the_soldier_under_the_crosshair_and_counts_him()
+    public void A_real_bullet_as_its_pellet_kills_the_soldier_under_the_crosshair_and_counts_him_though_the_view_turns_away()
     {
         Hold(WeaponType.Pistol, w => w.BulletPrefab = BulletTemplate());
         Target("Enemy", new Vector3(0f, 0f, 80f));
         Hands.Hold(PointerButton.Left);
+        Frames(1);
+        // Swung aside the moment it has fired: the round flies on where it was sent.
+        _view.Transform.Rotation = Rotations.FromEuler(0f, 30f, 0f);
         Frames(20);
 
         Assert.Equal(1, AS_Bullet.killedEnemies);

@@ -112,7 +112,7 @@ public sealed class AutopilotAimTests
     }
 
     [Fact]
-    public void With_an_aimed_weapon_in_hand_it_works_that_weapons_own_button_a_press_a_round()
+    public void With_an_aimed_weapon_in_hand_it_works_that_weapons_own_button_a_press_a_round_when_one_may_leave()
     {
         Weapon rifle = null!;
         Start(e =>
@@ -143,9 +143,9 @@ public sealed class AutopilotAimTests
             Assert.False(_pilot.Firing, "the fire button does nothing for an aimed weapon");
         }
         int rounds = _engine.World.Objects.Count(o => o.IsAlive && o.Name == "Round(Clone)");
-        Assert.True(presses > 10, $"only {presses} presses");
-        // A round each cooldown while the crosshair stays on the soldier, not one a frame.
-        Assert.InRange(rounds, 5, 13);
+        // A round each cooldown while the crosshair stays on the soldier; no press between, which would kick the sight.
+        Assert.InRange(rounds, 8, 13);
+        Assert.Equal(rounds, presses);
     }
 
     private void Start(Action<Engine> field, bool viewActive)

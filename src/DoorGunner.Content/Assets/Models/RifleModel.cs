@@ -27,7 +27,9 @@ public static class RifleModel
                 .Cylinder(new Vector3(0, 0.17f, 0), 0.038f, 0.06f, Palette.Boot, 10)
                 .Cylinder(new Vector3(0, -0.16f, 0), 0.034f, 0.05f, Palette.Boot, 10))
             .Box(new Vector3(0, 0.07f, -0.04f), new Vector3(0.03f, 0.04f, 0.12f), Palette.Gunmetal)));
-        return ModelParts.Part(root.Transform, BoltName, new Vector3(0.05f, 0.02f, -0.12f), MeshCache.Get("gun.rifle.bolt", b => b
+        // The bolt returns onto its rest after each throw, so it hangs from a point of its own.
+        GameObject rest = ModelParts.Part(root.Transform, "Bolt Rest", new Vector3(0.05f, 0.02f, -0.12f));
+        return ModelParts.Part(rest.Transform, BoltName, Vector3.Zero, MeshCache.Get("gun.rifle.bolt", b => b
             .Box(new Vector3(0, 0, 0), new Vector3(0.03f, 0.03f, 0.1f), Palette.Steel)
             .Box(new Vector3(0.03f, 0, -0.02f), new Vector3(0.05f, 0.02f, 0.02f), Palette.Steel)));
     }
