@@ -27,7 +27,7 @@ public static partial class Mission15
     /// <summary>The route point the depot's launcher lorry aims over.</summary>
     private const int LorryAimPoint = 6;
 
-    private static readonly Hunter HeadquartersHunter = new(Spread: 66, GunFireRate: 0.4f, RocketFireRate: 2.5f);
+    private static readonly Hunter HeadquartersHunter = new(Spread: 74, GunFireRate: 0.4f, RocketFireRate: 2.5f);
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, List<Vector3> loop, EffectSet fx)
     {
