@@ -47,7 +47,8 @@ public static partial class Mission14
         new Vector3(22f, 75f, 0f), new Color(0.86f, 0.88f, 0.94f), 0.75f,
         Sky: new Color(0.44f, 0.5f, 0.57f), Ambient: new Color(0.42f, 0.45f, 0.5f), Fog: new Color(0.5f, 0.55f, 0.6f), FogDensity: 0.0021f);
 
-    private static readonly Color Sea = Color.FromBytes(34, 62, 78);
+    /// <summary>A cold green-grey sea.</summary>
+    private static readonly Color Sea = Color.FromBytes(54, 108, 110);
 
     public static GameObject Build(SceneBuilder scene, EffectSet fx)
     {

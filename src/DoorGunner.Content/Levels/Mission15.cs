@@ -9,7 +9,7 @@ using static DoorGunner.Content.Levels.MapPoints;
 namespace DoorGunner.Content.Levels;
 
 /// <summary>
-/// Mission 15, the final assault: the enemy's headquarters on a plateau among moorland hills, walled, with towers at
+/// Mission 15, the final assault: the enemy's headquarters on a plateau among moorland hills red with autumn bracken, walled, with towers at
 /// its corners and a gate to the south. Inside, the concrete command block with its aerials, radar dishes, a comms
 /// mast, barracks, a fuel depot, helipads and sandbagged gun pits; below it a lake with a jetty, the road climbing
 /// to the gate. The attack goes in at first light, the low sun in the east; for it the gunner has the rockets and a
@@ -55,9 +55,9 @@ public static partial class Mission15
     /// <summary>The gate in the middle of the south wall.</summary>
     private static Vector2 Gate => CompoundAt + new Vector2(0f, -CompoundSide / 2f);
 
-    /// <summary>Moorland: heather and dark grass, grey scree, snow on the high tops.</summary>
+    /// <summary>Moorland in autumn: rust-red bracken, dark heather higher up, grey scree, snow on the high tops.</summary>
     private static readonly TerrainPalette Moor = new(
-        Color.FromBytes(140, 128, 110), Color.FromBytes(112, 106, 78), Color.FromBytes(72, 94, 62),
+        Color.FromBytes(140, 128, 110), Color.FromBytes(162, 78, 50), Color.FromBytes(92, 70, 74),
         Color.FromBytes(122, 116, 110), Color.FromBytes(232, 234, 238), ShoreTop: 2f, HighFrom: 70f, PeakFrom: 170f);
 
     // First light: the sun just up in the east, its rose light low across the moor, the sky still pale, mist in the hollows.
