@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGunner.Content.Assets;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Templates;
+using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
 using DoorGunner.Platform.Rendering;
@@ -21,6 +22,7 @@ public static class Mission01
 {
     public const string RootName = "Level 1";
 
+    /// <summary>Where the mission takes place, as the menu and the mission's panels name it.</summary>
     public const string PlaceName = "River Valley";
 
     /// <summary>Height of the route above the ground it crosses.</summary>
@@ -74,6 +76,7 @@ public static class Mission01
             FirstGroup = farmGuard,
             FirstGroupMarker = marker,
         });
+        CompletionMarkers.Add<mission1completed>(r);
         Transform player = rig.Player.Transform;
 
         Scenery.Trees(scene, r, terrain, SeaLevel, seed: 7, count: 70, avoid: Villages);

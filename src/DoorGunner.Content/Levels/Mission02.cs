@@ -16,7 +16,7 @@ namespace DoorGunner.Content.Levels;
 /// anywhere: the village's riflemen and its rocket man wake as the helicopter comes out over the beach, the gunboat's
 /// deck crew as it comes round to her, and a launcher truck on the headland covers the way back inland.
 /// </summary>
-public static class Mission02
+public static partial class Mission02
 {
     public const string RootName = "Level 2";
 
@@ -73,36 +73,12 @@ public static class Mission02
         List<Vector3> loop = MapPoints.Loop(terrain, RouteCentre, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
         WaypointRoute route = MapPoints.Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
-        Transform player = rig.Player.Transform;
-
-        var groups = new EnemyGroups(scene, r, rig);
-        Transform villagers = groups.ReleasedAt(VillageWakes, "Village Guard");
-        Transform crew = groups.ReleasedAt(CrewWakes, "Deck Crew");
-        Transform hill = groups.ReleasedAt(HillWakes, "Hill Post");
-
         Vector3 jettyEnd = JettyEnd(terrain);
         FishingVillage(scene, r, terrain, jettyEnd);
         Scenery.Trees(scene, r, terrain, SeaLevel, seed: 21, count: 60, avoid: [Village, Farm, Headland]);
         Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 22, count: 20, avoid: [Village, Farm]);
         Palms(scene, r, terrain);
-
-        // The village's guard: a rifleman in the yard and a rocket man at the end of the jetty.
-        Enemies.RifleSoldier(scene, villagers, "Rifleman Village", terrain.PointAt(Village + new Vector2(8f, 4f)), 200f, 0, fx: fx);
-        Enemies.LauncherSoldier(scene, villagers, "Rocket Man Jetty", jettyEnd + new Vector3(0f, 1.66f, 2f), 180f, fx: fx);
-
-        // The gunboat in the bay, her bow gun swinging after the helicopter, two riflemen on her after deck and a
-        // rocket man by the bridge.
-        Vector3 boatAt = new(130f, SeaLevel, -270f);
-        const float boatYaw = 75f;
-        Gunboat.Place(scene, r, "Gunboat", boatAt, boatYaw, player);
-        Quaternion boat = Rotations.FromEuler(0f, boatYaw, 0f);
-        Enemies.RifleSoldier(scene, crew, "Rifleman Deck 1", boatAt + Vector3.Transform(new Vector3(-2f, 2.15f, -13f), boat), 0f, 2, fx: fx);
-        Enemies.RifleSoldier(scene, crew, "Rifleman Deck 2", boatAt + Vector3.Transform(new Vector3(2f, 2.15f, -15f), boat), 0f, 3, fx: fx);
-        Enemies.LauncherSoldier(scene, crew, "Rocket Man Deck", boatAt + Vector3.Transform(new Vector3(-2.6f, 2.15f, 2f), boat), 0f, fx: fx);
-
-        // The headland: the lighthouse, and a launcher truck whose rack covers the way back inland.
-        Vector3 cape = terrain.PointAt(Headland);
-        ObjectBuilder lighthouse = scene.Object("Lighthouse", r).Tag(Scenery.Tag).At(cape);
+        ObjectBuilder lighthouse = scene.Object("Lighthouse", r).Tag(Scenery.Tag).At(terrain.PointAt(Headland));
         CoastModels.Lighthouse(lighthouse);
         lighthouse.With<CapsuleCollider>(c =>
         {
@@ -110,14 +86,8 @@ public static class Mission02
             c.Radius = 2.2f;
             c.Height = 26f;
         });
-        Vector3 truckAt = terrain.PointAt(Headland + new Vector2(-30f, 70f));
-        Vector3 aim = loop[10] + new Vector3(0f, 8f, 0f) - truckAt;
-        Enemies.LauncherTruck(scene, r, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
-
-        // On the hill at the west end of the bay: a farm with a rifleman and a rocket man.
         Scenery.Village(scene, r, terrain, "Hill Farm", terrain.PointAt(Farm), seed: 4);
-        Enemies.RifleSoldier(scene, hill, "Rifleman Farm", terrain.PointAt(Farm + new Vector2(6f, -12f)), 180f, 1, fx: fx);
-        Enemies.LauncherSoldier(scene, hill, "Rocket Man Farm", terrain.PointAt(Farm + new Vector2(-8f, -10f)), 200f, fx: fx);
+        Fight(scene, r, terrain, rig, loop, jettyEnd, fx);
         return root;
     }
 

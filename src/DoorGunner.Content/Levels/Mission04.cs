@@ -16,7 +16,7 @@ namespace DoorGunner.Content.Levels;
 /// stilt village and the far bank, rocket men cross the bridge, a patrol boat works the channel and a launcher truck
 /// on the far bank fires across it.
 /// </summary>
-public static class Mission04
+public static partial class Mission04
 {
     public const string RootName = "Level 4";
 
@@ -83,14 +83,7 @@ public static class Mission04
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RouteRadius, RouteRadius, RoutePoints, RouteStart, FlightHeight, SeaLevel);
         WaypointRoute route = MapPoints.Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
-        Transform player = rig.Player.Transform;
         IntroCue.After(scene, rig, r, OpeningShot);
-
-        var groups = new EnemyGroups(scene, r, rig);
-        Transform runners = Wanderer.Wave(groups.ReleasedAt(RunnersWake, "Paddy Runners"));
-        // The stilt village's guard is at its posts from the start, across the island from where the helicopter starts.
-        GameObject village = scene.Object("Stilt Village Guard", r);
-        Transform bridge = groups.ReleasedAt(BridgeWakes, "Bridge Party");
 
         Paddies(scene, r);
         StiltVillage(scene, r, terrain);
@@ -98,156 +91,9 @@ public static class Mission04
         Palms(scene, r, terrain);
         Sampans(scene, r);
 
-        // Runners across the paddies.
-        for (int i = 0; i < 3; i++)
-        {
-            Vector2 at = MapPoints.Polar(100f + i * 110f, 90f + i * 30f);
-            Wanderer.Place(scene, runners, $"Runner Paddy {i + 1}", new Vector3(at.X, PaddyLevel, at.Y), i, fx);
-        }
-
-        // The stilt village's riflemen, on the bank among the houses: they fire across the island as soon as the shooting
-        // starts, from beyond the gunner's reach until the helicopter comes round.
-        foreach ((float along, float radius, int i) in new[]
-            { (Stilts - 6f, IslandRadius - 22f, 1), (Stilts + 5f, IslandRadius - 26f, 2) })
-        {
-            Vector2 at = MapPoints.Polar(along, radius);
-            Enemies.RifleSoldier(scene, village.Transform, $"Rifleman Stilts {i}", new Vector3(at.X, PaddyLevel, at.Y), along + 180f, i, fx: fx);
-        }
-
-        // The bridge to the far bank, and the rocket men crossing it.
-        Vector2 bridgeFoot = MapPoints.Polar(BridgeAt, IslandRadius - 6f), bridgeEnd = MapPoints.Polar(BridgeAt, ChannelOuter + 6f);
-        float span = Vector2.Distance(bridgeFoot, bridgeEnd);
-        Vector2 mid = (bridgeFoot + bridgeEnd) / 2f;
-        ObjectBuilder planks = scene.Object("Bridge", r).Tag(Scenery.Tag).At(mid.X, SeaLevel, mid.Y).Rotated(0f, 90f - BridgeAt, 0f);
-        DeltaModels.Bridge(planks, span);
-        planks.With<BoxCollider>(c =>
-        {
-            c.Center = new Vector3(0f, 3f, 0f);
-            c.Size = new Vector3(3.2f, 0.3f, span);
-        });
-        for (int i = 0; i < 2; i++)
-        {
-            Vector2 on = Vector2.Lerp(bridgeFoot, bridgeEnd, 0.35f + 0.3f * i);
-            Enemies.LauncherSoldier(scene, bridge, $"Rocket Man Bridge {i + 1}", new Vector3(on.X, SeaLevel + 3.13f, on.Y), 180f - BridgeAt, fx: fx);
-        }
-        // A rifleman at the far end, behind the bridge party.
-        Vector2 far = MapPoints.Polar(BridgeAt + 4f, ChannelOuter + 18f);
-        Enemies.RifleSoldier(scene, bridge, "Rifleman Bridge End", terrain.PointAt(far), 180f + BridgeAt, 3, fx: fx);
-
-        // Riflemen dug in on the far bank, across the island from the start: they fire from the first shot on,
-        // out of the gunner's reach until the helicopter comes round to them.
-        for (int i = 0; i < 3; i++)
-        {
-            float along = FarBank + i * 7f;
-            Vector2 at = MapPoints.Polar(along, ChannelOuter + 28f + (i % 2) * 8f);
-            Enemies.RifleSoldier(scene, r, $"Rifleman Far Bank {i + 1}", terrain.PointAt(at), 180f + along, i, fx: fx);
-        }
-
-        // The patrol boat in the channel, broadside to the island.
-        Vector2 boat = MapPoints.Polar(Boat, RouteRadius + 8f);
-        Gunboat.Place(scene, r, "Patrol Boat", new Vector3(boat.X, SeaLevel, boat.Y), -Boat, player);
-
-        // The truck on the far bank fires across the channel, where the helicopter comes round.
-        Vector3 truckAt = terrain.PointAt(MapPoints.Polar(Truck, ChannelOuter + 30f));
-        Vector2 crossing = MapPoints.Polar(Truck + 25f, RouteRadius);
-        Vector3 aim = new Vector3(crossing.X, SeaLevel + FlightHeight, crossing.Y) - truckAt;
-        Enemies.LauncherTruck(scene, r, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
+        Bridge(scene, r);
+        Fight(scene, r, terrain, rig, fx);
         return root;
-    }
-
-    /// <summary>Earth banks across the island, and some plots flooded.</summary>
-    private static void Paddies(SceneBuilder scene, Transform r)
-    {
-        const float plot = 44f;
-        ObjectBuilder fields = scene.Object("Paddies", r);
-        for (int i = -6; i <= 6; i++)
-        {
-            float c = i * plot;
-            float half = MathF.Sqrt(MathF.Max(0f, (IslandRadius - 12f) * (IslandRadius - 12f) - c * c));
-            if (half < 20f)
-            {
-                continue;
-            }
-            Bank(scene, fields.Transform, $"Bank East {i + 7}", new Vector3(0f, PaddyLevel, c), 0f, half * 2f);
-            Bank(scene, fields.Transform, $"Bank North {i + 7}", new Vector3(c, PaddyLevel, 0f), 90f, half * 2f);
-        }
-        for (int x = -6; x < 6; x++)
-        {
-            for (int z = -6; z < 6; z++)
-            {
-                var centre = new Vector2((x + 0.5f) * plot, (z + 0.5f) * plot);
-                if (((x * 7 + z * 3) & 3) != 0 || centre.Length() > IslandRadius - 40f)
-                {
-                    continue;
-                }
-                ObjectBuilder flooded = scene.Object($"Flooded Plot {x + 7},{z + 7}", fields.Transform).At(centre.X, PaddyLevel + 0.08f, centre.Y);
-                PropModels.Water(flooded, plot - 3f, Color.FromBytes(110, 150, 150));
-            }
-        }
-    }
-
-    private static void Bank(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, float length)
-    {
-        ObjectBuilder bank = scene.Object(name, parent).Tag(Scenery.Tag).At(at).Rotated(0f, yaw, 0f);
-        DeltaModels.Dike(bank, length);
-        bank.With<BoxCollider>(c =>
-        {
-            c.Center = new Vector3(0f, 0.3f, 0f);
-            c.Size = new Vector3(length, 0.6f, 1.6f);
-        });
-    }
-
-    /// <summary>Houses on stilts along the island's edge, over the mud of the bank.</summary>
-    private static void StiltVillage(SceneBuilder scene, Transform r, Terrain terrain)
-    {
-        ObjectBuilder village = scene.Object("Stilt Village", r);
-        for (int i = 0; i < 7; i++)
-        {
-            float along = Stilts - 15f + i * 5f;
-            Vector2 at = MapPoints.Polar(along, IslandRadius + 3f + (i % 2) * 5f);
-            ObjectBuilder house = scene.Object($"Stilt House {i + 1}", village.Transform).Tag(Scenery.Tag)
-                .At(at.X, MathF.Max(terrain.HeightAt(at.X, at.Y), SeaLevel - 0.5f), at.Y).Rotated(0f, 90f - along + 180f, 0f);
-            DeltaModels.StiltHouse(house);
-            house.With<BoxCollider>(c =>
-            {
-                c.Center = new Vector3(0f, 4f, 0f);
-                c.Size = new Vector3(5.2f, 3.6f, 4f);
-            });
-        }
-    }
-
-    private static void Palms(SceneBuilder scene, Transform r, Terrain terrain)
-    {
-        ObjectBuilder grove = scene.Object("Palms", r);
-        var random = new GameRandom(42);
-        for (int i = 0; i < 40; i++)
-        {
-            float along = random.Range(0f, 360f);
-            float radius = i % 3 == 0 ? random.Range(IslandRadius - 16f, IslandRadius - 4f) : random.Range(ChannelOuter + 10f, ChannelOuter + 60f);
-            Vector2 at = MapPoints.Polar(along, radius);
-            if (terrain.HeightAt(at.X, at.Y) < SeaLevel + 1f)
-            {
-                continue;
-            }
-            Scenery.Palm(scene, grove.Transform, $"Palm {i + 1}", terrain.PointAt(at), random, i);
-        }
-    }
-
-    /// <summary>Sampans moored and drifting on the channel.</summary>
-    private static void Sampans(SceneBuilder scene, Transform r)
-    {
-        float[] places = [Stilts - 10f, Stilts + 12f, 110f, 250f, 290f, 330f];
-        for (int i = 0; i < places.Length; i++)
-        {
-            Vector2 at = MapPoints.Polar(places[i], IslandRadius + 22f + (i % 3) * 25f);
-            ObjectBuilder boat = scene.Object($"Sampan {i + 1}", r).Tag(Scenery.Tag).At(at.X, SeaLevel, at.Y).Rotated(0f, -places[i] + i * 17f, 0f);
-            DeltaModels.Sampan(boat);
-            boat.With<BoxCollider>(c =>
-            {
-                c.Center = new Vector3(0f, 0.4f, 0f);
-                c.Size = new Vector3(1.8f, 1.4f, 7.4f);
-            });
-        }
     }
 
     /// <summary>

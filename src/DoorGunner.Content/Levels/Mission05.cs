@@ -18,7 +18,7 @@ namespace DoorGunner.Content.Levels;
 /// their own from the moment they are up; a launcher truck covers the motor pool. The opening shot lasts until a
 /// fuel tanker has driven in through the gate.
 /// </summary>
-public static class Mission05
+public static partial class Mission05
 {
     public const string RootName = "Level 5";
 
@@ -58,7 +58,10 @@ public static class Mission05
     /// <summary>How far ahead of the helicopter a rocket team waits: beyond the reach at which its rockets leave, short of the gunner's.</summary>
     private const float AmbushDistance = 430f;
 
-    /// <summary>The hunter's aim: a wide spread, a round every half second.</summary>
+    /// <summary>The hunter keeps station farther off the door than the valley's: its hits come steadier.</summary>
+    private static readonly Vector3 HunterPost = new(-90f, 8f, 50f);
+
+    /// <summary>The hunter's aim: a wide spread, a round every 0.4 s.</summary>
     private const int HeliSpread = 110;
 
     private const float HeliFireRate = 0.4f;
@@ -88,7 +91,6 @@ public static class Mission05
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RadiusX, RadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
         WaypointRoute route = MapPoints.Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { PlaceName = PlaceName, Route = route, LapSeconds = PlayerRigTemplate.HoverLapSeconds });
-        Transform player = rig.Player.Transform;
         IntroCue.Drive(scene, rig, r, "Fuel Tanker", [terrain.PointAt(Polar(Gate, 260f)), terrain.PointAt(Polar(Gate, 150f)), terrain.PointAt(Polar(Gate, 40f))],
             7f, new Vector3(2.4f, 3.1f, 7f), o => VehicleModels.Tanker(o));
 
@@ -100,88 +102,12 @@ public static class Mission05
             extent: 250f, clearance: CampRadius + 8f);
         Scenery.Rocks(scene, r, terrain, SeaLevel, seed: 52, count: 25, avoid: [Vector2.Zero, Lake]);
 
-        var groups = new EnemyGroups(scene, r, rig);
-
-        // The gate: a sentry on each tower, up from the start, with an arrow over the first.
-        foreach ((float side, int i) in new[] { (-9f, 1), (9f, 2) })
-        {
-            Vector3 tower = Ground(terrain, Gate + side, CampRadius - 5f);
-            Scenery.Outpost(scene, r, tower);
-            Sentry(scene, r, $"Sentry Gate {i}", tower + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), Gate, i);
-        }
-        HintArrow.Place(scene, r, "Hint Arrow", Ground(terrain, Gate - 9f, CampRadius - 5f) + new Vector3(0f, Scenery.OutpostTowerHeight, 0f), 6f);
-
-        // An attack helicopter comes in over the woods and hunts the helicopter all the while, from a wary distance.
-        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-90f, 8f, 50f);
-        GameObject heli = Enemies.AttackHelicopter(scene, r, "Attack Helicopter", terrain.PointAt(Polar(Ridge, 760f)) + new Vector3(0f, 100f, 0f),
-            player, station.Transform, fx);
-        HeliEnemy hunter = heli.GetComponent<HeliEnemy>()!;
-        hunter.Spread = HeliSpread;
-        hunter.gunFireRate = HeliFireRate;
-
-        // Pickets out in the woods beyond the lake: far out of the gunner's reach until the helicopter comes round, they
-        // answer his fire whenever he opens up.
-        foreach ((float along, float radius, int i) in new[] { (Pickets - 5f, 525f, 1), (Pickets + 5f, 515f, 2) })
-        {
-            Sentry(scene, r, $"Picket {i}", Ground(terrain, along, radius), along, i + 2);
-        }
-
-        // Rocket teams lie in wait in the woods straight ahead of the helicopter's way and stand up as it comes on:
-        // their first rockets fly at it head-on.
-        Ambush(scene, groups, terrain, route, FirstAmbush, "Rocket Team Hill", fx);
-        Ambush(scene, groups, terrain, route, SecondAmbush, "Rocket Team Creek", fx);
-
-        // The tents: a sentry between the rows.
-        Transform tents = groups.ReleasedAt(TentsWake, "Tent Lines");
-        Sentry(scene, tents, "Sentry Tents", Ground(terrain, 300f, 45f), 300f, 3);
-
-        // The motor pool: a launcher truck and a sentry by the lorries.
-        Transform pool = groups.ReleasedAt(PoolWakes, "Motor Pool");
-        Vector3 truckAt = Ground(terrain, MotorPool, 80f);
-        Vector3 aim = loop[4] + new Vector3(0f, 8f, 0f) - truckAt;
-        Enemies.LauncherTruck(scene, pool, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
-        Sentry(scene, pool, "Sentry Motor Pool", Ground(terrain, MotorPool - 10f, 70f), MotorPool, 5);
-
-        // The forest trails round the camp: runners on their beats.
-        Transform trails = groups.ReleasedAt(TrailsWake, "Trail Patrols");
-        foreach ((float along, int i) in new[] { (70f, 1), (110f, 2) })
-        {
-            Vector3 from = Ground(terrain, along, CampRadius + 25f), to = Ground(terrain, along + 6f, CampRadius + 30f);
-            RunnerSoldier.Place(scene, trails, $"Runner Trail {i}", from, 0f, i, Beat.Between(scene, trails, $"Trail Beat {i}", from, to));
-        }
-
-        // Headquarters: the commander's guard and a rocket man by the mast.
-        Transform hq = groups.ReleasedAt(HeadquartersWakes, "Headquarters Guard");
-        Sentry(scene, hq, "Sentry Headquarters", Ground(terrain, Headquarters + 8f, 50f), Headquarters, 6);
-        ArmedSoldier.RocketMan(scene, hq, "Rocket Man Headquarters", Ground(terrain, Headquarters - 8f, 62f), 90f - Headquarters, fx);
+        Fight(scene, r, terrain, rig, route, loop, fx);
         return root;
-    }
-
-    /// <summary>
-    /// Two rocket men woken as the helicopter passes <paramref name="waypoint"/>, in the woods some way straight ahead
-    /// of it: the helicopter flies at them, so their first rockets meet it.
-    /// </summary>
-    private static void Ambush(SceneBuilder scene, EnemyGroups groups, Terrain terrain, WaypointRoute route, int waypoint, string name, EffectSet fx)
-    {
-        Transform team = groups.ReleasedAt(waypoint, name);
-        float along = route.DistanceOfWaypoint(waypoint);
-        Vector3 at = route.PositionAt(along), heading = route.DirectionAt(along);
-        var ahead = Vector2.Normalize(new Vector2(heading.X, heading.Z));
-        var across = new Vector2(-ahead.Y, ahead.X);
-        Vector2 spot = new Vector2(at.X, at.Z) + ahead * AmbushDistance;
-        float facing = MathF.Atan2(-ahead.X, -ahead.Y) * 180f / MathF.PI;
-        for (int i = 0; i < 2; i++)
-        {
-            ArmedSoldier.RocketMan(scene, team, $"{name} {i + 1}", terrain.PointAt(spot + across * (i * 10f - 5f)), facing, fx);
-        }
     }
 
     /// <summary>A point of the camp: <paramref name="radius"/> from its middle at <paramref name="degrees"/> round it, on the ground.</summary>
     private static Vector3 Ground(Terrain terrain, float degrees, float radius) => terrain.PointAt(Polar(degrees, radius));
-
-    /// <summary>A sentry (a runner's kind, tagged "Enemy" as this mission's rule for that tag calls his component), facing out of the camp at <paramref name="degrees"/>.</summary>
-    private static void Sentry(SceneBuilder scene, Transform parent, string name, Vector3 at, float degrees, int variant) =>
-        RunnerSoldier.Place(scene, parent, name, at, 90f - degrees, variant, tag: "Enemy");
 
     /// <summary>Rows of tents, the motor pool's lorries, crates and drums, the headquarters cabin and its mast.</summary>
     private static void Camp(SceneBuilder scene, Transform r, Terrain terrain)

@@ -24,8 +24,8 @@ public static partial class Mission06
     private const int HallWaypoint = 9;
     private const int ReliefWaypoint = 13;
 
-    private const int HeliSpread = 95;
-    private const float HeliFireRate = 0.4f;
+    private const int HeliSpread = 45;
+    private const float HeliFireRate = 1.1f;
 
     /// <summary>The route point the launcher truck's rack aims over.</summary>
     private const int TruckAimPoint = 10;

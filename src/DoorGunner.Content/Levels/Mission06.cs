@@ -63,7 +63,7 @@ public static partial class Mission06
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 250f, 228f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = IntroCue.HoverLapSeconds });
         Transform player = rig.Player.Transform;
 
         DesertTown.Houses(scene, r, terrain, Vector2.Zero, TownRadius, Places, seed: 61);

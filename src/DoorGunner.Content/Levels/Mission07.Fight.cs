@@ -25,8 +25,8 @@ public static partial class Mission07
     /// <summary>The route point the launcher truck's rack aims over.</summary>
     private const int TruckAimPoint = 7;
 
-    private const int HeliSpread = 73;
-    private const float HeliFireRate = 0.4f;
+    private const int HeliSpread = 45;
+    private const float HeliFireRate = 1.1f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, List<Vector3> loop, List<Vector3> fieldGaps,
         List<Vector3> smallGaps, EffectSet fx)

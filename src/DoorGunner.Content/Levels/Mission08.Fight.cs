@@ -25,8 +25,8 @@ public static partial class Mission08
     private const int CranesWaypoint = 8;
     private const int YardWaypoint = 10;
 
-    private const int HeliSpread = 63;
-    private const float HeliFireRate = 0.4f;
+    private const int HeliSpread = 50;
+    private const float HeliFireRate = 0.5f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {

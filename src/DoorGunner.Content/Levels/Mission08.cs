@@ -63,7 +63,7 @@ public static partial class Mission08
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 232f, 205f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = IntroCue.HoverLapSeconds });
 
         Quays(scene, r, terrain, rig.Player.Transform);
         Fight(scene, r, terrain, rig, fx);

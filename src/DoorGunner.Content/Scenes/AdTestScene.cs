@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Content.Assets;
 using DoorGunner.Content.Config;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
@@ -11,7 +12,8 @@ namespace DoorGunner.Content.Scenes;
 
 /// <summary>
 /// The ad test screen: the four test buttons (banner on, banner off, interstitial, rewarded video), the
-/// player's ads off and on, and the way back to the menu; keys 1 to 6 press the buttons and Esc goes back.
+/// player's ads off and on, and the way back to the menu; keys 1 to 6 press the buttons, the arrows and Enter
+/// work them as on any panel, and Esc goes back.
 /// A read-out says whether ads are on and what has loaded.
 /// </summary>
 public static class AdTestScene
@@ -34,13 +36,25 @@ public static class AdTestScene
             ("4  Rewarded video", demo, nameof(DemoCalling.ShowRewardBasedVideo), Key.Alpha4),
             ("5  Ads off", choice, nameof(AdsChoice.RemoveAds), Key.Alpha5),
             ("6  Ads on", choice, nameof(AdsChoice.AllowAds), Key.Alpha6),
-            ("Esc  Back", back, nameof(SceneLink.Open), Key.Escape),
+            ("Esc  Back", back, nameof(SceneLink.Open), Key.None),
         ];
+        // One panel for the arrows, Enter and Esc (its back button); the number keys press their buttons directly.
+        PanelWidget panel = scene.Object("Ad Test Panel").Object.AddComponent<PanelWidget>(p =>
+        {
+            p.StretchWidth = p.StretchHeight = true;
+            p.TakesClicks = false;
+        });
         for (int i = 0; i < buttons.Length; i++)
         {
             (string caption, Component target, string method, Key key) = buttons[i];
-            keys.Keys.Add((key, Button(scene, caption, new Vector2(60f, 190f + i * 64f), new ClickBinding(target, method))));
+            ButtonWidget button = Button(scene, caption, new Vector2(60f, 190f + i * 64f), new ClickBinding(target, method));
+            panel.Buttons.Add(button);
+            if (key != Key.None)
+            {
+                keys.Keys.Add((key, button));
+            }
         }
+        panel.BackButton = panel.Buttons[^1];
         LabelWidget on = Label(scene, "Ads choice", "", 30, new Vector2(460f, 200f), new Vector2(760f, 40f), Anchor.TopLeft, TextAlignment.MiddleLeft);
         LabelWidget units = Label(scene, "Units", "", 20, new Vector2(460f, 244f), new Vector2(800f, 32f), Anchor.TopLeft, TextAlignment.MiddleLeft);
         scene.Object("Read-out").With<AdTestStatus>(s =>
@@ -54,8 +68,9 @@ public static class AdTestScene
     {
         ObjectBuilder button = scene.Object(caption).With<ButtonWidget>(out ButtonWidget widget, b =>
         {
-            b.Atlas = MainMenuScene.MenuAtlas.Value;
-            b.SpriteName = MainMenuScene.ButtonSprite;
+            b.Atlas = MenuArt.Buttons;
+            b.SpriteName = MenuArt.Medium;
+            b.FocusedSpriteName = MenuArt.Medium + MenuArt.LitSuffix;
             b.Anchor = Anchor.TopLeft;
             b.Offset = offset;
             b.Size = new Vector2(360f, 56f);

@@ -15,11 +15,12 @@ public static class GameScenes
     /// <summary>The ad test screen, opened from the menu's options.</summary>
     public const string AdTest = "AdTest";
 
-    /// <summary>Registers every scene (build index 0 is the loading screen the game starts with) and sets the game's mix.</summary>
+    /// <summary>Registers every scene (build index 0 is the loading screen the game starts with), sets the game's mix and the pages the menu's links lead to.</summary>
     public static void RegisterAll(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
         GameMix.Apply(engine.Audio);
+        LinkConfig.Apply(engine);
         engine.Scenes.Register(Loading, LoadingScene.Build);
         engine.Scenes.Register(MainMenu, MainMenuScene.Build);
         engine.Scenes.Register(GamePlay, GamePlayScene.Build);

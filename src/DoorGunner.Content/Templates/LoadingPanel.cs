@@ -9,7 +9,7 @@ namespace DoorGunner.Content.Templates;
 
 /// <summary>
 /// A loading panel over the whole screen: the game's name, the line of text written into it and a row of dots
-/// lit one at a time over their dim tracks. It covers and takes every click while it shows.
+/// lit one at a time over their dim tracks. It covers and takes every click and key while it shows.
 /// </summary>
 public static class LoadingPanel
 {
@@ -20,7 +20,8 @@ public static class LoadingPanel
 
     public static readonly Color DotColor = new(1f, 0.78f, 0.3f);
 
-    private const int Depth = 40;
+    /// <summary>Above every panel of its screen.</summary>
+    public const int Depth = 40;
     private const float DotSize = 26f;
     private const float DotSpacing = 46f;
 

@@ -101,6 +101,8 @@ public static class MissionPanels
             yes.With<YesButtonScript>();
             PanelKit.Button(cardObject, card, "NO", PanelTextures.PlayIcon, ButtonLook.Plain, PanelTextures.RowButtonWidth, Anchor.Bottom, new Vector2(100f, -28f), new ClickBinding(back, nameof(PanelSwitch.Close)));
             card.BackButton = card.Buttons[1];
+            // The focus opens on No: a stray Enter must not close the game.
+            card.Buttons.Reverse();
         });
         return dialog;
     }

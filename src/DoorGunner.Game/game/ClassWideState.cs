@@ -26,6 +26,7 @@ public static class ClassWideState
         AS_Bullet.killedLauncherEnemies = 0;
         AS_Rocket.killedEnemies = 0;
         BulletShoot.instance = null;
+        mission2PlayScript.m2 = true;
         inGame_script.instance = null;
         main_menu_script.main_level_counter = 0;
         Talvorin.AdManager.ResetClassWide();

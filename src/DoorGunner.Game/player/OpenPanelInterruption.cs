@@ -4,13 +4,13 @@ namespace DoorGunner.Game;
 
 /// <summary>
 /// The panel on top of the screen as the controls see it: the pause menu, an outcome panel, a dialog, a loading
-/// panel; its buttons in the panel's own order (the main choice first) and its way back.
+/// panel; the buttons a player can reach on it, in the panel's own order (the main choice first), and its way back.
 /// </summary>
 internal sealed class OpenPanelInterruption(Engine engine) : IPlayInterruption
 {
     public bool IsOpen => Panel is not null;
 
-    public IReadOnlyList<ScreenButton> Buttons => Panel is { } panel ? [.. panel.VisibleButtons.Select(Of)] : [];
+    public IReadOnlyList<ScreenButton> Buttons => Panel is null ? [] : [.. engine.FindSystem<WidgetSystem>()!.FocusableButtons().Select(Of)];
 
     public ScreenButton? Back => Panel?.BackButton is { Visible: true } back ? Of(back) : null;
 

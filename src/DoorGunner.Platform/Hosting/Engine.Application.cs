@@ -29,9 +29,18 @@ public sealed partial class Engine
             {
                 foreach (MethodInfo m in t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
                 {
-                    if (m.GetCustomAttribute<RunAfterFirstSceneLoadAttribute>() is not null && m.GetParameters().Length == 0)
+                    if (m.GetCustomAttribute<RunAfterFirstSceneLoadAttribute>() is null)
+                    {
+                        continue;
+                    }
+                    ParameterInfo[] parameters = m.GetParameters();
+                    if (parameters.Length == 0)
                     {
                         m.Invoke(null, null);
+                    }
+                    else if (parameters is [{ ParameterType: var p }] && p == typeof(Engine))
+                    {
+                        m.Invoke(null, [this]);
                     }
                 }
             }

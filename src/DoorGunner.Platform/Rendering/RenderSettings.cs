@@ -6,12 +6,15 @@ namespace DoorGunner.Platform.Rendering;
 /// <summary>
 /// Scene-wide look: ambient light, sky colour (the clear colour of cameras without their own), exponential
 /// fog, and global shader values by name. The renderer reads the global colours "_LightmapDir" (direction
-/// towards a second light, xyz) and "_LightmapColor" (its colour) when they are set.
+/// towards a second light, xyz) and "_LightmapColor" (its colour), and the texture "_SpecCube" (a picture of
+/// the surroundings that shiny surfaces reflect), when they are set. Global values belong to the scene that
+/// set them: a scene load clears them, so one screen's light never shows in the next.
 /// </summary>
 public sealed class RenderSettings : IEngineSystem
 {
     public const string LightmapDirName = "_LightmapDir";
     public const string LightmapColorName = "_LightmapColor";
+    public const string SpecCubeName = "_SpecCube";
 
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Texture> _textures = new(StringComparer.Ordinal);
@@ -34,7 +37,24 @@ public sealed class RenderSettings : IEngineSystem
 
     public bool TryGetGlobalColor(string name, out Color value) => _colors.TryGetValue(name, out value);
 
-    public void SetGlobalTexture(string name, Texture value) => _textures[name] = value;
+    /// <summary>Sets a global texture; null clears it.</summary>
+    public void SetGlobalTexture(string name, Texture? value)
+    {
+        if (value is null)
+        {
+            _textures.Remove(name);
+        }
+        else
+        {
+            _textures[name] = value;
+        }
+    }
 
     public Texture? GetGlobalTexture(string name) => _textures.GetValueOrDefault(name);
+
+    void IEngineSystem.SceneCleared()
+    {
+        _colors.Clear();
+        _textures.Clear();
+    }
 }

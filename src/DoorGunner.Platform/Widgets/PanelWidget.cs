@@ -1,18 +1,34 @@
+using DoorGunner.Platform.Core;
+
 namespace DoorGunner.Platform.Widgets;
 
 /// <summary>
-/// A panel's card: a sprite that holds a set of buttons. While it shows, it is the open panel if no panel of a
-/// higher depth shows (see <see cref="WidgetSystem.OpenPanel"/>); the keyboard reaches its buttons in the order
-/// listed, the first being the one Enter presses, and <see cref="BackButton"/> the one Esc presses.
+/// A panel's card: a sprite that holds a set of buttons the keyboard can work. While it is the open panel
+/// (see <see cref="WidgetSystem.OpenPanel"/>) the focus moves among its buttons that a click could reach
+/// (arrows, Tab), Enter or Space presses the focused one, and Esc presses <see cref="BackButton"/>. The focus
+/// starts on the first of <see cref="Buttons"/>, or when none are listed on the first button below the panel in
+/// scene order; a panel nested in another keeps its buttons to itself. A panel without buttons (a loading
+/// screen) still takes the keys, so nothing behind it is pressed.
 /// </summary>
 public sealed class PanelWidget : SpriteWidget
 {
-    /// <summary>The panel's buttons in the order keys reach them; the first is its main choice.</summary>
+    /// <summary>The panel's buttons in the order keys reach them, the first being its main choice; empty: every button below it.</summary>
     public List<ButtonWidget> Buttons { get; set; } = [];
 
-    /// <summary>The button that backs out of the panel (Esc), if it has one.</summary>
+    /// <summary>The button that backs out of the panel (Esc): back a page, resume, open the quit confirm. None: Esc does nothing here.</summary>
     public ButtonWidget? BackButton { get; set; }
 
-    /// <summary>The panel's buttons that show now, in their order.</summary>
-    public IEnumerable<ButtonWidget> VisibleButtons => Buttons.Where(static b => b.Visible);
+    /// <summary>When it last came up, to tell the newest of panels of equal depth.</summary>
+    internal long ShownAt { get; private set; }
+
+    /// <summary>The button that had the focus when the panel was last left, given back when it is open again.</summary>
+    internal ButtonWidget? LastFocused { get; set; }
+
+    protected internal override void OnEnabled() => ShownAt = WidgetSystem.Of(Engine).NextShowStamp();
+
+    protected internal override void OnCloned(Component original)
+    {
+        base.OnCloned(original);
+        LastFocused = null;
+    }
 }

@@ -20,7 +20,7 @@ public class SpriteWidget : Widget
 
     protected internal override WidgetDraw? Describe(Rect screen, float scale)
     {
-        if (Atlas is null || !Atlas.TryGetSprite(SpriteName, out Rect source))
+        if (Atlas is null || !Atlas.TryGetSprite(DrawnSpriteName, out Rect source))
         {
             return null;
         }
@@ -29,4 +29,7 @@ public class SpriteWidget : Widget
 
     /// <summary>The colour the sprite is drawn with now.</summary>
     protected virtual Color DrawColor => Color;
+
+    /// <summary>The sprite drawn now (a button shows another while it has the focus).</summary>
+    protected virtual string DrawnSpriteName => SpriteName;
 }

@@ -27,6 +27,7 @@ public sealed partial class WidgetSystem
     void IEngineSystem.FrameStep()
     {
         InputState input = _engine.Input;
+        ReadFocusKeys(input);
         // Raw: a full-screen layer that withholds the input from the game still takes its own clicks here.
         if (input.RawTouches.Count > 0)
         {

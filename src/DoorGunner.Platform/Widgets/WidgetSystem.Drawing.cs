@@ -1,5 +1,6 @@
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Rendering;
 
 namespace DoorGunner.Platform.Widgets;
 
@@ -12,18 +13,24 @@ public sealed partial class WidgetSystem
     public IReadOnlyList<WidgetDraw> DrawList()
     {
         float scale = Scale;
+        // A panel opened by this frame's click shows its focus in this very frame.
+        RefreshFocus();
         _draws.Clear();
         foreach (Widget w in SortVisible())
         {
             if (w.Describe(w.ScreenRect, scale) is { } draw)
             {
                 _draws.Add(draw);
+                if (ReferenceEquals(w, _focused) && _focused.NeedsFocusFrame)
+                {
+                    AddFocusFrame(ButtonWidget.Grown(draw.Screen), scale);
+                }
             }
         }
         DropExpiredNotices();
         for (int i = 0; i < _notices.Count; i++)
         {
-            _draws.Add(NoticeDraw(_notices[i].Text, i, scale));
+            AddNotice(_notices[i].Text, i, scale);
         }
         return _draws;
     }
@@ -70,14 +77,37 @@ public sealed partial class WidgetSystem
         }
     }
 
-    private WidgetDraw NoticeDraw(string text, int index, float scale)
+    /// <summary>Notice backdrops: dark enough that the line reads over anything.</summary>
+    private static readonly Color NoticeBackdrop = new(0.03f, 0.04f, 0.03f, 0.78f);
+
+    /// <summary>A notice: its line on a dark band about as wide as the line (no font is measured here).</summary>
+    private void AddNotice(string text, int index, float scale)
     {
-        const float Width = 900f, Height = 48f, FromBottom = 60f;
+        const float Width = 900f, Height = 48f, FromBottom = 150f, FontSize = 28f;
         float w = Width * scale;
         float h = Height * scale;
         float x = (_engine.ScreenWidth - w) / 2f;
-        float y = _engine.ScreenHeight - (FromBottom + Height * (index + 1)) * scale;
-        return new WidgetDraw(null, new Rect(x, y, w, h), Color.White, Text: text, FontSize: Math.Max(1, (int)MathF.Round(28f * scale)), Alignment: TextAlignment.MiddleCenter);
+        float y = _engine.ScreenHeight - (FromBottom + (Height + 8f) * (index + 1)) * scale;
+        float band = MathF.Min(Width, text.Length * FontSize * 0.58f + 56f) * scale;
+        _draws.Add(new WidgetDraw(null, new Rect((_engine.ScreenWidth - band) / 2f, y, band, h), NoticeBackdrop, FrameTexel, new Rect(0f, 0f, 1f, 1f)));
+        _draws.Add(new WidgetDraw(null, new Rect(x, y, w, h), Color.White, Text: text, FontSize: Math.Max(1, (int)MathF.Round(FontSize * scale)), Alignment: TextAlignment.MiddleCenter));
+    }
+
+    /// <summary>The colour of the frame round a focused button that has no focused sprite of its own.</summary>
+    public Color FocusFrameColor { get; set; } = new(1f, 0.84f, 0.32f);
+
+    private static readonly Texture FrameTexel = new("FocusFrame", 1, 1, [255, 255, 255, 255]);
+
+    /// <summary>Four bars just outside the button, so no corner is ever stretched.</summary>
+    private void AddFocusFrame(Rect r, float scale)
+    {
+        float t = MathF.Max(2f, 3f * scale), gap = 4f * scale;
+        float x = r.X - gap - t, y = r.Y - gap - t, w = r.Width + 2f * (gap + t), h = r.Height + 2f * (gap + t);
+        var source = new Rect(0f, 0f, 1f, 1f);
+        _draws.Add(new WidgetDraw(_focused, new Rect(x, y, w, t), FocusFrameColor, FrameTexel, source));
+        _draws.Add(new WidgetDraw(_focused, new Rect(x, y + h - t, w, t), FocusFrameColor, FrameTexel, source));
+        _draws.Add(new WidgetDraw(_focused, new Rect(x, y + t, t, h - 2f * t), FocusFrameColor, FrameTexel, source));
+        _draws.Add(new WidgetDraw(_focused, new Rect(x + w - t, y + t, t, h - 2f * t), FocusFrameColor, FrameTexel, source));
     }
 
     private readonly record struct Notice(string Text, float Until);

@@ -9,7 +9,9 @@ namespace DoorGunner.Platform.Widgets;
 /// depths the later created) is a click: the message "OnClick" goes to the widget's object, then its bindings
 /// run in order. Fingers are tracked one by one; the pointer counts only in frames without touches, so a
 /// host that reports the mouse both ways clicks once. Clicks are read before the frame steps and work at
-/// time scale 0 (pause menus).
+/// time scale 0 (pause menus). The keyboard works the open <see cref="PanelWidget"/> (arrows or Tab move the
+/// focus, Enter or Space presses, Esc goes back); its keys are read before the pointer's, as a click may open
+/// another panel.
 /// </summary>
 public sealed partial class WidgetSystem : IEngineSystem
 {
@@ -53,20 +55,6 @@ public sealed partial class WidgetSystem : IEngineSystem
         return null;
     }
 
-    /// <summary>The panel on top: the visible panel of the highest depth (the later created among equals), or null.</summary>
-    public PanelWidget? OpenPanel()
-    {
-        List<Widget> order = SortVisible();
-        for (int i = order.Count - 1; i >= 0; i--)
-        {
-            if (order[i] is PanelWidget panel)
-            {
-                return panel;
-            }
-        }
-        return null;
-    }
-
     internal void Add(Widget widget)
     {
         if (!_widgets.Contains(widget))
@@ -81,6 +69,8 @@ public sealed partial class WidgetSystem : IEngineSystem
     void IEngineSystem.SceneCleared()
     {
         _widgets.RemoveAll(static w => !w.IsAlive);
+        _openPanel = null;
+        _focused = null;
         foreach (int key in _pressed.Keys.ToArray())
         {
             Release(key);

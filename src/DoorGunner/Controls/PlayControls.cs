@@ -15,10 +15,10 @@ namespace DoorGunner.Controls;
 /// cursor free the mouse is a plain finger again (for the menus and buttons), and a click into the
 /// window outside any button captures it again. Pauses and the end of a mission free it on their own,
 /// and play resuming captures it again unless the player freed it; a pause that Esc brought about hands
-/// it back with play as well. While a panel is open, Enter presses its main button (Next, Restart, Resume)
-/// and Esc its way back (Resume on the pause menu, No on the quit dialog); outside play and panels (the
-/// intro) Esc taps the pause button. Everything reaches the game as touches; what the controls know of the
-/// game they read from its <see cref="ControlsView"/>.
+/// it back with play as well. While a panel is open its keys are the widget layer's own (arrows and Tab
+/// move the focus, Enter presses, Esc backs out); outside play and panels (the intro) Esc taps the pause
+/// button. Everything reaches the game as touches; what the controls know of the game they read from its
+/// <see cref="ControlsView"/>.
 /// </summary>
 public sealed class PlayControls : IInputBackend
 {
@@ -87,14 +87,11 @@ public sealed class PlayControls : IInputBackend
             _pauseTapped = false;
             _freedByPlayer = false;
         }
-        if (!playing)
+        if (input.WasPressed(Key.Escape) && view.Interruption is null && view.PauseButton is { } pauseButton)
         {
-            PressPanelKeys(input, view);
-        }
-        else if (input.WasPressed(Key.Escape) && view.PauseButton is { } pause)
-        {
-            // In play with the cursor free (the window lost focus meanwhile): Esc still pauses.
-            _pauseTapped = _tap.Tap(input, pause);
+            // Out of a panel with the cursor free (the intro, or the window lost focus in play): Esc still pauses.
+            bool tapped = _tap.Tap(input, pauseButton);
+            _pauseTapped |= playing && tapped;
         }
         if (playing && focused && (!_freedByPlayer || ClickedOutsideButtons(engine, input)))
         {
@@ -133,30 +130,6 @@ public sealed class PlayControls : IInputBackend
         _mapper.Release(input);
         _cursor.Free();
         Captured = false;
-    }
-
-    /// <summary>Enter and Esc on the open panel; Esc on the pause button when nothing is open (the intro).</summary>
-    private void PressPanelKeys(InputState input, ControlsView view)
-    {
-        bool enter = input.WasPressed(Key.Enter);
-        bool escape = input.WasPressed(Key.Escape);
-        if (!enter && !escape)
-        {
-            return;
-        }
-        Rect? press;
-        if (view.Interruption is { } open)
-        {
-            press = enter ? (open.Buttons.Count > 0 ? open.Buttons[0].Area : null) : open.Back?.Area;
-        }
-        else
-        {
-            press = escape ? view.PauseButton : null;
-        }
-        if (press is { } area)
-        {
-            _tap.Tap(input, area);
-        }
     }
 
     private static bool ClickedOutsideButtons(Engine engine, InputState input)

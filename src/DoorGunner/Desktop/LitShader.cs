@@ -5,7 +5,8 @@ namespace DoorGunner.Desktop;
 
 /// <summary>
 /// The mesh shader: base colour × texture × vertex colour, lit by a sky/ground ambient, the sun and an
-/// optional second light, then exponential-squared fog by distance from the eye. Unlit meshes skip the light.
+/// optional second light, with an optional picture of the surroundings reflected at grazing angles, then
+/// exponential-squared fog by distance from the eye. Unlit meshes skip the light and the reflection.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -50,6 +51,8 @@ internal sealed unsafe class LitShader : IDisposable
         uniform float fogDensity;
         uniform vec3 viewPos;
         uniform float lit;
+        uniform sampler2D specCube;
+        uniform float specStrength;
         out vec4 finalColor;
         void main()
         {
@@ -63,6 +66,15 @@ internal sealed unsafe class LitShader : IDisposable
                 light += sunColor * max(dot(n, sunDir), 0.0);
                 light += fillColor * max(dot(n, fillDir), 0.0);
                 rgb *= light;
+                if (specStrength > 0.0)
+                {
+                    // The reflected view ray looks the picture up by heading and height, strongest at grazing angles.
+                    vec3 v = normalize(fragPosition - viewPos);
+                    vec3 r = reflect(v, n);
+                    vec2 uv = vec2(atan(r.z, r.x) / 6.2831853 + 0.5, acos(clamp(r.y, -1.0, 1.0)) / 3.1415927);
+                    float grazing = pow(1.0 - max(dot(-v, n), 0.0), 5.0);
+                    rgb += texture(specCube, uv).rgb * specStrength * (0.25 + 0.75 * grazing);
+                }
             }
             float fd = fogDensity * length(viewPos - fragPosition);
             rgb = mix(fogColor, rgb, clamp(exp(-fd * fd), 0.0, 1.0));
@@ -70,7 +82,13 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private readonly int _sunDir, _sunColor, _fillDir, _fillColor, _ambientSky, _ambientGround, _fogColor, _fogDensity, _viewPos, _lit;
+    /// <summary>The material map slot the reflection picture is bound to.</summary>
+    public const MaterialMapIndex ReflectionMap = MaterialMapIndex.Metalness;
+
+    /// <summary>How much of the reflection picture is added to a lit surface facing the eye; more at grazing angles.</summary>
+    public const float ReflectionStrength = 0.16f;
+
+    private readonly int _sunDir, _sunColor, _fillDir, _fillColor, _ambientSky, _ambientGround, _fogColor, _fogDensity, _viewPos, _lit, _specStrength;
     private float _litValue = -1f;
 
     public LitShader()
@@ -90,6 +108,9 @@ internal sealed unsafe class LitShader : IDisposable
         _fogDensity = Raylib.GetShaderLocation(Shader, "fogDensity");
         _viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         _lit = Raylib.GetShaderLocation(Shader, "lit");
+        _specStrength = Raylib.GetShaderLocation(Shader, "specStrength");
+        // Drawing a mesh binds each material map to its slot and names the slot to the sampler at this location.
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Raylib.GetShaderLocation(Shader, "specCube");
     }
 
     public Shader Shader { get; }
@@ -107,6 +128,8 @@ internal sealed unsafe class LitShader : IDisposable
         float density = l.FogDensity;
         Raylib.SetShaderValue(Shader, _fogDensity, &density, ShaderUniformDataType.Float);
         SetVec3(_viewPos, l.Eye);
+        float spec = l.Reflection ? ReflectionStrength : 0f;
+        Raylib.SetShaderValue(Shader, _specStrength, &spec, ShaderUniformDataType.Float);
     }
 
     public void SetLit(bool lit)

@@ -132,7 +132,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         RenderList list = RenderList.Of(engine);
         FrameLighting lighting = Lighting(list, settings, eye.Position);
         var frustum = new ViewFrustum(eye.Position, eye.Rotation, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
-        _scene.Draw(list.MeshRenderers, lighting, frustum, eye.Position, _frame);
+        _scene.Draw(list.MeshRenderers, lighting, frustum, eye.Position, _frame, settings.GetGlobalTexture(RenderSettings.SpecCubeName));
         _effects.Draw(list.ParticleEmitters, list.LineRenderers, eye, lighting, _frame);
 
         Raylib.EndMode3D();
@@ -190,7 +190,8 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
         return new FrameLighting(
             sunDir, sunColor, fillDir, fillColor,
             ambient * 1.15f, ambient * 0.6f,
-            settings.FogColor.Rgb(), settings.Fog ? settings.FogDensity : 0f, eye);
+            settings.FogColor.Rgb(), settings.Fog ? settings.FogDensity : 0f, eye,
+            settings.GetGlobalTexture(RenderSettings.SpecCubeName) is not null);
     }
 
     private void DrawDisplayList(IReadOnlyList<DrawCommand> commands)

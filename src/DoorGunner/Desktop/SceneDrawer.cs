@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGunner.Platform.Rendering;
 using Raylib_cs;
+using Texture = DoorGunner.Platform.Rendering.Texture;
 using GameMaterial = DoorGunner.Platform.Rendering.Material;
 using RlMaterial = Raylib_cs.Material;
 
@@ -37,11 +38,14 @@ internal sealed unsafe class SceneDrawer : IDisposable
 
     public int Culled { get; private set; }
 
-    public void Draw(IReadOnlyList<MeshRenderer> renderers, in FrameLighting lighting, in ViewFrustum frustum, Vector3 eye, int frame)
+    /// <summary>Draws the frame's meshes; <paramref name="reflection"/> is the picture lit surfaces reflect, if any.</summary>
+    public void Draw(IReadOnlyList<MeshRenderer> renderers, in FrameLighting lighting, in ViewFrustum frustum, Vector3 eye, int frame, Texture? reflection = null)
     {
         DrawCalls = Triangles = Culled = 0;
         _transparentCount = 0;
         _shader.SetFrame(lighting);
+        // A map without a texture is not bound at all.
+        _material.Maps[(int)LitShader.ReflectionMap].Texture = reflection is null ? default : _textures.Get(reflection, frame);
         for (int i = 0; i < renderers.Count; i++)
         {
             MeshRenderer r = renderers[i];

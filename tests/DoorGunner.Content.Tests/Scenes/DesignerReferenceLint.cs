@@ -7,14 +7,15 @@ using DoorGunner.Platform.Animation;
 using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
+using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Tests.Scenes;
 
 /// <summary>
-/// Walks every game component of the real play scene with each built mission chosen, active or not (templates
-/// included), and lists each
-/// designer reference left unset or pointing at nothing, each clip its soldier cannot play and each component
-/// missing a companion it uses, naming the object and the field.
+/// Walks every game component of the real play scene with each built mission chosen, and of the menu, active or not
+/// (templates included), and lists each designer reference left unset or pointing at nothing, each clip its soldier
+/// cannot play, each component missing a companion it uses and each widget binding that reaches no operation, naming
+/// the object and the field.
 /// </summary>
 [Collection(ClassWideStateCollection.Name)]
 public sealed class DesignerReferenceLint
@@ -49,6 +50,8 @@ public sealed class DesignerReferenceLint
         ("CountLauncherEnemiesScript", "launcher_enemy5"), ("CountLauncherEnemiesScript", "launcher_enemy6"),
         ("CountLauncherEnemiesScript", "launcher_enemy7"), ("CountLauncherEnemiesScript", "launcher_enemy8"),
         ("CountLauncherEnemiesScript", "launcher_enemy9"), ("CountLauncherEnemiesScript", "launcher_enemy10"),
+        // A custom animation is told its receiver when a run starts.
+        ("UICustomSpriteAnimation", "callBackRefObj"),
     ];
 
     /// <summary>Lists whose gaps the component handles: missions not built yet have no level root.</summary>
@@ -70,14 +73,34 @@ public sealed class DesignerReferenceLint
         ["PlayerHelthScript"] = [typeof(AudioSource)],
     };
 
-    public static TheoryData<int> Missions => [.. GamePlayScene.BuiltLevels.Select(level => level - 1)];
+    /// <summary>The play scene with each built mission chosen (only the chosen one is built), and the menu.</summary>
+    public static TheoryData<string, int> Scenes
+    {
+        get
+        {
+            var scenes = new TheoryData<string, int> { { GameScenes.MainMenu, 0 } };
+            foreach (int level in GamePlayScene.BuiltLevels)
+            {
+                scenes.Add(GameScenes.GamePlay, level - 1);
+            }
+            return scenes;
+        }
+    }
 
     [Theory]
-    [MemberData(nameof(Missions))]
-    public void Every_designer_reference_of_the_play_scene_is_set(int levelIndex)
+    [MemberData(nameof(Scenes))]
+    public void Every_designer_reference_and_binding_of_the_scene_is_set(string sceneName, int levelIndex)
     {
         using var session = new PlaySession();
-        session.StartMission(levelIndex);
+        if (sceneName == GameScenes.GamePlay)
+        {
+            session.StartMission(levelIndex);
+        }
+        else
+        {
+            session.Engine.Start(sceneName);
+            session.Engine.Frame(PlaySession.FrameSeconds);
+        }
         var faults = new List<string>();
         foreach (GameObject obj in session.Engine.World.Objects.ToArray())
         {
@@ -86,6 +109,10 @@ public sealed class DesignerReferenceLint
                 if (c.GetType().Namespace == typeof(GameManager).Namespace)
                 {
                     Check(obj, c, faults);
+                }
+                if (c is Widget w)
+                {
+                    WidgetLint.Check(obj, w, faults);
                 }
             }
         }

@@ -16,9 +16,10 @@ public sealed class FrontScreensTests
     }
 
     [Fact]
-    public void Loading_leads_to_the_menu_whose_mission_button_starts_mission_one_through_the_loading_panel()
+    public void Loading_leads_to_the_menu_where_mission_one_starts_through_the_loading_panel()
     {
         using var session = new PlaySession();
+        var menu = new MenuDriver(session);
         session.Store.SetInt(StoredKeys.Level, 6);
         session.Engine.Start(GameScenes.Loading);
         session.Engine.Frame(PlaySession.FrameSeconds);
@@ -31,13 +32,13 @@ public sealed class FrontScreensTests
         session.RunUntil(LoadingScene.ShowSeconds + 0.2f);
         Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
 
-        session.Click(session.Engine.World.Find(MainMenuScene.MissionButtonName)!.GetComponent<ButtonWidget>()!, quick: true);
+        menu.Click(TitlePanel.PlayName);
+        menu.Click(MissionPages.TileName(1));
         Assert.Equal(0, session.Store.GetInt(StoredKeys.Level));
-        SplashLoading panel = session.Engine.World.FindComponents<SplashLoading>().Single();
-        Assert.True(panel.GameObject.ActiveInHierarchy);
-        Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
+        Assert.True(menu.Shows(MainMenuScene.LoadingPanelName));
+        Assert.Contains("0", session.Log.Lines);
 
-        session.RunUntil(session.Engine.Clock.Time + panel.loadingTime + 0.1f);
+        menu.Wait(MainMenuScene.LoadingSeconds + 0.2f);
         Assert.Equal(GameScenes.GamePlay, session.Engine.Scenes.ActiveName);
         Assert.True(GameManager.instance!.Levels[0]!.ActiveSelf);
     }
@@ -46,7 +47,7 @@ public sealed class FrontScreensTests
     public void A_mission_without_a_root_sends_the_player_back_to_the_menu()
     {
         using var session = new PlaySession();
-        session.StartMission(GamePlayScene.BuiltMissions);
+        session.StartMission(14);
         session.Engine.Frame(PlaySession.FrameSeconds);
         Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
     }

@@ -15,7 +15,12 @@ public sealed class SceneSoundTests : IDisposable
     private readonly PlaySession _session = new();
     private readonly PlayLog _sounds;
 
-    public SceneSoundTests() => _sounds = new PlayLog(_session.Engine.Audio);
+    public SceneSoundTests()
+    {
+        _sounds = new PlayLog(_session.Engine.Audio);
+        // Sound on, as the menu leaves it on a first run: a mission sets the listener from this setting when it starts.
+        _session.Store.SetInt(StoredKeys.Audio, 1);
+    }
 
     public void Dispose() => _session.Dispose();
 

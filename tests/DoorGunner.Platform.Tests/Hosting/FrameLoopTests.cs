@@ -74,6 +74,7 @@ public sealed class FrameLoopTests
         int quits = 0;
         engine.OnQuitting(() => quits++);
         StartupProbe.Runs = 0;
+        StartupProbe.Given = null;
 
         engine.Start("A");
         engine.Start("B");
@@ -81,6 +82,7 @@ public sealed class FrameLoopTests
         engine.Shutdown();
 
         Assert.Equal(1, StartupProbe.Runs);
+        Assert.Same(engine, StartupProbe.Given);
         Assert.Equal(1, quits);
     }
 }

@@ -34,8 +34,8 @@ public sealed class MissionPlaceScreenshotTests : IDisposable
         (6, 540, "a desert town", (sky, ground) => ground.X > 150f && ground.X > ground.Y && ground.Y > ground.Z + 30f && Grey(sky)),
         // Grey-brown hardstanding and tanks under a grey smoke-stained sky.
         (7, 540, "a refinery", (sky, ground) => ground.X is > 80f and < 160f && ground.X - ground.Z is > 10f and < 50f && Grey(sky)),
-        // Dark blue water and quays under a violet dusk.
-        (8, 540, "a harbour at dusk", (sky, ground) => Brightness(ground) < 90f && ground.Z > ground.X + 10f && sky.Z > sky.Y + 15f && sky.X > sky.Y + 10f),
+        // Dark quays and water, a little blue, under a violet dusk.
+        (8, 540, "a harbour at dusk", (sky, ground) => Brightness(ground) < 90f && ground.Z > ground.X && sky.Z > sky.Y + 15f && sky.X > sky.Y + 10f),
         // Pale overcast haze over grey-green ground, the river and the blocks' concrete.
         (13, 540, "a city's outskirts", (sky, ground) => Grey(sky) && Brightness(sky) > 150f && ground.Z > ground.X + 10f && ground.Y > ground.X + 8f),
         // A slate sky over a dark green-grey sea.

@@ -104,6 +104,17 @@ public sealed class Canvas
 
     public Canvas Polygon(ReadOnlySpan<Vector2> points, Color color) => Polygon(points, Solid(color));
 
+    /// <summary>Copies another canvas's pixels in, its top-left corner at (x, y), replacing what was there.</summary>
+    public Canvas Paste(Canvas source, int x, int y)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        for (int row = 0; row < source.Height && y + row < Height; row++)
+        {
+            Array.Copy(source._rgba, row * source.Width * 4, _rgba, ((y + row) * Width + x) * 4, Math.Min(source.Width, Width - x) * 4);
+        }
+        return this;
+    }
+
     public Texture ToTexture(string name, bool smooth = true)
     {
         var bytes = new byte[_rgba.Length];
