@@ -29,13 +29,6 @@ public static class IntroCue
     }
 
     /// <summary>
-    /// Seconds per lap the helicopter's route starts at: so slow that it holds over its start while the opening shot
-    /// runs, as the skip step's speed holds it, and the fight begins where the route begins. The hand-over's cruising
-    /// speed sets the lap's own time.
-    /// </summary>
-    public const float HoverLapSeconds = 30000f;
-
-    /// <summary>
     /// A vehicle drawn by <paramref name="model"/>, solid within <paramref name="size"/>, driving along <paramref name="way"/> in <paramref name="seconds"/>;
     /// its last waypoint calls the camera switch on the rig's mission control.
     /// </summary>

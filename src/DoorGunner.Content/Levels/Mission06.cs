@@ -17,6 +17,8 @@ public static partial class Mission06
 {
     public const string RootName = "Level 6";
 
+    public const string PlaceName = "Desert Town";
+
     public const float FlightHeight = 36f;
 
     public const float SeaLevel = 0f;
@@ -63,7 +65,12 @@ public static partial class Mission06
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 250f, 228f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = IntroCue.HoverLapSeconds });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
+        {
+            PlaceName = PlaceName,
+            Route = route,
+            LapSeconds = PlayerRigTemplate.HoverLapSeconds,
+        });
         Transform player = rig.Player.Transform;
 
         DesertTown.Houses(scene, r, terrain, Vector2.Zero, TownRadius, Places, seed: 61);

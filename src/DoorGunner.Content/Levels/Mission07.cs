@@ -18,6 +18,8 @@ public static partial class Mission07
 {
     public const string RootName = "Level 7";
 
+    public const string PlaceName = "Refinery";
+
     public const float FlightHeight = 40f;
 
     public const float SeaLevel = 0f;
@@ -59,7 +61,12 @@ public static partial class Mission07
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 272f, 238f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = IntroCue.HoverLapSeconds });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
+        {
+            PlaceName = PlaceName,
+            Route = route,
+            LapSeconds = PlayerRigTemplate.HoverLapSeconds,
+        });
 
         RefineryPlant.Pad(scene, r, terrain.PointAt(Vector2.Zero), 400f);
         List<Vector3> fieldGaps = RefineryPlant.TankField(scene, r, terrain.PointAt(TankFieldAt), 90f - 68f, 3, 3, 32f, seed: 71);

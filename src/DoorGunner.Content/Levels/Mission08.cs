@@ -18,6 +18,8 @@ public static partial class Mission08
 {
     public const string RootName = "Level 8";
 
+    public const string PlaceName = "Harbour at Dusk";
+
     public const float FlightHeight = 38f;
 
     public const float SeaLevel = 0f;
@@ -63,7 +65,12 @@ public static partial class Mission08
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 232f, 205f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, LapSeconds = IntroCue.HoverLapSeconds });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
+        {
+            PlaceName = PlaceName,
+            Route = route,
+            LapSeconds = PlayerRigTemplate.HoverLapSeconds,
+        });
 
         Quays(scene, r, terrain, rig.Player.Transform);
         Fight(scene, r, terrain, rig, fx);

@@ -51,18 +51,20 @@ public sealed class MissionPlaceScreenshotTests : IDisposable
     [DisplayFact]
     public void After_the_switch_each_mission_shows_its_own_place()
     {
-        var grounds = new List<(int Mission, Vector3 Ground)>();
+        var pictures = new List<(int Mission, Vector3 Sky, Vector3 Ground)>();
         foreach ((int mission, int frames, string place, Func<Vector3, Vector3, bool> looks) in Places)
         {
             (Vector3 sky, Vector3 ground) = Shoot(mission, frames);
             Assert.True(looks(sky, ground), $"mission {mission} should show {place}: sky {sky}, ground {ground}");
-            grounds.Add((mission, ground));
+            pictures.Add((mission, sky, ground));
         }
-        foreach ((int a, Vector3 first) in grounds)
+        // Sky and ground together: two places may share a dark ground and differ in their skies.
+        foreach ((int a, Vector3 skyA, Vector3 groundA) in pictures)
         {
-            foreach ((int b, Vector3 second) in grounds.Where(g => g.Mission > a))
+            foreach ((int b, Vector3 skyB, Vector3 groundB) in pictures.Where(p => p.Mission > a))
             {
-                Assert.True(Vector3.Distance(first, second) > 40f, $"missions {a} and {b} look alike: {first} and {second}");
+                float apart = MathF.Sqrt(Vector3.DistanceSquared(skyA, skyB) + Vector3.DistanceSquared(groundA, groundB));
+                Assert.True(apart > 40f, $"missions {a} and {b} look alike: sky {skyA} and {skyB}, ground {groundA} and {groundB}");
             }
         }
     }
