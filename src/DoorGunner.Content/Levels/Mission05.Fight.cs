@@ -30,7 +30,7 @@ public static partial class Mission05
         HintArrow.Place(scene, r, "Hint Arrow", Ground(terrain, Gate - 9f, CampRadius - 5f) + new Vector3(0f, Scenery.OutpostTowerHeight, 0f), 6f);
 
         // An attack helicopter comes in over the woods and hunts the helicopter all the while, from a wary distance.
-        new Hunter(HeliSpread, HeliFireRate).Place(scene, r, rig, "Attack Helicopter", terrain.PointAt(Polar(Ridge, 760f)) + new Vector3(0f, 100f, 0f), HunterPost, fx);
+        Hunter.Place(scene, r, rig, "Attack Helicopter", terrain.PointAt(Polar(Ridge, 760f)) + new Vector3(0f, 100f, 0f), HunterPost, HeliSpread, HeliFireRate, fx);
 
         // Pickets out in the woods beyond the lake: far out of the gunner's reach until the helicopter comes round, they
         // answer his fire whenever he opens up.

@@ -48,8 +48,8 @@ public static partial class Mission06
         Vector3 Market(float x, float z) => terrain.PointAt(MarketAt + new Vector2(x, z));
         RunnerSoldier.Place(scene, market, "Market Runner", Market(-12f, -6f), 0f, variant: 1,
             beat: Beat.Between(scene, market, "Market Beat", Market(-12f, -6f), Market(10f, -9f)));
-        new Hunter(HeliSpread, HeliFireRate).Place(scene, market, rig, "Attack Helicopter", terrain.PointAt(Polar(120f, 520f)) + new Vector3(0f, 90f, 0f),
-            Hunter.DoorPost, fx);
+        Hunter.Place(scene, market, rig, "Attack Helicopter", terrain.PointAt(Polar(120f, 520f)) + new Vector3(0f, 90f, 0f),
+            Hunter.DoorPost, HeliSpread, HeliFireRate, fx);
 
         // The oasis: a rifleman among the palms, a launcher truck under them; a helicopter falls burning beyond.
         Transform oasis = groups.ReleasedAt(OasisWaypoint, "Oasis Group");

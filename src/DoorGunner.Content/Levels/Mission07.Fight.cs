@@ -45,8 +45,8 @@ public static partial class Mission07
         Vector3 truckAt = terrain.PointAt(SmallTanksAt + Polar(200f, 50f));
         Vector3 aim = loop[TruckAimPoint] + new Vector3(0f, 10f, 0f) - truckAt;
         Enemies.LauncherTruck(scene, small, "Launcher Truck", truckAt, MathF.Atan2(aim.X, aim.Z) * 180f / MathF.PI, player, fx.EnemyMissile);
-        new Hunter(HeliSpread, HeliFireRate).Place(scene, small, rig, "Attack Helicopter", terrain.PointAt(Polar(100f, 460f)) + new Vector3(0f, 100f, 0f),
-            Hunter.DoorPost, fx);
+        Hunter.Place(scene, small, rig, "Attack Helicopter", terrain.PointAt(Polar(100f, 460f)) + new Vector3(0f, 100f, 0f),
+            Hunter.DoorPost, HeliSpread, HeliFireRate, fx);
 
         // The process unit: a rocket man on the pump shed.
         Transform unit = groups.ReleasedAt(UnitWaypoint, "Unit Group");

@@ -54,8 +54,8 @@ public static partial class Mission08
         });
         GameObject boat = PatrolBoat.Place(scene, basin, "Patrol Boat", new Vector3(40f, SeaLevel, 40f), 0f, player, circuit);
         ArmedSoldier.Rifleman(scene, PatrolBoat.AftDeck(boat), "Patrol Boat Gunner", Vector3.Zero, 0f, variant: 1, fx);
-        new Hunter(HeliSpread, HeliFireRate).Place(scene, basin, rig, "Attack Helicopter", terrain.PointAt(Polar(240f, 420f)) + new Vector3(0f, 100f, 0f),
-            new Vector3(-48f, 1f, 34f), fx);
+        Hunter.Place(scene, basin, rig, "Attack Helicopter", terrain.PointAt(Polar(240f, 420f)) + new Vector3(0f, 100f, 0f),
+            new Vector3(-48f, 1f, 34f), HeliSpread, HeliFireRate, fx);
 
         // The west pier: a rocket man at its head.
         Transform westPier = groups.ReleasedAt(WestPierWaypoint, "West Pier Group");
@@ -72,8 +72,8 @@ public static partial class Mission08
         Transform cranes = groups.ReleasedAt(CranesWaypoint, "Cranes Group");
         ArmedSoldier.RocketMan(scene, cranes, "Crane Rocket Man", Quay(new Vector2(-14f, QuayEdge - 12f)) + new Vector3(0f, CraneDeck, 0f), 0f, fx);
 
-        new Hunter(HeliSpread, HeliFireRate).Place(scene, cranes, rig, "Second Attack Helicopter", terrain.PointAt(Polar(300f, 420f)) + new Vector3(0f, 90f, 0f),
-            new Vector3(-50f, 10f, -12f), fx);
+        Hunter.Place(scene, cranes, rig, "Second Attack Helicopter", terrain.PointAt(Polar(300f, 420f)) + new Vector3(0f, 90f, 0f),
+            new Vector3(-50f, 10f, -12f), HeliSpread, HeliFireRate, fx);
 
         // The container yard: a runner in an alley between the stacks, a rifleman on a stack.
         Transform yard = groups.ReleasedAt(YardWaypoint, "Yard Group");

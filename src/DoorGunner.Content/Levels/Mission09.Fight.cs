@@ -24,7 +24,9 @@ public static partial class Mission09
     private const int RimWakes = 7;
 
     /// <summary>The canyon's hunter shoots wide: the walls leave it little room to line up.</summary>
-    private static readonly Hunter CanyonHunter = new(Spread: 70, GunFireRate: 0.5f, RocketFireRate: 3f);
+    private const int HunterSpread = 70;
+
+    private const float HunterFireRate = 0.5f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {
@@ -54,7 +56,8 @@ public static partial class Mission09
 
         // An attack helicopter comes down the canyon from behind the mesa.
         Transform hunt = groups.ReleasedAt(HunterWakes, "Hunter Group");
-        CanyonHunter.Place(scene, hunt, rig, "Attack Helicopter", Floor(Camp + 60f, -10f) + new Vector3(0f, 90f, 0f), new Vector3(-45f, 6f, 25f), fx);
+        Hunter.Place(scene, hunt, rig, "Attack Helicopter", Floor(Camp + 60f, -10f) + new Vector3(0f, 90f, 0f), new Vector3(-45f, 6f, 25f),
+            HunterSpread, HunterFireRate, fx);
 
         // The ledges: two riflemen who fire as soon as they wake, and a runner pacing the trestle's deck below.
         Transform ledges = groups.ReleasedAt(LedgesWake, "Ledge Group");

@@ -24,7 +24,9 @@ public static partial class Mission10
     private const int RadarWakes = 7;
     private const int NorthWestWakes = 10;
 
-    private static readonly Hunter PadHunter = new(Spread: 100, GunFireRate: 0.5f, RocketFireRate: 3f);
+    private const int HunterSpread = 90;
+
+    private const float HunterFireRate = 0.5f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {
@@ -48,7 +50,7 @@ public static partial class Mission10
 
         // The hunter lifts off the pad in the middle of the base.
         Transform pad = groups.ReleasedAt(PadWakes, "Pad Group");
-        PadHunter.Place(scene, pad, rig, "Attack Helicopter", Ground(PadAt) + new Vector3(0f, 3f, 0f), new Vector3(-50f, 2f, 30f), fx);
+        Hunter.Place(scene, pad, rig, "Attack Helicopter", Ground(PadAt) + new Vector3(0f, 3f, 0f), Hunter.DoorPost, HunterSpread, HunterFireRate, fx);
 
         // The fuel depot: a rocket man by the tanks and a rifleman at the drums; the north-east tower's rifleman opens
         // up with them, across the depot.
@@ -62,7 +64,7 @@ public static partial class Mission10
 
         // The yard: a squad out of the barracks, running about the base as they fire.
         Transform yard = groups.ReleasedAt(YardWakes, "Yard Group");
-        Transform wave = Wanderer.Wave(scene.Object("Barracks Squad", yard).Transform);
+        Transform wave = Wanderer.Wave(yard);
         for (int i = 0; i < 3; i++)
         {
             Wanderer.Place(scene, wave, $"Squad Runner {i + 1}", Ground(BarracksAt + new Vector2(20f + i * 6f, 10f - i * 8f)), i, fx);

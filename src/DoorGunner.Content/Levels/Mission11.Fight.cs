@@ -26,7 +26,9 @@ public static partial class Mission11
     private const int TowerWakes = 10;
 
     /// <summary>At night the hunter shoots wider.</summary>
-    private static readonly Hunter NightHunter = new(Spread: 62, GunFireRate: 0.5f, RocketFireRate: 3f);
+    private const int HunterSpread = 60;
+
+    private const float HunterFireRate = 0.5f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {
@@ -51,7 +53,7 @@ public static partial class Mission11
         ArmedSoldier.RocketMan(scene, pit, "Pit Rocket Man", pitAt + new Vector3(16f, 0f, 3f), 180f, fx);
 
         Transform hunt = groups.ReleasedAt(HunterWakes, "Hunter Group");
-        NightHunter.Place(scene, hunt, rig, "Attack Helicopter", Field(320f, 420f) + new Vector3(0f, 80f, 0f), new Vector3(-50f, 2f, 30f), fx);
+        Hunter.Place(scene, hunt, rig, "Attack Helicopter", Field(320f, 420f) + new Vector3(0f, 80f, 0f), Hunter.DoorPost, HunterSpread, HunterFireRate, fx);
 
         // The fuel farm: two runners at the bowsers, one by the tanks and a rocket team on the nearest tank's roof.
         Transform fuel = groups.ReleasedAt(FuelFarmWakes, "Fuel Farm Group");

@@ -25,7 +25,9 @@ public static partial class Mission12
     private const int KeepWakes = 8;
     private const int WestBatteryWakes = 10;
 
-    private static readonly Hunter IslandHunter = new(Spread: 80, GunFireRate: 0.5f, RocketFireRate: 3f);
+    private const int HunterSpread = 64;
+
+    private const float HunterFireRate = 0.5f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {
@@ -46,7 +48,7 @@ public static partial class Mission12
         Gunboat.Place(scene, harbour, "Gunboat", new Vector3(CoveAt.X - 4f, SeaLevel, CoveAt.Y - 6f), 110f, player);
 
         Transform hunt = groups.ReleasedAt(HunterWakes, "Hunter Group");
-        IslandHunter.Place(scene, hunt, rig, "Attack Helicopter", new Vector3(-420f, 90f, -260f), new Vector3(-50f, 2f, 30f), fx);
+        Hunter.Place(scene, hunt, rig, "Attack Helicopter", new Vector3(-420f, 90f, -260f), Hunter.DoorPost, HunterSpread, HunterFireRate, fx);
 
         // The south bastion: a rocket team of two on its platform, a rifleman on the wall beside it.
         Transform south = groups.ReleasedAt(SouthBastionWakes, "South Bastion Group");

@@ -26,8 +26,9 @@ public static partial class Mission14
     private const int RearEscortWaypoint = 10;
     private const int HunterWaypoint = 2;
 
-    /// <summary>The hunters' aim and rate of fire.</summary>
-    private static readonly Hunter ConvoyHunter = new(Spread: 84, GunFireRate: 0.4f, RocketFireRate: 2.5f);
+    /// <summary>The hunters' aim and the rate of their cannon.</summary>
+    private const int HeliSpread = 84;
+    private const float HeliFireRate = 0.4f;
 
     private static Vector3 Station(float x, float z) => new(ConvoyStart.X + x, SeaLevel, ConvoyStart.Y + z);
 
@@ -55,7 +56,7 @@ public static partial class Mission14
 
         // A hunting helicopter comes in from the north-east, off a carrier over the horizon.
         Transform hunters = groups.ReleasedAt(HunterWaypoint, "Hunters");
-        ConvoyHunter.Place(scene, hunters, rig, "Attack Helicopter", terrain.PointAt(Polar(60f, 700f)) + new Vector3(0f, 90f, 0f), new Vector3(-55f, 6f, 18f), fx);
+        Hunter.Place(scene, hunters, rig, "Attack Helicopter", terrain.PointAt(Polar(60f, 700f)) + new Vector3(0f, 90f, 0f), new Vector3(-55f, 6f, 18f), HeliSpread, HeliFireRate, fx);
 
         // Patrol boats weaving up the flanks, a gunner at each stern.
         Transform patrols = groups.ReleasedAt(PatrolWaypoint, "Patrol Boats");

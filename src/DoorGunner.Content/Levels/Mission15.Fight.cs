@@ -27,7 +27,9 @@ public static partial class Mission15
     /// <summary>The route point the depot's launcher lorry aims over.</summary>
     private const int LorryAimPoint = 6;
 
-    private static readonly Hunter HeadquartersHunter = new(Spread: 74, GunFireRate: 0.4f, RocketFireRate: 2.5f);
+    /// <summary>The hunters' aim and the rate of their cannon.</summary>
+    private const int HeliSpread = 74;
+    private const float HeliFireRate = 0.4f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, List<Vector3> loop, EffectSet fx)
     {
@@ -55,7 +57,7 @@ public static partial class Mission15
         Enemies.RifleSoldier(scene, north, "Radar Rifleman West", Ground(CompoundAt + new Vector2(-32f, 92f)), 0f, variant: 1, fx: fx);
         Enemies.RifleSoldier(scene, north, "Radar Rifleman East", Ground(CompoundAt + new Vector2(50f, 96f)), 0f, variant: 2, fx: fx);
         MrgSoldier.Place(scene, north, "Radar Rocket Team", Ground(CompoundAt + new Vector2(8f, 108f)), 0f, mrgRocket);
-        HeadquartersHunter.Place(scene, north, rig, "Attack Helicopter", Ground(Polar(80f, 600f)) + new Vector3(0f, 120f, 0f), new Vector3(-55f, 6f, 20f), fx);
+        Hunter.Place(scene, north, rig, "Attack Helicopter", Ground(Polar(80f, 600f)) + new Vector3(0f, 120f, 0f), new Vector3(-55f, 6f, 20f), HeliSpread, HeliFireRate, fx);
 
         // The depot: a rocket man walking among the fuel tanks, a rifleman on the north-west tower, the launcher lorry.
         Transform depot = groups.ReleasedAt(DepotWaypoint, "Depot Group");
@@ -86,7 +88,7 @@ public static partial class Mission15
         ArmedSoldier.Rifleman(scene, PatrolBoat.AftDeck(boat), "Lake Patrol Boat Gunner", Vector3.Zero, 90f, variant: 3, fx);
         Vector2 jettyHead = JettyRoot + new Vector2(-27f, -21f);
         ArmedSoldier.Rifleman(scene, lake, "Jetty Rifleman", new Vector3(jettyHead.X, 1.5f, jettyHead.Y), Heading(jettyHead, CompoundAt), variant: 0, fx);
-        HeadquartersHunter.Place(scene, lake, rig, "Second Attack Helicopter", Ground(Polar(230f, 600f)) + new Vector3(0f, 110f, 0f), new Vector3(-50f, 12f, -15f), fx);
+        Hunter.Place(scene, lake, rig, "Second Attack Helicopter", Ground(Polar(230f, 600f)) + new Vector3(0f, 110f, 0f), new Vector3(-50f, 12f, -15f), HeliSpread, HeliFireRate, fx);
 
         // The gate: riflemen by the bunkers who answer the gunner's fire, a rocket man on the gate's west wall.
         Transform gate = groups.ReleasedAt(GateWaypoint, "Gate Group");

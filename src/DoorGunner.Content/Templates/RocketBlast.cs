@@ -19,7 +19,10 @@ public sealed class RocketBlast : Component
         ("Enemy", "destroyEnemy"), ("Enemyrun", "destroyEnemy"), ("Enemy1", "destroyEnemy"), ("MRG1", "destroyEnemyMRG"),
     ];
 
-    public float Radius { get; set; } = 7f;
+    /// <summary>How far the blast reaches, about a rocket's width of crosshair at middle range.</summary>
+    public const float DefaultRadius = 7f;
+
+    public float Radius { get; set; } = DefaultRadius;
 
     protected override void OnStarted()
     {

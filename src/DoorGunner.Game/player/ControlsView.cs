@@ -58,10 +58,11 @@ public sealed class ControlsView : IEngineSystem
 
     /// <summary>
     /// There is a second weapon to switch to: the mission shows its weapon button (the rocket button, in the missions
-    /// that offer rockets) and the weapon container holds more than the machine gun.
+    /// that offer rockets) and the weapon container holds a second weapon.
     /// </summary>
     public bool CanSwitchWeapon =>
-        Controller?.gunContainer is { guns.Length: >= 2 } && _menu is { IsAlive: true, rocket_launcher_btn: { ActiveInHierarchy: true } };
+        Controller?.gunContainer is { guns.Length: >= 2 } guns && guns.guns[1].Exists()
+        && _menu is { IsAlive: true, rocket_launcher_btn: { ActiveInHierarchy: true } };
 
     /// <summary>A bullet that hits <paramref name="enemy"/> in the running mission kills it and counts it (some soldiers only a rocket stops).</summary>
     public static bool BulletCounts(GameObject enemy)

@@ -27,8 +27,6 @@ public sealed class DesignerReferenceLint
         ("PlayerHelthScript", "myShip"), ("PlayerHelthScript", "EnemyShip1"),
         // The skip step brings up the intro camera as its second camera; it has no first one to hide.
         ("inGame_script", "firstcamera"),
-        // Only the mountain pass has a first group for the skip step to wake.
-        ("inGame_script", "FirstGroup_enemy"),
         // Run-time state.
         ("hit_explosion", "pointout_dest"), ("CameraSwitcherNew", "speedcontroller"), ("ApnaController", "touchAim"),
         ("missileScript", "explosionEffectOnPlayerCamera"), ("EnemyFiring", "target"), ("EnemyAIVexil", "target"),
