@@ -79,6 +79,7 @@ public static partial class Mission09
         Transform r = root.Transform;
         Terrain terrain = CanyonGround();
         MissionGround.Place(scene, r, terrain, SeaLevel);
+        Ambience.Place(scene, r, AmbienceBed.Canyon);
         Light.Place(scene, r);
 
         // Along the outer side of the canyon: the gunner looks across the river and the floor to the mesa's cliffs.

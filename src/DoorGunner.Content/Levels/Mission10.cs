@@ -73,6 +73,7 @@ public static partial class Mission10
         Transform r = root.Transform;
         Terrain terrain = Snowland();
         MissionGround.Place(scene, r, terrain, SeaLevel, IcyWater);
+        Ambience.Place(scene, r, AmbienceBed.SnowBase);
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);

@@ -71,6 +71,7 @@ public static partial class Mission11
         Transform r = root.Transform;
         Terrain terrain = Plain();
         MissionGround.Place(scene, r, terrain, SeaLevel, Color.FromBytes(24, 40, 60));
+        Ambience.Place(scene, r, AmbienceBed.NightAirfield);
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, Centre, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);

@@ -79,6 +79,7 @@ public static partial class Mission12
         Transform r = root.Transform;
         Terrain terrain = Island();
         MissionGround.Place(scene, r, terrain, SeaLevel, StormSea);
+        Ambience.Place(scene, r, AmbienceBed.IslandFortress);
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
