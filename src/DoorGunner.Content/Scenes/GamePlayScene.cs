@@ -9,10 +9,10 @@ namespace DoorGunner.Content.Scenes;
 
 /// <summary>
 /// The play scene: the level selector outside the level roots, the shared templates, and one inactive root per
-/// mission that has a builder; choosing a mission without one behaves as an index without a mission. Only the
-/// mission the selector is about to choose (the stored level index) gets its ground, scenery and enemies: building
-/// every mission would take seconds for the one that is played, so the others stay empty roots. The menu reads the
-/// same table to tell which missions can be played and where they take place.
+/// mission that has a builder. Only the mission the selector is about to choose (the stored level index) gets its
+/// ground, scenery and enemies: building every mission would take seconds for the one that is played, so the
+/// others stay empty roots. Choosing a mission without a builder behaves as an index without a mission. The menu
+/// reads the same table to tell which missions can be played and where they take place.
 /// </summary>
 public static class GamePlayScene
 {
@@ -31,9 +31,9 @@ public static class GamePlayScene
         missions[2] = new MissionBuilder(Mission03.PlaceName, Mission03.Build);
         missions[3] = new MissionBuilder(Mission04.PlaceName, Mission04.Build);
         missions[4] = new MissionBuilder(Mission05.PlaceName, Mission05.Build);
-        missions[5] = new MissionBuilder("Desert Town", Mission06.Build);
-        missions[6] = new MissionBuilder("Refinery", Mission07.Build);
-        missions[7] = new MissionBuilder("Harbour at Dusk", Mission08.Build);
+        missions[5] = new MissionBuilder(Mission06.PlaceName, Mission06.Build);
+        missions[6] = new MissionBuilder(Mission07.PlaceName, Mission07.Build);
+        missions[7] = new MissionBuilder(Mission08.PlaceName, Mission08.Build);
         missions[8] = new MissionBuilder(Mission09.PlaceName, Mission09.Build);
         missions[9] = new MissionBuilder(Mission10.PlaceName, Mission10.Build);
         missions[10] = new MissionBuilder(Mission11.PlaceName, Mission11.Build);
@@ -49,9 +49,6 @@ public static class GamePlayScene
 
     /// <summary>Where the mission of this level index takes place, or null when it is not built.</summary>
     public static string? PlaceOf(int levelIndex) => HasMission(levelIndex) ? Missions[levelIndex]!.Place : null;
-
-    /// <summary>One past the level index of the last mission built: from there on no mission has a root.</summary>
-    public static int BuiltMissions => Array.FindLastIndex(Missions, m => m is not null) + 1;
 
     /// <summary>The levels (1..15) whose missions are built.</summary>
     public static IEnumerable<int> BuiltLevels => Enumerable.Range(1, LevelCount).Where(level => HasMission(level - 1));

@@ -12,10 +12,10 @@ using DoorGunner.Platform.Widgets;
 namespace DoorGunner.Content.Tests.Scenes;
 
 /// <summary>
-/// Walks every game component of the real play scene with each built mission chosen, and of the menu, active or not
+/// Walks every game component of the real play scene (with each built mission chosen) and menu, active or not
 /// (templates included), and lists each designer reference left unset or pointing at nothing, each clip its soldier
-/// cannot play, each component missing a companion it uses and each widget binding that reaches no operation, naming
-/// the object and the field.
+/// cannot play, each component missing a companion it uses and each widget binding that reaches no operation,
+/// naming the object and the field.
 /// </summary>
 [Collection(ClassWideStateCollection.Name)]
 public sealed class DesignerReferenceLint
@@ -71,16 +71,17 @@ public sealed class DesignerReferenceLint
         ["PlayerHelthScript"] = [typeof(AudioSource)],
     };
 
-    /// <summary>The play scene with each built mission chosen (only the chosen one is built), and the menu.</summary>
+    /// <summary>The play scene with each built mission chosen, and the menu.</summary>
     public static TheoryData<string, int> Scenes
     {
         get
         {
-            var scenes = new TheoryData<string, int> { { GameScenes.MainMenu, 0 } };
+            var scenes = new TheoryData<string, int>();
             foreach (int level in GamePlayScene.BuiltLevels)
             {
                 scenes.Add(GameScenes.GamePlay, level - 1);
             }
+            scenes.Add(GameScenes.MainMenu, -1);
             return scenes;
         }
     }

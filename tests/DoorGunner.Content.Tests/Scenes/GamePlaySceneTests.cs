@@ -35,18 +35,19 @@ public sealed class GamePlaySceneTests : IDisposable
         Assert.Null(LevelRoot.Transform.Parent);
         Assert.Null(World.Find(GamePlayScene.GameManagerName)!.Transform.Parent);
 
-        // The other missions keep their roots, but nothing is built under them.
-        for (int i = 1; i < GamePlayScene.BuiltMissions; i++)
+        // The other built missions keep their roots, but nothing is built under them; the rest have none.
+        for (int i = 1; i < GamePlayScene.LevelCount; i++)
         {
-            if (levels[i] is not { } other)
+            if (!GamePlayScene.HasMission(i))
             {
+                Assert.Null(levels[i]);
                 continue;
             }
+            GameObject other = levels[i]!;
             Assert.Equal(GamePlayScene.RootName(i + 1), other.Name);
             Assert.False(other.ActiveSelf);
             Assert.Empty(other.Transform.Children);
         }
-        Assert.All(levels.Skip(GamePlayScene.BuiltMissions), Assert.Null);
     }
 
     [Fact]
