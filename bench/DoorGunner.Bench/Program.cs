@@ -23,6 +23,7 @@ internal static class Program
         ["alloc"] = Alloc.AllocBenchmark.Run,
         ["mix"] = Mix.MixBenchmark.Run,
         ["ads"] = Ads.AdsBenchmark.Run,
+        ["difficulty"] = Difficulty.DifficultyBenchmark.Run,
     };
 
     private static int Main(string[] args)

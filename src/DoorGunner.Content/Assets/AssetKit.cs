@@ -14,6 +14,7 @@ public static class AssetKit
             () => _ = HudTextures.MissionComplete,
             () => _ = HudTextures.MissionFailed,
             () => _ = HudTextures.All,
+            () => _ = CombatTextures.All,
             () => _ = GameSounds.All,
             () => _ = SoldierClips.For(SoldierWeapon.Rifle),
             () => _ = SoldierClips.For(SoldierWeapon.Launcher),

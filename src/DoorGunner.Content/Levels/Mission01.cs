@@ -72,6 +72,7 @@ public static class Mission01
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
         {
             PlaceName = PlaceName,
+            Situation = "Riflemen in the hamlet and the farm, rockets from the hill, and an attack helicopter.",
             Route = route,
             FirstGroup = farmGuard,
             FirstGroupMarker = marker,

@@ -62,12 +62,12 @@ public static partial class Mission12
     // A storm clearing in the west: a low sun under slate cloud, a dark sea, the island's stone lit hard from the side.
     private static readonly MissionLight Light = new(
         new Vector3(20f, 95f, 0f), new Color(1f, 0.82f, 0.62f), 0.85f,
-        Sky: new Color(0.44f, 0.5f, 0.58f), Ambient: new Color(0.42f, 0.44f, 0.5f), Fog: new Color(0.5f, 0.55f, 0.62f), FogDensity: 0.0022f);
+        Sky: new Color(0.38f, 0.44f, 0.54f), Ambient: new Color(0.42f, 0.44f, 0.5f), Fog: new Color(0.44f, 0.5f, 0.58f), FogDensity: 0.0022f);
 
-    /// <summary>Pale shingle, dry green scrub, grey limestone on the crags.</summary>
+    /// <summary>Pale shingle, sun-dried grass and scrub, pale limestone on the crags.</summary>
     private static readonly TerrainPalette Limestone = new(
-        Color.FromBytes(188, 180, 160), Color.FromBytes(116, 132, 82), Color.FromBytes(136, 138, 96),
-        Color.FromBytes(164, 158, 146), Color.FromBytes(200, 196, 184), ShoreTop: 2.5f, HighFrom: 40f, PeakFrom: 120f, RockSlope: 0.8f);
+        Color.FromBytes(196, 186, 162), Color.FromBytes(164, 150, 98), Color.FromBytes(150, 146, 96),
+        Color.FromBytes(180, 174, 158), Color.FromBytes(204, 200, 188), ShoreTop: 2.5f, HighFrom: 40f, PeakFrom: 120f, RockSlope: 0.8f);
 
     private static readonly Color StormSea = Color.FromBytes(34, 74, 92);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Hud;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Audio;
@@ -18,12 +19,12 @@ public static class EffectTemplates
     /// <summary>Tag of the enemies' shots; the helicopter's hit body reacts to it.</summary>
     public const string EnemyMissileTag = "EnemyMissile";
 
-    private const float TracerLength = 22f;
+    private const float TracerLength = 24f;
 
     /// <summary>The tracer streak's middle, ahead of the muzzle: its near end just clears the barrels.</summary>
     private const float TracerLead = 1f + TracerLength / 2f;
 
-    private static readonly Material Tracer = new(new Color(1f, 0.86f, 0.4f), lit: false);
+    private static readonly Material Tracer = new(new Color(1f, 0.92f, 0.55f), lit: false);
     private static readonly Material EnemyTracerGlow = new(new Color(1f, 0.45f, 0.2f), lit: false);
 
     public static EffectSet Build(SceneBuilder scene, Transform holder)
@@ -32,25 +33,34 @@ public static class EffectTemplates
         GameObject splash = Spray(scene, "Water Splash", holder, Effects.Splash);
         GameObject sparks = Spray(scene, "Metal Sparks", holder, Effects.Sparks);
         GameObject explosion = Explosion(scene, holder);
+        GameObject dust = Spray(scene, "Dust", holder, Effects.Dust);
         // The gunner's own flash sits a forearm from his eye: small, or it fills the view.
         ObjectBuilder flashBuilder = scene.Template("Muzzle Flash", holder)
             .With<ParticleEmitter>(e => Effects.Flash(e, 0.25f))
             .With<WFX_Demo_DeleteAfterDelay>();
         PropModels.MuzzleFlash(flashBuilder.Object, 0.22f);
         GameObject flash = flashBuilder;
+        // Ejected a forearm from the gunner's eye: small, or a stream of casings crowds the view.
         GameObject shell = scene.Template("Shell", holder)
-            .Scaled(0.7f)
+            .Scaled(0.35f)
             .With<RigidBody>(b => b.Mass = 0.02f)
             .Drawn(PropModels.ShellCasingMesh);
         GameObject bullet = scene.Template("Bullet", holder)
             .Tag("Bullet")
             .With<RigidBody>(b => b.UseGravity = false)
             .With<AudioSource>()
-            .Child("Tracer", out GameObject streak, t => t.Inactive().At(0f, 0f, TracerLead).Drawn(Primitives.Box(new Vector3(0.03f, 0.03f, TracerLength)), Tracer))
+            // A box of unit width: the tracer widens it with its range.
+            .Child("Tracer", out GameObject streak, t => t.Inactive().At(0f, 0f, TracerLead).Drawn(Primitives.Box(new Vector3(1f, 1f, TracerLength)), Tracer))
             .With<TracerFromMuzzle>(t =>
             {
                 t.Streak = streak.Transform;
                 t.Lead = TracerLead;
+            })
+            .With<RoundImpact>(i =>
+            {
+                i.Dust = dust;
+                i.Splash = splash;
+                i.Sparks = sparks;
             })
             .With<AS_Bullet>(b =>
             {
@@ -127,10 +137,12 @@ public static class EffectTemplates
             // The cannon's report, heard as each round leaves.
             .WithSound(GameSounds.GunBurst, 0.35f)
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
-            .With<MissileTrajectory>(m => m.autodestroySec = 2.5f);
+            .With<MissileTrajectory>(m => m.autodestroySec = 2.5f)
+            .With(MissileImpact.Showing(null, null, ThreatKind.Cannon));
 
     /// <summary>The stationary launcher's missile, flown along the launcher's aim; rocket soldiers fire it under their own name and burn.</summary>
-    internal static ObjectBuilder EnemyMissile(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash, string name = "Enemy Missile", float life = 5f) =>
+    internal static ObjectBuilder EnemyMissile(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash, string name = "Enemy Missile", float life = 5f,
+        ThreatKind kind = ThreatKind.Missile) =>
         scene.Template(name, holder)
             .Tag(EnemyMissileTag)
             .With<RigidBody>(b =>
@@ -149,7 +161,7 @@ public static class EffectTemplates
             .With<AudioSource>()
             .Missile()
             .With<MissileTrajectory>(m => m.autodestroySec = life)
-            .With(MissileImpact.Showing(blast, splash));
+            .With(MissileImpact.Showing(blast, splash, kind));
 
     /// <summary>The enemy helicopter's rockets: they bang on the cabin and leave a blast on the gunner's camera.</summary>
     private static GameObject HeliRocket(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash) =>

@@ -36,6 +36,58 @@ public static class Effects
         e.EndColor = new Color(0.7f, 0.85f, 1f, 0f);
     }
 
+    /// <summary>
+    /// A strike on the gunner's own helicopter seen from the door: a short burst of fire with sparks, quick enough
+    /// and small enough that the view stays clear for the fight.
+    /// </summary>
+    public static void HullHit(ParticleEmitter e)
+    {
+        e.BurstCount = 14;
+        e.Duration = 0.05f;
+        e.Lifetime = 0.35f;
+        e.MinSpeed = 2f;
+        e.MaxSpeed = 6f;
+        e.SpreadAngle = 180f;
+        e.StartSize = 0.45f;
+        e.EndSize = 1.1f;
+        e.Additive = true;
+        e.StartColor = new Color(1f, 0.6f, 0.22f, 0.8f);
+        e.EndColor = new Color(0.5f, 0.14f, 0.03f, 0f);
+    }
+
+    /// <summary>The blast a rocket leaves on the gunner's view: a brief flare at the edge of it, not a wall of fire.</summary>
+    public static void LensFlare(ParticleEmitter e)
+    {
+        e.BurstCount = 8;
+        e.Duration = 0.04f;
+        e.Lifetime = 0.22f;
+        e.MinSpeed = 0.5f;
+        e.MaxSpeed = 1.5f;
+        e.SpreadAngle = 180f;
+        e.StartSize = 0.22f;
+        e.EndSize = 0.45f;
+        e.Additive = true;
+        e.WorldSpace = false;
+        e.StartColor = new Color(1f, 0.62f, 0.25f, 0.7f);
+        e.EndColor = new Color(0.6f, 0.15f, 0.04f, 0f);
+    }
+
+    /// <summary>A round kicking up the ground: a quick brown puff thrown up off the surface.</summary>
+    public static void Dust(ParticleEmitter e)
+    {
+        e.BurstCount = 16;
+        e.Duration = 0.05f;
+        e.Lifetime = 0.9f;
+        e.MinSpeed = 1.5f;
+        e.MaxSpeed = 4.5f;
+        e.SpreadAngle = 40f;
+        e.Gravity = 0.35f;
+        e.StartSize = 0.5f;
+        e.EndSize = 1.4f;
+        e.StartColor = new Color(0.52f, 0.45f, 0.34f, 0.9f);
+        e.EndColor = new Color(0.62f, 0.58f, 0.5f, 0f);
+    }
+
     public static void Sparks(ParticleEmitter e)
     {
         e.BurstCount = 24;

@@ -1,4 +1,6 @@
 using System.Numerics;
+using DoorGunner.Content.Hud;
+using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
 using DoorGunner.Platform.Rendering;
@@ -18,23 +20,39 @@ public sealed class MissileImpact : Component
     /// </summary>
     private static readonly string[] GroundTags = ["hitobjectnew"];
 
+    /// <summary>The tags of the helicopter's parts whose touch costs it health, as the missiles test them.</summary>
+    private static readonly string[] HelicopterTags = ["HeliEffct", "HELIHIT", "Player", "Guns", "GameObject"];
+
+    /// <summary>What the HUD calls this missile when it strikes the helicopter.</summary>
+    public ThreatKind Kind { get; set; } = ThreatKind.Rocket;
+
     public GameObject? Blast { get; set; }
 
     public GameObject? Splash { get; set; }
 
     /// <summary>Sets up a missile's impact to show <paramref name="blast"/> on the ground and <paramref name="splash"/> on water.</summary>
-    internal static Action<MissileImpact> Showing(GameObject blast, GameObject splash) => i =>
+    internal static Action<MissileImpact> Showing(GameObject? blast, GameObject? splash, ThreatKind kind = ThreatKind.Rocket) => i =>
     {
         i.Blast = blast;
         i.Splash = splash;
+        i.Kind = kind;
     };
 
     private bool _burst;
+    private bool _reported;
 
     protected override void OnCollisionBegin(Collision collision)
     {
         ArgumentNullException.ThrowIfNull(collision);
         string tag = collision.GameObject.Tag;
+        if (!_reported && Costs(tag))
+        {
+            // Where it came from: back along its flight, which is what the gunner turns to look for.
+            _reported = true;
+            Vector3 velocity = GetComponent<RigidBody>()?.Velocity ?? Vector3.Zero;
+            Vector3 back = velocity == Vector3.Zero ? -Transform.Forward : -Vector3.Normalize(velocity);
+            FightFeed.Of(Engine).Hit(Transform.Position + back * 60f, Kind);
+        }
         GameObject? look = tag == "waterPlane" ? Splash : Array.IndexOf(GroundTags, tag) >= 0 ? Blast : null;
         if (_burst || look is null)
         {
@@ -52,4 +70,8 @@ public sealed class MissileImpact : Component
             e.Stop();
         }
     }
+
+    /// <summary>Whether touching <paramref name="tag"/> costs the helicopter health, by this missile's own kind.</summary>
+    private bool Costs(string tag) =>
+        GetComponent<missileScript>() is not null ? tag == "GameObject" : Array.IndexOf(HelicopterTags, tag) >= 0;
 }

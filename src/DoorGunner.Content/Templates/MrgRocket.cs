@@ -1,4 +1,5 @@
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Hud;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Platform.Core;
 
@@ -16,7 +17,7 @@ public static class MrgRocket
     public static GameObject Build(SceneBuilder scene, Transform holder, EffectSet fx)
     {
         ArgumentNullException.ThrowIfNull(fx);
-        return EffectTemplates.EnemyMissile(scene, holder, fx.GroundBlast, fx.WaterSplash, "MRG Rocket", Life)
+        return EffectTemplates.EnemyMissile(scene, holder, fx.GroundBlast, fx.WaterSplash, "MRG Rocket", Life, ThreatKind.Rocket)
             .WithSound(GameSounds.RocketLaunch, 0.6f);
     }
 }

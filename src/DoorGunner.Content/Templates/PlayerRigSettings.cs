@@ -9,6 +9,9 @@ public sealed class PlayerRigSettings
     /// <summary>The mission's place, shown after its number on the panels ("River Valley").</summary>
     public string PlaceName { get; init; } = "";
 
+    /// <summary>What waits at the place, in a line for the brief over the intro ride; may be empty.</summary>
+    public string Situation { get; init; } = "";
+
     /// <summary>The gunner also has the marksman's rifle, the last of his weapons.</summary>
     public bool MarksmanRifle { get; init; }
 

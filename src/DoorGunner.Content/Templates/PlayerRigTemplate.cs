@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Hud;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Audio;
@@ -38,6 +39,16 @@ public static class PlayerRigTemplate
     /// camera never end on the airframe; enemy missiles still collide with them.
     /// </summary>
     public const int AirframeLayer = 26;
+
+    /// <summary>
+    /// How far the gunner's view turns from straight out of the door: far enough fore and aft that the hull only
+    /// frames the edge of the view, down far enough for the men right under the route, up only to the rotor.
+    /// </summary>
+    public const float DoorYaw = 55f;
+
+    public const float DoorPitchDown = 45f;
+
+    public const float DoorPitchUp = 20f;
 
     private static readonly Material Gunmetal = new(Color.FromBytes(52, 56, 60));
     private static readonly Material LauncherOlive = new(Color.FromBytes(96, 108, 70));
@@ -93,16 +104,20 @@ public static class PlayerRigTemplate
                 cam.FarClip = 1400f;
             }));
 
-        // The blast a rocket leaves on the gunner's view: copies stay where it sits, a few units out of the door in
-        // front of the gunner. Lookups need it active; it stays still itself, and each copy plays once and then
-        // stays spent on the camera.
-        player.Child(CameraExplosionName, e => e.At(-4.5f, 0.8f, 2.5f)
+        // The blast a rocket leaves on the gunner's view: copies stay where it sits, a few units out of the door,
+        // low and toward the nose, at the edge of the view. Lookups need it active; it stays still itself, and each
+        // copy flares once and is gone.
+        player.Child(CameraExplosionName, e => e.At(-4.5f, 0.6f, 2.8f)
             .With<ParticleEmitter>(p =>
             {
-                Effects.Fireball(p, 0.35f);
+                Effects.LensFlare(p);
                 p.PlayOnStart = false;
             })
-            .With<PlayWhenCopied>());
+            .With<PlayWhenCopied>(w => w.CopyLifetime = 1f));
+        GameObject hullHit = scene.Template("Hull Hit", levelRoot)
+            .With<ParticleEmitter>(Effects.HullHit)
+            .Child("Sparks", s => s.With<ParticleEmitter>(Effects.Sparks))
+            .With<dest_smoke>();
 
         (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx, settings.MarksmanRifle);
 
@@ -115,7 +130,6 @@ public static class PlayerRigTemplate
         // Above the fire button, which takes the lower 40 % of the screen's height at the right.
         ObjectBuilder rockets = Button(scene, levelRoot, "Rocket Button", HudTextures.RocketButton, Anchor.BottomRight, new Vector2(-24f, -0.4f * Widget.ReferenceHeight - 24f),
             new ClickBinding(guns, nameof(GunContainer.SwitchGun)));
-        WeaponReadout(guns, rockets);
         MissionPanels.Place(new ObjectBuilder(levelRoot.GameObject), menu, health, settings.PlaceName);
 
         health.levelComplete = menu.complete_panel;
@@ -134,6 +148,22 @@ public static class PlayerRigTemplate
         health.fullTexture = HudTextures.HealthBarFill;
         health.emptyTexture = HudTextures.HealthBarFrame;
         health.script = health;
+        // The fight as the gunner reads it: what his rounds did, who is firing at him, where the hits come from.
+        control.With<HitMarkers>(m => m.Referee = health)
+            .With<ThreatMarkers>(m => m.Referee = health)
+            .With<DamageIndicator>(d => d.Referee = health)
+            .With<HealthReadout>(r => r.Referee = health)
+            .With<WeaponReadout>(r =>
+            {
+                r.Referee = health;
+                r.Guns = guns;
+            })
+            .With<MissionBriefing>(b =>
+            {
+                b.Referee = health;
+                b.Place = settings.PlaceName;
+                b.Situation = settings.Situation;
+            });
         MissionMusic(scene, levelRoot, health);
 
         menu.pause_btn = pause;
@@ -154,7 +184,7 @@ public static class PlayerRigTemplate
 
         player.With<hit_explosion>(h =>
         {
-            h.explosion = fx.Explosion;
+            h.explosion = hullHit;
             h.poinout = impactPoint;
             h.heli = player;
             h.FirstGroup_enemy = settings.FirstGroup;
@@ -221,7 +251,13 @@ public static class PlayerRigTemplate
                     cam.FarClip = 1400f;
                     cam.Depth = 1f;
                 })
-                .With(out look)
+                .With(out look, l =>
+                {
+                    l.minimumX = -DoorYaw;
+                    l.maximumX = DoorYaw;
+                    l.minimumY = -DoorPitchDown;
+                    l.maximumY = DoorPitchUp;
+                })
                 .With<ChangeSpeed>();
             c.Child("Guns", g =>
             {
@@ -301,19 +337,6 @@ public static class PlayerRigTemplate
             b.CrosshairImg = HudTextures.RocketCrosshair;
         });
     }
-
-    /// <summary>The HUD's weapon readout, shown with the weapon button.</summary>
-    private static void WeaponReadout(GunContainer guns, GameObject weaponButton) =>
-        guns.GameObject.AddComponent<WeaponReadout>(r =>
-        {
-            r.guns = guns;
-            r.labels = guns.guns.Length > 2 ? [Game.WeaponReadout.GunText, Game.WeaponReadout.RocketsText, Game.WeaponReadout.RifleText] : r.labels;
-            r.weaponButton = weaponButton;
-            r.plate = HudTextures.ReadoutPlate;
-            r.selection = HudTextures.ReadoutSelection;
-            r.readyFill = HudTextures.RocketReadying;
-            r.readyFull = HudTextures.RocketReady;
-        });
 
     private static ObjectBuilder Button(SceneBuilder scene, Transform levelRoot, string name, Texture texture, Anchor anchor, Vector2 offset, ClickBinding onClick)
     {

@@ -1,13 +1,16 @@
 using System.Numerics;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Rendering;
 
 namespace DoorGunner.Content.Templates;
 
 /// <summary>
 /// Keeps a bullet's tracer streak on a line beside the bullet's own, through the muzzle that fired it. The round
 /// leaves from the gunner's eye, so a streak on its own line is seen end on, a dot; beside it, the streak runs
-/// from the gun and closes on the crosshair with distance. Only the look moves: the bullet's rays are untouched.
+/// from the gun and closes on the crosshair with distance. It widens with its distance from the eye, so it keeps
+/// a few pixels' width all the way out, and goes out where the round ends. Only the look moves: the bullet's rays
+/// are untouched.
 /// </summary>
 public sealed class TracerFromMuzzle : Component
 {
@@ -16,6 +19,12 @@ public sealed class TracerFromMuzzle : Component
 
     /// <summary>How far ahead of the muzzle the streak's middle is kept.</summary>
     public float Lead { get; set; } = 12f;
+
+    /// <summary>The streak's width for each unit of its distance from the eye: a few pixels on the screen.</summary>
+    public float WidthPerRange { get; set; } = 0.0035f;
+
+    /// <summary>The streak's width near the gun.</summary>
+    public float MinWidth { get; set; } = 0.03f;
 
     private Vector3 _offset;
     private bool _placed;
@@ -40,7 +49,16 @@ public sealed class TracerFromMuzzle : Component
             }
             Streak.GameObject.SetActive(true);
         }
+        if (GetComponent<AS_Bullet>() is { destroyed: true })
+        {
+            // The round has struck: its impact shows now, not a streak flying on through it.
+            Streak.GameObject.SetActive(false);
+            return;
+        }
         Streak.Position = Transform.Position + _offset + Transform.Forward * Lead;
         Streak.Rotation = Transform.Rotation;
+        float range = Camera.Main(Engine) is { } eye ? Vector3.Distance(eye.Transform.Position, Streak.Position) : 0f;
+        float width = MathF.Max(MinWidth, range * WidthPerRange);
+        Streak.LocalScale = new Vector3(width, width, 1f);
     }
 }

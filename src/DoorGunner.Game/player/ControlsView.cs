@@ -146,11 +146,18 @@ public sealed class ControlsView : IEngineSystem
         }
     }
 
+    /// <summary>
+    /// Game time of the last <see cref="SwitchWeapon"/> asked for where there was nothing to switch to, so the HUD
+    /// can say why nothing changed; negative infinity when none was.
+    /// </summary>
+    public double SwitchRefusedAt { get; private set; } = double.NegativeInfinity;
+
     /// <summary>Switches to the next weapon as the on-screen weapon button does; false when there is none to switch to.</summary>
     public bool SwitchWeapon()
     {
         if (!CanSwitchWeapon)
         {
+            SwitchRefusedAt = _engine.Clock.Time;
             return false;
         }
         Controller!.gunContainer!.SwitchGun();

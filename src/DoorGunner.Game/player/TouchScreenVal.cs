@@ -45,6 +45,9 @@ public sealed class TouchScreenVal
     /// <summary>Centre of <see cref="AreaTouch"/>.</summary>
     public Vector2 buttonPositionInitial;
 
+    /// <summary>Last call saw a touch still on the control: the next one continues that drag.</summary>
+    private bool _following;
+
     public TouchScreenVal()
     {
         Position = TouchPosition.Middle;
@@ -109,9 +112,15 @@ public sealed class TouchScreenVal
         }
         if (i == touches.Count)
         {
+            _following = false;
             return result;
         }
-        if (touches[i].Phase == TouchPhase.Began)
+        // A touch first seen after it began (it came down while the control was not looking, as on a button that
+        // brought play back) starts a drag of its own, as one that begins here does, rather than leaping from
+        // where the last drag was left.
+        bool fresh = touches[i].Phase == TouchPhase.Began || !_following;
+        _following = touches[i].Phase is not (TouchPhase.Ended or TouchPhase.Cancelled);
+        if (fresh)
         {
             aim = false;
             Vector2 p = ToScreen(touches[i], h);

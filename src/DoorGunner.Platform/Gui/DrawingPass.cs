@@ -18,11 +18,14 @@ public sealed class DrawingPass
     /// <summary>The display list of the last completed pass.</summary>
     public IReadOnlyList<DrawCommand> DisplayList => _last;
 
-    public void DrawTexture(Rect rect, Texture? texture)
+    public void DrawTexture(Rect rect, Texture? texture) => DrawTexture(rect, texture, 0f);
+
+    /// <summary>A texture stretched into <paramref name="rect"/>, turned about its middle by <paramref name="degrees"/> clockwise.</summary>
+    public void DrawTexture(Rect rect, Texture? texture, float degrees)
     {
         if (texture is not null)
         {
-            _building.Add(new DrawCommand(DrawKind.Texture, rect, Tint, texture));
+            _building.Add(new DrawCommand(DrawKind.Texture, rect, Tint, texture, Rotation: degrees));
         }
     }
 

@@ -16,6 +16,8 @@ public sealed class BoxCollider : Collider
         set { _center = value; ShapeChanged(); }
     }
 
+    protected override Vector3 LocalCenter => _center;
+
     public Vector3 Size
     {
         get => _size;

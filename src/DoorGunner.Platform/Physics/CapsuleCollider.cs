@@ -21,6 +21,8 @@ public sealed class CapsuleCollider : Collider
         set { _center = value; ShapeChanged(); }
     }
 
+    protected override Vector3 LocalCenter => _center;
+
     public float Radius
     {
         get => _radius;

@@ -35,6 +35,12 @@ public abstract class Collider : Component
     /// <summary>The rigid body this collider moves with, or null while it is static scenery or out of the world.</summary>
     public RigidBody? AttachedRigidBody => Owner;
 
+    /// <summary>The middle of the collider in its object's frame.</summary>
+    protected virtual Vector3 LocalCenter => Vector3.Zero;
+
+    /// <summary>The middle of the collider in the world: where a shot aimed at the middle of its object goes.</summary>
+    public Vector3 WorldCenter => Transform.TransformPoint(LocalCenter);
+
     /// <summary>Whether this collider is in the physics world now.</summary>
     public bool IsInWorld => World is not null;
 

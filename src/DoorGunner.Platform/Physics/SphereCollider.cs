@@ -16,6 +16,8 @@ public sealed class SphereCollider : Collider
         set { _center = value; ShapeChanged(); }
     }
 
+    protected override Vector3 LocalCenter => _center;
+
     /// <summary>Radius before scaling by the largest axis of the object's world scale.</summary>
     public float Radius
     {

@@ -74,19 +74,44 @@ public sealed class AimSolver
     /// </summary>
     public static Vector2 AngleError(ViewTurn view, Vector3 worldDirection)
     {
-        Vector3 d = Vector3.Transform(worldDirection, Quaternion.Inverse(view.Frame));
-        float yaw = MathF.Atan2(d.X, d.Z) * GameMath.Rad2Deg;
-        float pitch = MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * GameMath.Rad2Deg;
+        Vector2 angles = AnglesOf(view, worldDirection);
+        float yaw = angles.X, pitch = angles.Y;
         float yawError = Wrap(yaw - view.Angles.X);
         float yawTo = view.Angles.X + yawError;
         if (yawTo > view.Max.X || yawTo < view.Min.X)
         {
-            // The yaw is bounded: go the long way rather than press against the limit.
-            yawError -= MathF.Sign(yawError) * 360f;
+            // The yaw is bounded: go the long way if that reaches, else as far as the limit lets the view.
+            float longWay = yawError - MathF.Sign(yawError) * 360f;
+            float longTo = view.Angles.X + longWay;
+            yawError = longTo <= view.Max.X && longTo >= view.Min.X
+                ? longWay
+                : Math.Clamp(yawTo, view.Min.X, view.Max.X) - view.Angles.X;
         }
         float pitchTo = Math.Clamp(pitch, view.Min.Y, view.Max.Y);
         return new Vector2(yawError, pitchTo - view.Angles.Y);
     }
+
+    /// <summary>The (yaw, pitch up) in degrees, in the view's frame, that points along <paramref name="worldDirection"/>.</summary>
+    public static Vector2 AnglesOf(ViewTurn view, Vector3 worldDirection)
+    {
+        Vector3 d = Vector3.Transform(worldDirection, Quaternion.Inverse(view.Frame));
+        return new Vector2(
+            MathF.Atan2(d.X, d.Z) * GameMath.Rad2Deg,
+            MathF.Atan2(d.Y, MathF.Sqrt(d.X * d.X + d.Z * d.Z)) * GameMath.Rad2Deg);
+    }
+
+    /// <summary>Whether the view can turn to <paramref name="worldDirection"/> within its limits, give or take <paramref name="slackDegrees"/>.</summary>
+    public static bool Reaches(ViewTurn view, Vector3 worldDirection, float slackDegrees = 0.5f)
+    {
+        Vector2 a = AnglesOf(view, worldDirection);
+        // A yaw limit of a full turn or more reaches every bearing.
+        bool yaw = view.Max.X - view.Min.X >= 360f
+            || InRange(a.X, view.Min.X, view.Max.X, slackDegrees) || InRange(a.X - 360f, view.Min.X, view.Max.X, slackDegrees)
+            || InRange(a.X + 360f, view.Min.X, view.Max.X, slackDegrees);
+        return yaw && InRange(a.Y, view.Min.Y, view.Max.Y, slackDegrees);
+    }
+
+    private static bool InRange(float v, float min, float max, float slack) => v >= min - slack && v <= max + slack;
 
     /// <summary>Turn still to come from drags already made: the smoothing's tail and an input not yet applied.</summary>
     private static Vector2 Pending(ViewTurn view, bool lagging)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Cli;
 using DoorGunner.Controls;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
@@ -13,20 +14,18 @@ namespace DoorGunner.Autopilot;
 /// clear, drags the aim finger to bring the view's centre onto it and holds the fire finger while the
 /// crosshair is on it. Where the mission offers rockets it takes them up for an enemy with others close
 /// round him or one only a rocket stops, fires one once it is ready, and goes back to the gun for lone men; an
-/// aimed weapon in hand it fires by that weapon's own button. Without a target it eases the view back to ahead
-/// and a little down, where the route's next enemies come from. During the intro, pauses and after the end it
-/// keeps its fingers off; a full-screen ad it closes with a tap on its close button once that is offered. Under a
-/// <see cref="Campaign"/> it also goes on through the panels as a player would: after a short look at an outcome
-/// panel it presses its main button (Next or Restart) when the campaign says to. What it knows of the game it reads from the game's
+/// aimed weapon in hand it fires by that weapon's own button. Without a target it eases the view back to the
+/// middle of the door (<see cref="ViewCentre"/>). With a <see cref="Hand"/> it plays as a person would. During the
+/// intro, pauses and after the end it keeps its fingers off; a full-screen ad it closes with a tap on its close
+/// button once that is offered. Under a <see cref="Campaign"/> it also goes on through the panels as a player
+/// would: after a short look at an outcome panel it presses its main button (Next or Restart) when the campaign
+/// says to. What it knows of the game it reads from the game's
 /// <see cref="ControlsView"/>.
 /// </summary>
 public sealed class Autopilot : IInputBackend
 {
     /// <summary>The crosshair counts as on a target this close even when the target looks smaller.</summary>
     public const float MinFireDegrees = 0.3f;
-
-    /// <summary>Where the view rests without a target: ahead, this many degrees down.</summary>
-    public const float RestPitchDegrees = 8f;
 
     /// <summary>Enemies this close round a target fall to the same rocket: a cluster is worth one.</summary>
     public const float RocketClusterRadius = 6f;
@@ -39,7 +38,7 @@ public sealed class Autopilot : IInputBackend
 
     private readonly TouchControlMapper _fingers = new();
     private readonly AimSolver _solver = new();
-    private readonly TargetFinder _finder = new();
+    private TargetFinder _finder = new();
     private readonly ButtonTap _tap = new(TapFinger);
     private readonly AdCloser _adCloser;
     private GameObject? _aimedAt;
@@ -48,11 +47,25 @@ public sealed class Autopilot : IInputBackend
     private Engine? _engine;
     private ControlsView? _view;
     private float? _panelSeenAt;
+    private HudReading? _hud;
 
     public Autopilot() => _adCloser = new AdCloser(_tap);
 
     /// <summary>Another backend polled first (the window, for its keys, when the autopilot plays there).</summary>
     public IInputBackend? Next { get; init; }
+
+    /// <summary>
+    /// A person's hand to aim and fire with, the yardstick for difficulty: with one the autopilot also looks only at
+    /// what is on the screen and near enough to make out or marked by the HUD. Without one it aims as well as it can.
+    /// </summary>
+    public HumanHand? Hand { get; init; }
+
+    /// <summary>The autopilot the options ask for: with a person's hand (seeded from the run's seed) for <c>--human</c>.</summary>
+    public static Autopilot For(GameOptions options, int seed, IInputBackend? next = null)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        return new Autopilot { Next = next, Hand = options.Human ? new HumanHand(seed) : null };
+    }
 
     /// <summary>The enemy being aimed at, if any.</summary>
     public GameObject? Target => _finder.Target;
@@ -64,6 +77,16 @@ public sealed class Autopilot : IInputBackend
     {
         _engine = engine;
         _view = ControlsView.Of(engine);
+        if (Hand is not null)
+        {
+            // A person finds enemies on the screen: near enough to make out, or marked by the HUD as firing.
+            _hud = new HudReading(engine);
+            // A person also turns on the helicopter hunting him, once it can be brought down.
+            _finder = new TargetFinder
+            {
+                Range = HumanHand.SpottingRange, InViewOnly = true, Marked = _hud.IsMarked, AlsoTargets = HudReading.CanBeShotDown,
+            };
+        }
         Next?.Attach(engine);
     }
 
@@ -82,6 +105,7 @@ public sealed class Autopilot : IInputBackend
             _fingers.Release(input);
             PullTrigger(input, false);
             _solver.Forget();
+            Hand?.Forget();
             _aiming = false;
             if (_engine is not null && _view is not null)
             {
@@ -96,14 +120,31 @@ public sealed class Autopilot : IInputBackend
         // Half the view's width, roughly: wide screens see farther to the sides than up and down.
         float halfView = camera.FieldOfView * 0.5f * MathF.Max(1f, input.ScreenWidth / (float)input.ScreenHeight);
         // Without rockets to take up, the gun passes over soldiers only a rocket stops.
-        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView, view.CanSwitchWeapon ? null : ControlsView.BulletCounts);
+        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView, turn, view.CanSwitchWeapon ? null : ControlsView.BulletCounts);
 
-        Vector3 want = target is null ? RestDirection(turn) : TargetFinder.AimPoint(target) - eye.Position;
-        Vector2 drag = _solver.Drag(turn, Vector3.Normalize(want), _aiming && target == _aimedAt);
+        Vector3 want = target is null ? ViewCentre.Direction(turn) : TargetFinder.AimPoint(target) - eye.Position;
+        Vector3 aim = want;
+        bool sameAim = _aiming && target == _aimedAt;
+        bool fire;
+        if (Hand is { } hand)
+        {
+            // The hand moves smoothly whatever it aims at: its motion is worth leading every frame.
+            float cover = target is null ? 0f : MathF.Max(Cover(target, want), MinFireDegrees);
+            (aim, fire) = hand.Update(engine.Clock.Time, engine.Clock.FrameTime, target, want, cover, forward, Lookout(turn, eye.Position));
+            sameAim = _aiming;
+        }
+        else
+        {
+            fire = target is not null && OnTarget(forward, target, want);
+        }
+        Vector2 drag = _solver.Drag(turn, Vector3.Normalize(aim), sameAim);
         _aimedAt = target;
         _aiming = true;
-        bool rockets = ChooseWeapon(view, target);
-        bool fire = target is not null && OnTarget(forward, target, want) && (!rockets || view.Weapons is { RocketReady: true });
+        // With the rockets in hand, the fire finger waits until the next one is ready.
+        if (ChooseWeapon(view, target) && view.Weapons is not { RocketReady: true })
+        {
+            fire = false;
+        }
         bool aimed = view.Weapons is { AimedSelected: true };
         _fingers.Update(input, drag, fire && !aimed, view.FireArea, view.AimArea);
         // Each press kicks an aimed weapon's sight, round or not: press only when a round may leave.
@@ -164,15 +205,20 @@ public sealed class Autopilot : IInputBackend
     /// The crosshair is on the target (which the finder keeps only while a bullet would reach it): within
     /// the angle its body covers seen from here.
     /// </summary>
-    private static bool OnTarget(Vector3 forward, GameObject target, Vector3 want)
-    {
-        float cover = MathF.Atan2(TargetFinder.Girth(target), want.Length()) * GameMath.Rad2Deg;
-        return Rotations.AngleBetween(forward, want) < MathF.Max(cover, MinFireDegrees);
-    }
+    private static bool OnTarget(Vector3 forward, GameObject target, Vector3 want) =>
+        Rotations.AngleBetween(forward, want) < MathF.Max(Cover(target, want), MinFireDegrees);
 
-    private static Vector3 RestDirection(ViewTurn turn)
+    /// <summary>The angle a target's body covers from its middle to its edge, seen along <paramref name="want"/>.</summary>
+    private static float Cover(GameObject target, Vector3 want) =>
+        MathF.Atan2(TargetFinder.Girth(target), want.Length()) * GameMath.Rad2Deg;
+
+    /// <summary>Where a person looks with nothing to aim at: toward the last hit's arrow while it shows, else the door's middle.</summary>
+    private Vector3 Lookout(ViewTurn turn, Vector3 eye)
     {
-        float pitch = RestPitchDegrees * GameMath.Deg2Rad;
-        return Vector3.Transform(new Vector3(0f, -MathF.Sin(pitch), MathF.Cos(pitch)), turn.Frame);
+        if (_hud?.LatestHitFrom() is { } from && from - eye is var toward && toward != Vector3.Zero && AimSolver.Reaches(turn, toward, 0f))
+        {
+            return Vector3.Normalize(toward);
+        }
+        return ViewCentre.Direction(turn);
     }
 }

@@ -55,7 +55,7 @@ internal static class HeadlessAutoplay
         ArgumentNullException.ThrowIfNull(host);
         // A run in a process that already played keeps no game state from before.
         ClassWideState.Reset();
-        var engine = new Engine(host.BuildEngineOptions(input: new Autopilot()));
+        var engine = new Engine(host.BuildEngineOptions(input: Autopilot.For(host.Options, host.Seed)));
         engine.Start(host.PrepareMission(engine, mission));
         return engine;
     }

@@ -23,6 +23,18 @@ public sealed class TargetFinder
     private const int CheckFrames = 4;
     private const int RaysPerChoice = 8;
 
+    /// <summary>How far it looks for enemies; a person spots a soldier only well inside <see cref="MaxRange"/>.</summary>
+    public float Range { get; init; } = MaxRange;
+
+    /// <summary>Picks only enemies on the screen, as a person who has to see one first does.</summary>
+    public bool InViewOnly { get; init; }
+
+    /// <summary>Other enemies worth shooting beside the tagged ones that count toward the goal.</summary>
+    public Func<GameObject, bool>? AlsoTargets { get; init; }
+
+    /// <summary>Enemies the screen marks out (firing at the helicopter) are spotted out to <see cref="MaxRange"/> whatever <see cref="Range"/> says.</summary>
+    public Func<GameObject, bool>? Marked { get; init; }
+
     private readonly List<GameObject> _enemies = [];
     private readonly List<(float Score, GameObject Enemy)> _ranked = [];
     private GameObject? _target;
@@ -34,10 +46,11 @@ public sealed class TargetFinder
     public GameObject? Target => _target;
 
     /// <summary>
-    /// The enemy to aim at now, or null when none can be hit from <paramref name="eye"/>; given <paramref name="worth"/>,
-    /// only enemies it passes (those the selected weapon kills) are chosen.
+    /// The enemy to aim at now, or null when none can be hit from <paramref name="eye"/> (within the reach of
+    /// <paramref name="view"/>, when given); given <paramref name="worth"/>, only enemies it passes (those the weapons
+    /// in hand can kill) are chosen.
     /// </summary>
-    public GameObject? Update(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle, Predicate<GameObject>? worth = null)
+    public GameObject? Update(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle, ViewTurn? view = null, Predicate<GameObject>? worth = null)
     {
         _worth = worth;
         ArgumentNullException.ThrowIfNull(engine);
@@ -53,7 +66,7 @@ public sealed class TargetFinder
             {
                 return _target;
             }
-            if (InTheClear(engine, eye, _target))
+            if (InTheClear(engine, eye, _target, RangeOf(_target)) && InReach(view, eye, _target))
             {
                 _nextCheck = frame + CheckFrames;
                 return _target;
@@ -62,7 +75,7 @@ public sealed class TargetFinder
         _target = null;
         if (frame >= _nextChoice)
         {
-            _target = Choose(engine, eye, forward, viewHalfAngle);
+            _target = Choose(engine, eye, forward, viewHalfAngle, view);
             _nextCheck = frame + CheckFrames;
             _nextChoice = _target is null ? frame + CheckFrames : frame;
         }
@@ -89,14 +102,7 @@ public sealed class TargetFinder
     public static Vector3 AimPoint(GameObject enemy)
     {
         ArgumentNullException.ThrowIfNull(enemy);
-        Transform t = enemy.Transform;
-        return enemy.GetComponent<Collider>() switch
-        {
-            BoxCollider box => t.TransformPoint(box.Center),
-            SphereCollider sphere => t.TransformPoint(sphere.Center),
-            CapsuleCollider capsule => t.TransformPoint(capsule.Center),
-            _ => t.Position,
-        };
+        return enemy.GetComponent<Collider>()?.WorldCenter ?? enemy.Transform.Position;
     }
 
     /// <summary>Half the narrowest side of an enemy's collider, in world units: how far off its middle a shot still hits.</summary>
@@ -121,13 +127,13 @@ public sealed class TargetFinder
     /// Whether a bullet fired from <paramref name="eye"/> at <paramref name="enemy"/> would reach it first:
     /// the bullet's own filter (its layers, the player's parts skipped, nothing behind the muzzle).
     /// </summary>
-    public static bool InTheClear(Engine engine, Vector3 eye, GameObject enemy)
+    public static bool InTheClear(Engine engine, Vector3 eye, GameObject enemy, float range = MaxRange)
     {
         ArgumentNullException.ThrowIfNull(engine);
         ArgumentNullException.ThrowIfNull(enemy);
         Vector3 to = AimPoint(enemy) - eye;
         float distance = to.Length();
-        if (distance < 1e-3f || distance > MaxRange)
+        if (distance < 1e-3f || distance > range)
         {
             return false;
         }
@@ -169,14 +175,20 @@ public sealed class TargetFinder
         for (int i = 0; i < objects.Count; i++)
         {
             GameObject o = objects[i];
-            if (!o.IsTemplate && Array.IndexOf(EnemyTags, o.Tag) >= 0 && o.ActiveInHierarchy)
+            if (!o.IsTemplate && (Array.IndexOf(EnemyTags, o.Tag) >= 0 || AlsoTargets?.Invoke(o) == true) && o.ActiveInHierarchy)
             {
                 _enemies.Add(o);
             }
         }
     }
 
-    private GameObject? Choose(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle)
+    private float RangeOf(GameObject enemy) => Marked is { } marked && marked(enemy) ? MaxRange : Range;
+
+    /// <summary>The view can turn to the enemy: the door's frame limits where the gun points.</summary>
+    private static bool InReach(ViewTurn? view, Vector3 eye, GameObject enemy) =>
+        view is not { } v || AimSolver.Reaches(v, AimPoint(enemy) - eye);
+
+    private GameObject? Choose(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle, ViewTurn? view)
     {
         _ranked.Clear();
         foreach (GameObject enemy in _enemies)
@@ -187,11 +199,11 @@ public sealed class TargetFinder
             }
             Vector3 to = AimPoint(enemy) - eye;
             float distance = to.Length();
-            if (distance > MaxRange || distance < 1e-3f)
+            float angle = Rotations.AngleBetween(forward, to);
+            if (distance > RangeOf(enemy) || distance < 1e-3f || !InReach(view, eye, enemy) || (InViewOnly && angle > viewHalfAngle))
             {
                 continue;
             }
-            float angle = Rotations.AngleBetween(forward, to);
             // Two degrees of turn weigh as much as a hundred metres; out of view costs a half turn.
             float score = angle + distance * 0.02f + (angle > viewHalfAngle ? 180f : 0f);
             _ranked.Add((score, enemy));
@@ -199,7 +211,7 @@ public sealed class TargetFinder
         _ranked.Sort(static (a, b) => a.Score.CompareTo(b.Score));
         for (int i = 0; i < _ranked.Count && i < RaysPerChoice; i++)
         {
-            if (InTheClear(engine, eye, _ranked[i].Enemy))
+            if (InTheClear(engine, eye, _ranked[i].Enemy, RangeOf(_ranked[i].Enemy)))
             {
                 return _ranked[i].Enemy;
             }

@@ -19,6 +19,7 @@ public static class CommandLine
 
           --level N            jump straight into mission N (1 to 15)
           --autoplay           let the autopilot play
+          --human              with --autoplay: aim with a person's reaction time and hand
           --campaign           with --autoplay: play on from the stored mission through the panels
           --headless           run without a window (with --autoplay as fast as the machine allows)
           --screenshot PATH    save the frame given by --frames to PATH and exit
@@ -81,6 +82,7 @@ public static class CommandLine
             switch (name)
             {
                 case "--autoplay":
+                case "--human":
                 case "--campaign":
                 case "--headless":
                 case "--help":
@@ -91,6 +93,7 @@ public static class CommandLine
                     options = name switch
                     {
                         "--autoplay" => options with { Autoplay = true },
+                        "--human" => options with { Human = true },
                         "--campaign" => options with { Campaign = true },
                         "--headless" => options with { Headless = true },
                         _ => options with { Help = true },
@@ -148,6 +151,10 @@ public static class CommandLine
         if (o.ScreenshotPath is not null && o.Headless)
         {
             return "--screenshot needs a window, so it cannot go with --headless";
+        }
+        if (o.Human && !o.Autoplay)
+        {
+            return "--human goes with --autoplay: it is the autopilot's way of aiming";
         }
         if (o.Headless && o.Frames is null && !o.Autoplay)
         {

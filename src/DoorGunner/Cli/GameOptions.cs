@@ -8,6 +8,9 @@ public sealed record GameOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>With <see cref="Autoplay"/>: the autopilot aims with a person's hand.</summary>
+    public bool Human { get; init; }
+
     /// <summary>With <see cref="Autoplay"/>: on from mission to mission through the panels.</summary>
     public bool Campaign { get; init; }
 

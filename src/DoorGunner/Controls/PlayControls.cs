@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Autopilot;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
@@ -10,7 +11,8 @@ namespace DoorGunner.Controls;
 /// <summary>
 /// The mouse and keyboard at play, laid over the window's own input. While a mission is in play the
 /// cursor is captured: mouse motion slides one finger held in the aim area, the left button or Space
-/// holds a finger on the fire button, and Q switches to the rocket weapon where there is one. Esc frees
+/// holds a finger on the fire button, Q switches to the rocket weapon where there is one, and C swings the
+/// view back to the middle of the door (moving the mouse takes over again at once). Esc frees
 /// the cursor and taps the on-screen pause button; the window losing focus only frees it. With the
 /// cursor free the mouse is a plain finger again (for the menus and buttons), and a click into the
 /// window outside any button captures it again. Pauses and the end of a mission free it on their own,
@@ -25,12 +27,20 @@ public sealed class PlayControls : IInputBackend
     /// <summary>Finger pixels per mouse pixel: one mouse pixel turns the view by about 0.15°.</summary>
     public const float MouseSensitivity = 0.1f;
 
+    /// <summary>The key that brings the view back to the middle of the door.</summary>
+    public const Key CentreKey = Key.C;
+
+    /// <summary>Within this many degrees of the door's middle the swing back is done.</summary>
+    public const float CentredDegrees = 0.3f;
+
     /// <summary>The finger that taps the pause button and the panels' buttons, clear of the window's fingers and the mapper's.</summary>
     public const int TapFinger = TouchControlMapper.FirstFinger + 2;
 
     private readonly IInputBackend _window;
     private readonly IWindowCursor _cursor;
     private readonly TouchControlMapper _mapper = new() { Sensitivity = MouseSensitivity };
+    private readonly AimSolver _centring = new();
+    private bool _centre;
     private bool _freedByPlayer;
     private bool _pauseTapped;
     private bool _leftArmed;
@@ -109,11 +119,35 @@ public sealed class PlayControls : IInputBackend
         bool left = input.IsHeld(PointerButton.Left);
         _leftArmed |= !left;
         bool fire = (left && _leftArmed) || input.IsHeld(Key.Space);
-        _mapper.Update(input, _cursor.Motion, fire, view.FireArea, view.AimArea);
+        _mapper.Update(input, Motion(input, view), fire, view.FireArea, view.AimArea);
         if (input.WasPressed(Key.Q))
         {
             view.SwitchWeapon();
         }
+    }
+
+    /// <summary>This frame's mouse motion, or while the view swings back to the door's middle, the motion that swings it.</summary>
+    private Vector2 Motion(InputState input, ControlsView view)
+    {
+        Vector2 mouse = _cursor.Motion;
+        if (input.WasPressed(CentreKey))
+        {
+            _centre = true;
+            _centring.Forget();
+        }
+        if (!_centre || mouse != Vector2.Zero || view.Turn is not { } turn)
+        {
+            _centre = false;
+            return mouse;
+        }
+        Vector3 middle = ViewCentre.Direction(turn);
+        Vector2 left = AimSolver.AngleError(turn, middle);
+        if (left.Length() < CentredDegrees && turn.PendingDrag.Length() < 0.5f)
+        {
+            _centre = false;
+            return Vector2.Zero;
+        }
+        return _centring.Drag(turn, middle, sameAim: true) / MouseSensitivity;
     }
 
     private void Capture()

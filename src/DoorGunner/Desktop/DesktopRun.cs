@@ -29,7 +29,7 @@ internal static class DesktopRun
         {
             int code = DesktopHost.Run(options, desktop =>
             {
-                IInputBackend input = host.Options.Autoplay ? new Autopilot.Autopilot { Next = desktop.Input } : new PlayControls(desktop.Input, new RaylibCursor());
+                IInputBackend input = host.Options.Autoplay ? Autopilot.Autopilot.For(host.Options, host.Seed, desktop.Input) : new PlayControls(desktop.Input, new RaylibCursor());
                 var engine = new Engine(host.BuildEngineOptions(desktop.Renderer, desktop.Audio, input, desktop.Clipboard, new DesktopUrlOpener(host.Log)));
                 if (!host.Options.Autoplay)
                 {

@@ -203,7 +203,18 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
             if (c.Kind == DrawKind.Texture && c.Texture is { } texture)
             {
                 Texture2D gpu = _textures.Get(texture, _frame);
-                Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), dest, Vector2.Zero, 0f, c.Tint.ToRaylib());
+                var source = new Rectangle(0, 0, gpu.Width, gpu.Height);
+                if (c.Rotation == 0f)
+                {
+                    Raylib.DrawTexturePro(gpu, source, dest, Vector2.Zero, 0f, c.Tint.ToRaylib());
+                }
+                else
+                {
+                    // Raylib turns about the origin given inside the destination, placed at the destination's corner.
+                    var half = new Vector2(dest.Width * 0.5f, dest.Height * 0.5f);
+                    var centred = new Rectangle(dest.X + half.X, dest.Y + half.Y, dest.Width, dest.Height);
+                    Raylib.DrawTexturePro(gpu, source, centred, half, c.Rotation, c.Tint.ToRaylib());
+                }
             }
             else if (c.Kind == DrawKind.Label && c.Text is { } text)
             {

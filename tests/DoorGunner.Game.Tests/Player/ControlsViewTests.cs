@@ -119,9 +119,12 @@ public sealed class ControlsViewTests : GameTest
         _pauseButton.SetActive(false);
         Assert.Null(_view.PauseButton);
 
-        // Outside the rocket missions the menu hides the button as it starts: no switching, as with no button at all.
+        // Outside the rocket missions the menu hides the button as it starts: no switching, as with no button at all;
+        // the refusal is noted, for the HUD to say why nothing changed.
         Assert.False(_rocketButton.ActiveSelf);
+        Assert.Equal(double.NegativeInfinity, _view.SwitchRefusedAt);
         Assert.False(_view.SwitchWeapon());
+        Assert.Equal(_play.Clock.Time, _view.SwitchRefusedAt);
         Assert.Equal(new WeaponState(0, BulletShoot.Cooldown), _view.Weapons);
 
         _rocketButton.SetActive(true);
@@ -136,6 +139,7 @@ public sealed class ControlsViewTests : GameTest
         Assert.False(_view.CanSwitchWeapon);
         Assert.False(_view.SwitchWeapon());
         Assert.Equal(1, _container.gunIndex);
+        Assert.Equal(_play.Clock.Time, _view.SwitchRefusedAt);
     }
 
     private sealed class Panel : Component, IPlayInterruption

@@ -124,6 +124,27 @@ public sealed class TouchScreenValTests : GameTest
         Assert.Equal(new Vector2(116, 200), aim.buttonPosition);
     }
 
+    [Theory]
+    [InlineData(TouchPhase.Stationary)]
+    [InlineData(TouchPhase.Moved)]
+    [InlineData(TouchPhase.Ended)]
+    public void A_touch_first_seen_after_it_began_starts_its_own_drag_instead_of_leaping_from_the_last(TouchPhase seenAs)
+    {
+        var aim = new TouchScreenVal(Engine, new Rect(0, 0, 640, 480), TouchPosition.TopLeft);
+        Fingers(At(100, 200, TouchPhase.Began));
+        aim.OnDragDirection(true);
+        Fingers(At(140, 200, TouchPhase.Moved));
+        Assert.Equal(new Vector2(40, 0), aim.OnDragDirection(true));
+        Fingers(At(140, 200, TouchPhase.Ended));
+        aim.OnDragDirection(true);
+
+        // A finger came down elsewhere while the control was not read (a tap that brought play back).
+        Fingers(At(500, 60, seenAs, 3));
+        Assert.Equal(Vector2.Zero, aim.OnDragDirection(true));
+        Fingers(At(510, 60, TouchPhase.Moved, 3));
+        Assert.Equal(seenAs == TouchPhase.Ended ? Vector2.Zero : new Vector2(10, 0), aim.OnDragDirection(true));
+    }
+
     [Fact]
     public void Drag_tracks_its_own_finger_while_another_touches_outside()
     {

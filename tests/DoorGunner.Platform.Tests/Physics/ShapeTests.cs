@@ -45,6 +45,9 @@ public class ShapeTests
         Assert.Equal(7f, hit.Distance, 3);
         Assert.True(scene.World.Raycast(new Vector3(10, 0, 10), -Vector3.UnitX, out hit));
         Assert.Equal(8.5f, hit.Distance, 3);
+        // The middle a shot is aimed at follows the centre through the scale.
+        Assert.Equal(new Vector3(2, 0, 0), crate.GetComponent<Collider>()!.WorldCenter);
+        Assert.Equal(new Vector3(0, 0, 10), mine.GetComponent<Collider>()!.WorldCenter);
     }
 
     [Fact]

@@ -148,7 +148,26 @@ public sealed class AutopilotAimTests
         Assert.Equal(rounds, presses);
     }
 
-    private void Start(Action<Engine> field, bool viewActive)
+    [Fact]
+    public void A_soldier_past_the_door_frame_is_passed_over_for_one_the_view_can_reach()
+    {
+        GameObject behind = null!;
+        GameObject reachable = null!;
+        Start(e =>
+        {
+            // The view rests against its 40° stop; one soldier is 10° past it, the other 70° back the other way.
+            behind = Soldier(e, new Vector3(60f, 0f, 50f));
+            reachable = Soldier(e, new Vector3(-35f, 0f, 60f));
+        }, viewActive: true, yawLimit: 40f);
+        _look.rotationX = 40f;
+
+        Assert.True(RunUntil(() => _pilot.Firing, 150), "never fired");
+        Assert.Same(reachable, _pilot.Target);
+        Assert.True(AngleTo(reachable) < 1f);
+        Assert.InRange(_look.rotationX, -40f, 40f);
+    }
+
+    private void Start(Action<Engine> field, bool viewActive, float yawLimit = 360f)
     {
         _engine.Scenes.Register("Field", e =>
         {
@@ -163,7 +182,11 @@ public sealed class AutopilotAimTests
             _view = e.CreateObject("Main Camera", _rig.Transform);
             _view.Tag = Camera.MainCameraTag;
             _view.AddComponent<Camera>();
-            _look = _view.AddComponent<MouseLook>();
+            _look = _view.AddComponent<MouseLook>(l =>
+            {
+                l.minimumX = -yawLimit;
+                l.maximumX = yawLimit;
+            });
             _controller = _rig.AddComponent<ApnaController>(c =>
             {
                 c.mouseLook = _look;

@@ -82,12 +82,23 @@ public sealed class MissionAutoplayTests : IDisposable
         }
     }
 
-    private MissionReport Play(int mission, int seed) => Played.GetOrAdd((mission, seed), _ =>
+    [Fact]
+    public void With_a_persons_hand_the_autopilot_wins_mission_1_with_at_least_8_of_10_seeds()
     {
-        using GameHost host = GameHost.Open(new GameOptions
-        {
-            Headless = true, Autoplay = true, Level = mission, Seed = seed, DataDir = Path.Combine(_data, $"mission{mission}-seed{seed}"),
-        });
+        MissionReport[] runs = [.. Enumerable.Range(1, 10).Select(seed =>
+            Play(new GameOptions { Headless = true, Autoplay = true, Human = true, Level = 1, Seed = seed, DataDir = Path.Combine(_data, $"human{seed}") }))];
+
+        Assert.All(runs, r => Assert.True(r.Played, r.Line));
+        int won = runs.Count(r => r.Won);
+        Assert.True(won >= 8, $"won {won} of 10:{Environment.NewLine}{string.Join(Environment.NewLine, runs.Select(r => r.Line))}");
+    }
+
+    private static MissionReport Play(GameOptions options)
+    {
+        using GameHost host = GameHost.Open(options);
         return HeadlessAutoplay.Play(host);
-    });
+    }
+
+    private MissionReport Play(int mission, int seed) => Played.GetOrAdd((mission, seed), _ =>
+        Play(new GameOptions { Headless = true, Autoplay = true, Level = mission, Seed = seed, DataDir = Path.Combine(_data, $"mission{mission}-seed{seed}") }));
 }

@@ -13,6 +13,7 @@ public sealed class CommandLineTests
         { ["--screenshot", "shot.png", "--frames=120", "--data-dir", "saves"], new GameOptions { ScreenshotPath = "shot.png", Frames = 120, DataDir = "saves" } },
         { ["--headless", "--autoplay", "--campaign"], new GameOptions { Headless = true, Autoplay = true, Campaign = true } },
         { ["--headless", "--autoplay", "--record-audio=mix.wav"], new GameOptions { Headless = true, Autoplay = true, RecordAudioPath = "mix.wav" } },
+        { ["--human", "--autoplay"], new GameOptions { Autoplay = true, Human = true } },
         { ["-h"], new GameOptions { Help = true } },
         // Help is answered even when the rest would not make a run.
         { ["--headless", "--help"], new GameOptions { Headless = true, Help = true } },
@@ -42,6 +43,7 @@ public sealed class CommandLineTests
     [InlineData("--screenshot needs a file path", "--screenshot")]
     [InlineData("--record-audio needs a file path", "--record-audio", "--headless")]
     [InlineData("--headless takes no value, got 'yes'", "--headless=yes")]
+    [InlineData("--human goes with --autoplay: it is the autopilot's way of aiming", "--human", "--headless", "--frames", "3")]
     [InlineData("--frames is given twice", "--frames", "1", "--frames", "2")]
     [InlineData("--headless needs --frames N or --autoplay", "--headless")]
     [InlineData("--campaign needs --autoplay: the autopilot plays the campaign", "--campaign", "--level", "2")]

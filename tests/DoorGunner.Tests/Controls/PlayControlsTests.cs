@@ -114,6 +114,27 @@ public sealed class PlayControlsTests
     }
 
     [Fact]
+    public void C_swings_the_view_back_to_the_middle_of_the_door_until_the_mouse_takes_over()
+    {
+        Turned(new Vector2(30f, -15f), 20);
+        Assert.True(MathF.Abs(_look.rotationX) > 30f && _look.rotationY > 10f, $"turned to {_look.rotationX}, {_look.rotationY}");
+
+        _window.Tap(PlayControls.CentreKey);
+        Frames(40);
+        Assert.Equal(0f, _look.rotationX, 0.5f);
+        Assert.Equal(-ViewCentre.PitchDownDegrees, _look.rotationY, 0.5f);
+        Assert.Equal(0f, Turned(Vector2.Zero, 20), 0.01f);
+
+        // On the way back, the mouse moves: the swing stops (but for what the drag still owes) and the mouse turns
+        // the view on from there.
+        Turned(new Vector2(30f, 0f), 20);
+        _window.Tap(PlayControls.CentreKey);
+        Frames(1);
+        Turned(new Vector2(10f, 0f), 20);
+        Assert.True(_look.rotationX > 60f, $"the swing went on to {_look.rotationX}");
+    }
+
+    [Fact]
     public void The_windows_mouse_finger_and_the_mapped_fingers_never_share_an_id()
     {
         // Held to fire while captured: the window reports the mouse as its finger, the controls stand in for it.

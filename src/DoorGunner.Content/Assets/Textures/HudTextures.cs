@@ -20,8 +20,6 @@ public static class HudTextures
     private static readonly Lazy<Texture> RocketButtonCache = new(ButtonPainter.Rocket);
     private static readonly Lazy<Texture> RocketCrosshairCache = new(WeaponHudPainter.RocketCrosshair);
     private static readonly Lazy<Texture> ScopeReticleCache = new(ScopePainter.ScopeReticle);
-    private static readonly Lazy<Texture> ReadoutPlateCache = new(WeaponHudPainter.ReadoutPlate);
-    private static readonly Lazy<Texture> ReadoutSelectionCache = new(WeaponHudPainter.ReadoutSelection);
     private static readonly Lazy<Texture> RocketReadyingCache = new(() => WeaponHudPainter.ReadyFill(ready: false));
     private static readonly Lazy<Texture> RocketReadyCache = new(() => WeaponHudPainter.ReadyFill(ready: true));
 
@@ -64,11 +62,7 @@ public static class HudTextures
     /// <summary>The marksman's rifle's sight, drawn at half its size.</summary>
     public static Texture ScopeReticle => ScopeReticleCache.Value;
 
-    /// <summary>The weapon readout: its plate, the field behind the selected weapon, the rockets' bar filling and full.</summary>
-    public static Texture ReadoutPlate => ReadoutPlateCache.Value;
-
-    public static Texture ReadoutSelection => ReadoutSelectionCache.Value;
-
+    /// <summary>The weapon readout's bar of the next rocket's readiness, filling and full.</summary>
     public static Texture RocketReadying => RocketReadyingCache.Value;
 
     public static Texture RocketReady => RocketReadyCache.Value;
@@ -78,6 +72,6 @@ public static class HudTextures
     [
         HealthBarFrame, HealthBarFill, ScoreBackdrop, Crosshair, LockMarker, LockImage, LoadingDot,
         MissionComplete, MissionFailed, PauseButton, SkipButton, FireButton, RocketButton,
-        RocketCrosshair, ScopeReticle, ReadoutPlate, ReadoutSelection, RocketReadying, RocketReady,
+        RocketCrosshair, ScopeReticle, RocketReadying, RocketReady,
     ];
 }

@@ -4,7 +4,7 @@ using DoorGunner.Platform.Rendering;
 
 namespace DoorGunner.Content.Assets;
 
-/// <summary>Paints the rocket weapon's overlay: its crosshair and the pieces of the weapon readout.</summary>
+/// <summary>Paints the rocket weapon's overlay: its crosshair and the weapon readout's bar of the next rocket.</summary>
 public static class WeaponHudPainter
 {
     private static readonly Color Amber = new(1f, 0.62f, 0.16f);
@@ -36,25 +36,6 @@ public static class WeaponHudPainter
         Marks(2.4f, Amber);
         c.Circle(m, m, 2.6f, dark).Circle(m, m, 1.5f, Amber);
         return c.ToTexture("RocketCrosshair");
-    }
-
-    /// <summary>The readout's plate: a dark rounded panel edged like the health bar's.</summary>
-    public static Texture ReadoutPlate()
-    {
-        const int w = 302, h = 72;
-        var c = new Canvas(w, h);
-        c.RoundedRect(3, 3, w - 6, h - 6, 14, HudPainter.Panel).RoundedRectOutline(3, 3, w - 6, h - 6, 14, 3, HudPainter.Edge);
-        c.Line(w / 2f, 12, w / 2f, h - 12, 2, new Color(1, 1, 1, 0.25f));
-        return c.ToTexture("ReadoutPlate");
-    }
-
-    /// <summary>The light field behind the selected weapon's name.</summary>
-    public static Texture ReadoutSelection()
-    {
-        const int w = 128, h = 48;
-        var c = new Canvas(w, h);
-        c.RoundedRect(2, 2, w - 4, h - 4, 10, new Color(1f, 0.62f, 0.16f, 0.42f)).RoundedRectOutline(2, 2, w - 4, h - 4, 10, 2, Amber);
-        return c.ToTexture("ReadoutSelection");
     }
 
     /// <summary>The rockets' readiness bar while the next rocket is still being readied, and once it is ready.</summary>

@@ -1,0 +1,44 @@
+using System.Numerics;
+using DoorGunner.Game;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Rendering;
+
+namespace DoorGunner.Content.Hud;
+
+/// <summary>What the fight's overlay pieces share: when they show, and where a point of the world is on the screen.</summary>
+public static class HudView
+{
+    /// <summary>The mission's HUD is up: its referee runs, play is in view and no menu covers it.</summary>
+    public static bool InPlay(PlayerHelthScript? referee) =>
+        referee is { IsActiveAndEnabled: true } && PlayerHelthScript.health_ScoreVisible && PlayerHelthScript.pausemenuVisible;
+
+    /// <summary>The gunner's view: the main camera, once the intro has handed over.</summary>
+    public static Camera? Eye(Engine engine) => Camera.Main(engine);
+
+    /// <summary>Where <paramref name="world"/> is on the screen (pixels, origin top-left), or null when it is behind the eye.</summary>
+    public static Vector2? OnScreen(Camera eye, Vector3 world)
+    {
+        ArgumentNullException.ThrowIfNull(eye);
+        Vector3 p = eye.WorldToScreenPoint(world);
+        return p.Z <= eye.NearClip ? null : new Vector2(p.X, eye.Engine.ScreenHeight - p.Y);
+    }
+
+    /// <summary>The word the HUD writes for what an enemy fires.</summary>
+    public static string Label(ThreatKind kind) => kind switch
+    {
+        ThreatKind.Rifle => "RIFLE",
+        ThreatKind.Rocket => "ROCKET",
+        ThreatKind.Missile => "MISSILE",
+        ThreatKind.Cannon => "CANNON",
+        _ => "SHIP GUN",
+    };
+
+    /// <summary>The colour a hit's mark takes: the light rifle rounds yellow, the heavy hits red.</summary>
+    public static Color Tint(ThreatKind kind) => kind switch
+    {
+        ThreatKind.Rifle => new Color(1f, 0.86f, 0.3f),
+        ThreatKind.Cannon => new Color(1f, 0.5f, 0.16f),
+        _ => new Color(1f, 0.24f, 0.16f),
+    };
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace DoorGunner.Content.Hud;
+
+/// <summary>A hit on the helicopter: when (game time), from where, and by what.</summary>
+public readonly record struct IncomingHit(double Time, Vector3 From, ThreatKind Kind);

@@ -1,0 +1,124 @@
+using System.Globalization;
+using System.Numerics;
+using DoorGunner.Content.Assets;
+using DoorGunner.Game;
+using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Gui;
+using DoorGunner.Platform.Physics;
+
+namespace DoorGunner.Content.Hud;
+
+/// <summary>
+/// Red brackets round every enemy in view that is firing at the helicopter, with what it fires and how far it is:
+/// a soldier a few pixels tall at a few hundred metres still shows where the fire comes from. The brackets keep a
+/// size the eye finds, growing only when the enemy itself is larger.
+/// </summary>
+public sealed class ThreatMarkers : Component
+{
+    /// <summary>The brackets' smallest size, as a share of the screen's height.</summary>
+    public const float MinSize = 0.055f;
+
+    /// <summary>Ranges are written to the nearest this many metres: enough to judge by, and steady while the helicopter flies.</summary>
+    public const int RangeStep = 10;
+
+    /// <summary>The world size the brackets frame when that is larger on the screen.</summary>
+    public const float FramedSize = 4f;
+
+    private static readonly Color Red = new(1f, 0.2f, 0.14f, 0.9f);
+
+    /// <summary>How faint the brackets of a hidden enemy are.</summary>
+    public const float HiddenAlpha = 0.35f;
+
+    /// <summary>Frames between looks along an enemy's sight line.</summary>
+    private const int SightFrames = 6;
+
+    /// <summary>The mission's referee, whose HUD this follows.</summary>
+    public PlayerHelthScript? Referee { get; set; }
+
+    private readonly TextStyle _label = new() { Color = Red, Alignment = TextAlignment.MiddleCenter };
+    private readonly List<(Threat Threat, int Metres, string Text)> _labels = [];
+
+    protected override void OnDrawPass()
+    {
+        if (!HudView.InPlay(Referee) || HudView.Eye(Engine) is not { } eye)
+        {
+            return;
+        }
+        float w = Engine.ScreenWidth, h = Engine.ScreenHeight;
+        float tan = MathF.Tan(eye.FieldOfView * 0.5f * GameMath.Deg2Rad);
+        _label.FontSize = (int)(h * 0.024f);
+        _labels.RemoveAll(static l => !l.Threat.Source.IsAlive);
+        foreach (Threat threat in FightFeed.Of(Engine).Threats)
+        {
+            if (!threat.Firing)
+            {
+                continue;
+            }
+            Vector3 at = threat.Position;
+            if (HudView.OnScreen(eye, at) is not { } p || p.X < 0f || p.X > w || p.Y < 0f || p.Y > h)
+            {
+                continue;
+            }
+            float range = Vector3.Distance(eye.Transform.Position, at);
+            float size = MathF.Max(MinSize * h, FramedSize / (range * tan) * h * 0.5f);
+            Color tint = Sighted(threat, eye.Transform.Position, at, range) ? Red : Red.WithAlpha(Red.A * HiddenAlpha);
+            Gui.Tint = tint;
+            Gui.DrawTexture(new Rect(p.X - size / 2f, p.Y - size / 2f, size, size), CombatTextures.ThreatBrackets);
+            Gui.Tint = Color.White;
+            _label.Color = tint;
+            Gui.Label(new Rect(p.X - size * 2f, p.Y + size * 0.5f, size * 4f, h * 0.03f), Text(threat, RangeStep * (int)MathF.Round(range / RangeStep)), _label);
+        }
+    }
+
+    /// <summary>Whether nothing solid stands between the eye and the enemy, looked at every few frames.</summary>
+    private bool Sighted(Threat threat, Vector3 eye, Vector3 at, float range)
+    {
+        int frame = Time.FrameCount;
+        if (frame >= threat.NextSightCheck)
+        {
+            threat.NextSightCheck = frame + SightFrames;
+            GameObject enemy = threat.Source.GameObject;
+            // Airframe parts of the gunner's own helicopter lie on a layer the rays skip.
+            threat.InSight = !Physics.Raycast(eye, (at - eye) / range, out RaycastHit hit, range, RayProjectile.ignoreWalkThru)
+                || hit.Distance > range - 2f || Within(hit.GameObject.Transform, enemy.Transform);
+        }
+        return threat.InSight;
+    }
+
+    private static bool Within(Transform part, Transform whole)
+    {
+        for (Transform? t = part; t is not null; t = t.Parent)
+        {
+            if (t == whole)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>"RIFLE 140 m", made again only when the metres change.</summary>
+    private string Text(Threat threat, int metres)
+    {
+        int i = 0;
+        while (i < _labels.Count && _labels[i].Threat != threat)
+        {
+            i++;
+        }
+        i = i < _labels.Count ? i : -1;
+        if (i >= 0 && _labels[i].Metres == metres)
+        {
+            return _labels[i].Text;
+        }
+        string text = string.Create(CultureInfo.InvariantCulture, $"{HudView.Label(threat.Kind)} {metres} m");
+        if (i >= 0)
+        {
+            _labels[i] = (threat, metres, text);
+        }
+        else
+        {
+            _labels.Add((threat, metres, text));
+        }
+        return text;
+    }
+}
