@@ -77,7 +77,12 @@ public static partial class Mission13
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 265f, 235f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
+        {
+            Route = route,
+            PlaceName = PlaceName,
+            Situation = "Riflemen on the tower blocks and in the streets, rocket men, two attack helicopters.",
+        });
 
         Streets(scene, r, terrain);
         CityDistrict.Estate(scene, r, terrain, "Estate", EstateAt, 125f, 30f, KeyPlots, seed: 131);

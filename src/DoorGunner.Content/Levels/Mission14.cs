@@ -64,7 +64,12 @@ public static partial class Mission14
 
         List<Vector3> loop = Loop(terrain, new Vector2(0f, 20f), 190f, 400f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
+        {
+            Route = route,
+            PlaceName = PlaceName,
+            Situation = "Crews on every ship, rocket teams only rockets stop, patrol boats, a helicopter.",
+        });
 
         Vector2 rock = LighthouseRock;
         SolidScenery.Round(scene, r, "Lighthouse", terrain.PointAt(rock + new Vector2(-12f, -8f)), 2.6f, 22f, o => HarbourModels.Lighthouse(o, 20f));

@@ -79,7 +79,13 @@ public static partial class Mission15
 
         List<Vector3> loop = Loop(terrain, CompoundAt, 255f, 240f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);
-        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName, MarksmanRifle = true });
+        PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
+        {
+            Route = route,
+            PlaceName = PlaceName,
+            Situation = "The whole garrison and two helicopters; rockets and a marksman's rifle are yours.",
+            MarksmanRifle = true,
+        });
 
         Walls(scene, r, terrain);
         Compound(scene, r, terrain);
