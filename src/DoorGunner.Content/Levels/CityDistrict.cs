@@ -35,14 +35,14 @@ public static class CityDistrict
             for (int gx = -n; gx <= n; gx++)
             {
                 var plot = middle + new Vector2(gx * PlotSize, gz * PlotSize);
-                float out_ = Vector2.Distance(plot, middle) / radius;
-                if (out_ > 1f || IsOpen(plot, open))
+                float outward = Vector2.Distance(plot, middle) / radius;
+                if (outward > 1f || MapPoints.InOpenPlace(plot, open))
                 {
                     continue;
                 }
                 bool across = (gx + gz) % 2 == 0;
                 float w = random.Range(16f, 24f), d = random.Range(10f, 13f);
-                float floors = MathF.Max(3f, MathF.Round((tallest * (1.1f - out_ * 0.7f) + random.Range(-6f, 6f)) / CityModels.Storey));
+                float floors = MathF.Max(3f, MathF.Round((tallest * (1.1f - outward * 0.7f) + random.Range(-6f, 6f)) / CityModels.Storey));
                 placed++;
                 Block(scene, estate.Transform, $"Block {placed}", terrain.PointAt(plot), across ? 90f : 0f, w, d, floors * CityModels.Storey,
                     random.Range(0, CityModels.Paints.Length));
@@ -97,17 +97,5 @@ public static class CityDistrict
         float platform = CityModels.PlatformHeight(height);
         SolidScenery.Place(scene, root, name, at, 0f, new Vector3(3f, platform - 0.5f, 3f), o => CityModels.Mast(o, height));
         return at + new Vector3(0f, platform, 0f);
-    }
-
-    private static bool IsOpen(Vector2 p, IReadOnlyList<(Vector2 At, float Clear)> open)
-    {
-        foreach ((Vector2 at, float clear) in open)
-        {
-            if (Vector2.Distance(p, at) < clear)
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }
