@@ -60,7 +60,7 @@ internal static class DifficultyBenchmark
             using Scratch data = new();
             using GameHost host = GameHost.Open(new GameOptions { Headless = true, Autoplay = true, Human = human, Level = mission, Seed = seed, DataDir = data.Path });
             var tally = new FightTally();
-            MissionReport report = PlayCounting(HeadlessAutoplay.Prepare(host, mission), mission, tally);
+            MissionReport report = PlayCounting(HeadlessAutoplay.Prepare(host, mission), mission, HeadlessAutoplay.FrameSeconds(host), tally);
             if (!report.Played)
             {
                 if (seed == 1)
@@ -75,11 +75,11 @@ internal static class DifficultyBenchmark
         return runs;
     }
 
-    private static MissionReport PlayCounting(Platform.Hosting.Engine engine, int mission, FightTally tally)
+    private static MissionReport PlayCounting(Platform.Hosting.Engine engine, int mission, float frameSeconds, FightTally tally)
     {
         try
         {
-            return AutoplayRun.Play(engine, mission, GameHost.FrameSeconds, tally.AfterFrame);
+            return AutoplayRun.Play(engine, mission, frameSeconds, tally.AfterFrame);
         }
         finally
         {

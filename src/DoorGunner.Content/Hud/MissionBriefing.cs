@@ -14,9 +14,9 @@ namespace DoorGunner.Content.Hud;
 /// </summary>
 public sealed class MissionBriefing : Component
 {
-    public const float MinSeconds = 7f;
+    public const float MinSeconds = 5f;
 
-    public const float FadeSeconds = 1.5f;
+    public const float FadeSeconds = 0.75f;
 
     public const string ControlsLine = "Mouse: aim     Left button or Space: fire     Q: weapon";
 

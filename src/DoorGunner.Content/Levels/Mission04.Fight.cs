@@ -47,9 +47,9 @@ public static partial class Mission04
         Vector2 far = MapPoints.Polar(BridgeAt + 4f, ChannelOuter + 18f);
         Enemies.RifleSoldier(scene, bridge, "Rifleman Bridge End", terrain.PointAt(far), 180f + BridgeAt, 3, fx: fx);
 
-        // Riflemen dug in on the far bank, across the island from the start: they fire from the first shot on,
-        // out of the gunner's reach until the helicopter comes round to them.
-        for (int i = 0; i < 3; i++)
+        // Riflemen dug in on the far bank, across the island from the start: they fire from the first shot on, and the
+        // door gun never bears on them. Two, not three: out of reach all mission long, more would win the fight alone.
+        for (int i = 0; i < 2; i++)
         {
             float along = FarBank + i * 7f;
             Vector2 at = MapPoints.Polar(along, ChannelOuter + 28f + (i % 2) * 8f);

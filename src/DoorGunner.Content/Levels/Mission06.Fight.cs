@@ -24,8 +24,9 @@ public static partial class Mission06
     private const int HallWaypoint = 9;
     private const int ReliefWaypoint = 13;
 
-    private const int HeliSpread = 45;
-    private const float HeliFireRate = 1.1f;
+    /// <summary>The hunter's aim and cannon: a little keener than at first, for a hunter the gunner can now bring down.</summary>
+    private const int HeliSpread = 40;
+    private const float HeliFireRate = 0.9f;
 
     /// <summary>The route point the launcher truck's rack aims over.</summary>
     private const int TruckAimPoint = 10;

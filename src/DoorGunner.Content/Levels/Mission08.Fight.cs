@@ -25,8 +25,9 @@ public static partial class Mission08
     private const int CranesWaypoint = 8;
     private const int YardWaypoint = 10;
 
-    private const int HeliSpread = 50;
-    private const float HeliFireRate = 0.5f;
+    /// <summary>The two hunters' aim and cannon: looser than before the gunner could bring them down, since a person needs a few seconds of steady fire for each.</summary>
+    private const int HeliSpread = 70;
+    private const float HeliFireRate = 0.8f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {

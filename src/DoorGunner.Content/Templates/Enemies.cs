@@ -24,6 +24,9 @@ public static class Enemies
     /// <summary>Walking pace of a soldier on a route, units per second.</summary>
     public const float WalkSpeed = 1.6f;
 
+    /// <summary>Rounds an attack helicopter takes before it goes down: a few seconds of a steady burst.</summary>
+    public const int HelicopterRounds = 20;
+
     /// <summary>Seconds a launcher soldier's rocket (and every copy fired from it) lasts.</summary>
     public const float LauncherRocketLife = 240f;
 
@@ -103,6 +106,12 @@ public static class Enemies
             e.Spread = 120;
             e.gunFireRate = 0.4f;
             e.rocketFireRate = 2.5f;
+        });
+        // Its hull takes the gunner's rounds; once they are spent it goes down as the shared wreck, burning.
+        h.With<HelicopterHull>(hull =>
+        {
+            hull.Rounds = HelicopterRounds;
+            hull.Wreck = fx.HeliWreck;
         });
         return h;
     }

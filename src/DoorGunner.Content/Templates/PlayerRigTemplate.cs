@@ -44,7 +44,7 @@ public static class PlayerRigTemplate
     /// How far the gunner's view turns from straight out of the door: far enough fore and aft that the hull only
     /// frames the edge of the view, down far enough for the men right under the route, up only to the rotor.
     /// </summary>
-    public const float DoorYaw = 55f;
+    public const float DoorYaw = 65f;
 
     public const float DoorPitchDown = 45f;
 

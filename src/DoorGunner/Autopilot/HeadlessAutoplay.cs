@@ -23,7 +23,7 @@ internal static class HeadlessAutoplay
         Engine engine = Prepare(host, null);
         try
         {
-            Campaign campaign = AutoplayRun.Run(engine, CampaignRules.Campaign(host.FirstMission, Console.Out.WriteLine), GameHost.FrameSeconds);
+            Campaign campaign = AutoplayRun.Run(engine, CampaignRules.Campaign(host.FirstMission, Console.Out.WriteLine), FrameSeconds(host));
             Console.Out.WriteLine(campaign.Summary);
             return campaign.Problem is null ? 0 : 1;
         }
@@ -41,13 +41,25 @@ internal static class HeadlessAutoplay
         Engine engine = Prepare(host, mission);
         try
         {
-            return AutoplayRun.Play(engine, mission, GameHost.FrameSeconds);
+            return AutoplayRun.Play(engine, mission, FrameSeconds(host));
         }
         finally
         {
             engine.Shutdown();
         }
     }
+
+    /// <summary>The frames a run steps: as fine as the machine allows, or with a person's hand the frames a player
+    /// has in the window, where the game holds itself to <see cref="HumanFrameRate"/> (some enemies' fire is counted
+    /// frame by frame, so the yardstick plays at the player's rate).</summary>
+    public static float FrameSeconds(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        return host.Options.Human ? 1f / HumanFrameRate : GameHost.FrameSeconds;
+    }
+
+    /// <summary>The frame rate the play scene asks of the window.</summary>
+    public const int HumanFrameRate = 30;
 
     /// <summary>The engine with the autopilot for input, started in the play scene on <paramref name="mission"/> (else the stored one).</summary>
     public static Engine Prepare(GameHost host, int? mission)

@@ -80,6 +80,30 @@ public sealed class FightHudTests : IDisposable
     }
 
     [Fact]
+    public void Rounds_bring_the_attack_helicopter_down_as_a_wreck_that_bursts_on_the_ground_and_counts_for_no_kill()
+    {
+        GameObject heli = World.Objects.Single(o => o.GetComponent<HelicopterHull>() is not null && !o.IsTemplate);
+        Assert.NotNull(heli.GetComponent<HeliEnemy>());
+
+        for (int round = 0; round < Enemies.HelicopterRounds && heli.IsAlive; round++)
+        {
+            Vector3 middle = heli.GetComponent<Collider>()!.WorldCenter;
+            Fire(middle + new Vector3(0f, 15f, -30f), middle);
+            // A round that struck it marks the crosshair.
+            Assert.True(_session.Engine.Clock.Time - FightFeed.Of(_session.Engine).LastStrike < 0.5);
+        }
+
+        Assert.False(heli.IsAlive);
+        GameObject wreck = Assert.Single(World.Objects, o => o.Name == "Helicopter Wreck(Clone)");
+        Assert.Contains(Drawn, c => c.Text == HitMarkers.HelicopterWord);
+        Assert.Contains(Drawn, c => c.Texture == CombatTextures.KillMark);
+        // It falls to the ground, bursts and is gone; the kill score is as it was.
+        _session.RunUntil(_session.Engine.Clock.Time + 20f);
+        Assert.False(wreck.IsAlive);
+        Assert.Equal(0, PlayerHelthScript.EnemyKilledScore);
+    }
+
+    [Fact]
     public void Riflemen_woken_by_the_gun_are_marked_and_their_hits_point_back_at_them()
     {
         // The gunner opens fire: the riflemen in range stand and fire back.

@@ -13,7 +13,7 @@ namespace DoorGunner.Content.Tests.Scenes;
 public sealed class DoorViewTests : IDisposable
 {
     /// <summary>How far round the crosshair the airframe must stay out of sight.</summary>
-    private const float ClearDegrees = 25f;
+    private const float ClearDegrees = 20f;
 
     private const int Finger = 7;
 

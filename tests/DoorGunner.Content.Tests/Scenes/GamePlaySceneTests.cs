@@ -140,26 +140,12 @@ public sealed class GamePlaySceneTests : IDisposable
         // From some point of the loop each soldier must be within a gunner's range, inside the view's limits out
         // of the left door, with nothing solid in between. (The gunboat rides off the right side, where its gun
         // only flashes.)
-        const float reach = 300f;
-        Vector3[] path = World.Find(CameraSwitcherNew.RouteHolderName)!.GetComponent<RouteFollower>()!.Route!.DrawPoints(8);
+        Vector3[] path = RouteSight.Path(World);
         MouseLook look = LevelRoot.GetComponentInChildren<MouseLook>(includeInactive: true)!;
         PhysicsWorld physics = PhysicsWorld.Of(_session.Engine);
         foreach (GameObject soldier in LevelRoot.SelfAndDescendants().Where(o => o.Tag is "Enemy" or "Enemy1"))
         {
-            Vector3 chest = soldier.Transform.Position + new Vector3(0f, 1.3f, 0f);
-            bool seen = path.Select((p, i) => (p, heading: path[(i + 1) % path.Length] - p)).Any(step =>
-            {
-                Vector3 p = step.p;
-                Vector3 d = chest - p;
-                float distance = d.Length();
-                float pitch = MathF.Asin(d.Y / distance) * 180f / MathF.PI;
-                var door = new Vector3(-step.heading.Z, 0f, step.heading.X);
-                float yaw = Rotations.AngleBetween(door, new Vector3(d.X, 0f, d.Z));
-                return distance <= reach && pitch >= look.minimumY && pitch <= look.maximumY && yaw <= look.maximumX
-                    && (!physics.Raycast(p, d / distance, out RaycastHit hit, distance, RayProjectile.ignoreWalkThru)
-                        || hit.GameObject == soldier || hit.Distance > distance - 1.5f);
-            });
-            Assert.True(seen, $"{soldier.PathOf()} cannot be shot from the route");
+            Assert.True(RouteSight.CanBeShot(physics, path, look, soldier, outOfTheDoor: true), $"{soldier.PathOf()} cannot be shot from the route");
         }
 
         // The woken group's marker lies on the route, within the distance that wakes it.

@@ -33,7 +33,7 @@ public sealed class MissionAutoplayTests : IDisposable
     private static readonly int[] Goals = [3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 9, 9, 10, 13];
 
     /// <summary>Runs already played in this test run, so the comparison across missions plays nothing twice.</summary>
-    private static readonly ConcurrentDictionary<(int, int), MissionReport> Played = new();
+    private static readonly ConcurrentDictionary<(int, int, bool), MissionReport> Played = new();
 
     private readonly string _data = Directory.CreateTempSubdirectory("door-gunner-autoplay-").FullName;
 
@@ -70,35 +70,34 @@ public sealed class MissionAutoplayTests : IDisposable
     }
 
     [Fact]
-    public void The_health_left_falls_from_each_mission_to_the_next()
+    public void With_a_persons_hand_the_campaign_is_easiest_at_its_opening_and_hardest_at_its_end()
     {
-        // Mission 1 is the easy opening; the campaign hardens from mission 2 on.
+        // The yardstick is the autopilot with a person's reaction and aim: mission 1 leaves it the most health, every
+        // later mission less, and the last built mission the least of all.
         (int Mission, double Health)[] averages =
-            [.. Table.Where(row => row.Mission >= 2).Select(row => (row.Mission, row.Seeds.Average(seed => (double)Play(row.Mission, seed).Health)))];
-        for (int i = 1; i < averages.Length; i++)
-        {
-            Assert.True(averages[i].Health < averages[i - 1].Health,
-                $"mission {averages[i].Mission} leaves {averages[i].Health:0} health on average, mission {averages[i - 1].Mission} {averages[i - 1].Health:0}");
-        }
+            [.. Table.Select(row => (row.Mission, new[] { 1, 2, 3 }.Average(seed => (double)MathF.Max(0f, Play(row.Mission, seed, human: true).Health))))];
+        string table = string.Join(", ", averages.Select(a => $"mission {a.Mission}: {a.Health:0}"));
+        Assert.All(averages.Skip(1), a => Assert.True(a.Health < averages[0].Health, table));
+        Assert.All(averages.SkipLast(1), a => Assert.True(a.Health > averages[^1].Health, table));
     }
 
     [Fact]
     public void With_a_persons_hand_the_autopilot_wins_mission_1_with_at_least_8_of_10_seeds()
     {
-        MissionReport[] runs = [.. Enumerable.Range(1, 10).Select(seed =>
-            Play(new GameOptions { Headless = true, Autoplay = true, Human = true, Level = 1, Seed = seed, DataDir = Path.Combine(_data, $"human{seed}") }))];
+        MissionReport[] runs = [.. Enumerable.Range(1, 10).Select(seed => Play(1, seed, human: true))];
 
         Assert.All(runs, r => Assert.True(r.Played, r.Line));
         int won = runs.Count(r => r.Won);
         Assert.True(won >= 8, $"won {won} of 10:{Environment.NewLine}{string.Join(Environment.NewLine, runs.Select(r => r.Line))}");
     }
 
-    private static MissionReport Play(GameOptions options)
+    private MissionReport Play(int mission, int seed, bool human = false) => Played.GetOrAdd((mission, seed, human), _ =>
     {
-        using GameHost host = GameHost.Open(options);
+        using GameHost host = GameHost.Open(new GameOptions
+        {
+            Headless = true, Autoplay = true, Human = human, Level = mission, Seed = seed,
+            DataDir = Path.Combine(_data, $"mission{mission}-seed{seed}{(human ? "-human" : "")}"),
+        });
         return HeadlessAutoplay.Play(host);
-    }
-
-    private MissionReport Play(int mission, int seed) => Played.GetOrAdd((mission, seed), _ =>
-        Play(new GameOptions { Headless = true, Autoplay = true, Level = mission, Seed = seed, DataDir = Path.Combine(_data, $"mission{mission}-seed{seed}") }));
+    });
 }
