@@ -25,8 +25,8 @@ public static partial class Mission13
     private const int HunterWaypoint = 2;
 
     /// <summary>The hunters' aim and the rate of their cannon.</summary>
-    private const int HeliSpread = 55;
-    private const float HeliFireRate = 0.4f;
+    private const int HeliSpread = 64;
+    private const float HeliFireRate = 0.6f;
 
     /// <summary>The route point the launcher lorry's rack aims over.</summary>
     private const int LorryAimPoint = 4;
@@ -80,7 +80,6 @@ public static partial class Mission13
         // Hunting helicopters: one comes in over the works early on, a second over the hills behind the estate.
         Transform hunter = groups.ReleasedAt(HunterWaypoint, "Hunter Group");
         Hunter.Place(scene, hunter, rig, "Attack Helicopter", terrain.PointAt(Polar(100f, 520f)) + new Vector3(0f, 100f, 0f), new Vector3(-55f, 6f, 20f), HeliSpread, HeliFireRate, fx);
-        Hunter.Place(scene, north, rig, "Second Attack Helicopter", terrain.PointAt(Polar(170f, 520f)) + new Vector3(0f, 90f, 0f), new Vector3(-50f, 12f, -15f), HeliSpread, HeliFireRate, fx);
 
         // The estate's south and the lorry park: a rocket man on a tower, a rifleman among the lorries.
         Transform south = groups.ReleasedAt(EstateSouthWaypoint, "Estate South Group");

@@ -11,7 +11,7 @@ namespace DoorGunner.Content.Levels;
 
 /// <summary>
 /// The convoy's defence, ship by ship as the helicopter comes along the line: riflemen on the escorts' decks who fire
-/// from the moment their ship's crew turns out, rocket men on the bridges, riflemen and rocket men under orders who
+/// from the moment their ship's crew turns out, rocket men up on the containers, riflemen and rocket men under orders who
 /// answer the gunner's fire, every hull's deck guns swinging to follow the helicopter, patrol boats with a gunner
 /// aboard and a hunting helicopter off a carrier over the horizon. On the freighters' foredecks stand rocket teams no
 /// rifle bullet stops; the rockets do.
@@ -27,8 +27,8 @@ public static partial class Mission14
     private const int HunterWaypoint = 2;
 
     /// <summary>The hunters' aim and the rate of their cannon.</summary>
-    private const int HeliSpread = 84;
-    private const float HeliFireRate = 0.4f;
+    private const int HeliSpread = 38;
+    private const float HeliFireRate = 0.6f;
 
     private static Vector3 Station(float x, float z) => new(ConvoyStart.X + x, SeaLevel, ConvoyStart.Y + z);
 
@@ -46,12 +46,12 @@ public static partial class Mission14
         ArmedSoldier.Rifleman(scene, lead.Transform, "Lead Escort Rifleman Aft", new Vector3(2.9f, 2.1f, -12f), 90f, variant: 1, fx);
         HintArrow.Place(scene, lead.Transform, "Hint Arrow", new Vector3(1.8f, 2.1f, 4f), 6f);
 
-        // The lead freighter: a rocket man on the bridge roof, a rifleman aft, a rocket team on the foredeck.
+        // The lead freighter: a rocket man up on the containers, a rifleman aft, a rocket team on the foredeck.
         GameObject freighter = Freighter.Place(scene, r, "Lead Freighter", Station(-20f, 60f), 0f, tanker: false, helicopter: player);
         UnderWay(scene, r, freighter);
         Transform leadCrew = groups.ReleasedAt(LeadFreighterWaypoint, "Lead Freighter Crew", freighter.Transform);
-        ArmedSoldier.RocketMan(scene, leadCrew, "Lead Freighter Rocket Man", Bridge(3f), 90f, fx);
-        Enemies.RifleSoldier(scene, leadCrew, "Lead Freighter Rifleman", Deck(4f, -17f), 90f, variant: 2, fx: fx);
+        ArmedSoldier.RocketMan(scene, leadCrew, "Lead Freighter Rocket Man", OnContainers(3.2f), 90f, fx);
+        ArmedSoldier.Rifleman(scene, leadCrew, "Lead Freighter Rifleman", Deck(4f, -17f), 90f, variant: 2, fx);
         MrgSoldier.Place(scene, leadCrew, "Lead Freighter Rocket Team", Deck(-2f, 21f), 90f, mrgRocket);
 
         // A hunting helicopter comes in from the north-east, off a carrier over the horizon.
@@ -70,12 +70,12 @@ public static partial class Mission14
         ArmedSoldier.Rifleman(scene, tankerCrew, "Tanker Rifleman", Deck(3f, 10f), 90f, variant: 1, fx);
         Enemies.LauncherSoldier(scene, tankerCrew, "Tanker Rocket Man", Deck(-4f, -18f), 90f, fx: fx);
 
-        // The container ship: riflemen on the containers and the bridge, a rocket team on the foredeck.
+        // The container ship: riflemen on the containers, a rocket team on the foredeck.
         GameObject boxes = Freighter.Place(scene, r, "Container Ship", Station(-20f, -120f), 0f, tanker: false, helicopter: player);
         UnderWay(scene, r, boxes);
         Transform boxCrew = groups.ReleasedAt(ContainerShipWaypoint, "Container Ship Crew", boxes.Transform);
         ArmedSoldier.Rifleman(scene, boxCrew, "Container Ship Rifleman", OnContainers(3.2f), 90f, variant: 2, fx);
-        Enemies.RifleSoldier(scene, boxCrew, "Container Ship Lookout", Bridge(-3f), 90f, variant: 3, fx: fx);
+        Enemies.RifleSoldier(scene, boxCrew, "Container Ship Lookout", OnContainers(-3.2f, aft: true), 90f, variant: 3, fx: fx);
         MrgSoldier.Place(scene, boxCrew, "Container Ship Rocket Team", Deck(2f, 21f), 90f, mrgRocket);
 
         // The rear escort closing up the line.
@@ -89,11 +89,8 @@ public static partial class Mission14
     /// <summary>A point on a freighter's deck, across and along from its middle.</summary>
     private static Vector3 Deck(float across, float along) => new(across, FreighterModel.DeckHeight, along);
 
-    /// <summary>On the roof of a freighter's bridge.</summary>
-    private static Vector3 Bridge(float across) => new(across, FreighterModel.DeckHeight + 8.6f, -24f);
-
-    /// <summary>On top of the second row of a freighter's containers, stacked three high.</summary>
-    private static Vector3 OnContainers(float across) => new(across, FreighterModel.DeckHeight + 7.8f, 6f);
+    /// <summary>On top of the second (or, <paramref name="aft"/>, the fourth) row of a freighter's containers, both stacked three high.</summary>
+    private static Vector3 OnContainers(float across, bool aft = false) => new(across, FreighterModel.DeckHeight + 7.8f, aft ? -10f : 6f);
 
     /// <summary>A patrol boat weaving north along the convoy's flank from <paramref name="at"/>, <paramref name="width"/> to one side, a gunner at her stern.</summary>
     private static void PatrolBoatAlong(SceneBuilder scene, Transform r, Transform group, Transform player, string name, Vector3 at, float width, int variant, EffectSet fx)

@@ -20,7 +20,7 @@ public static partial class Mission14
 
     public const string PlaceName = "Convoy at Sea";
 
-    public const float FlightHeight = 36f;
+    public const float FlightHeight = 55f;
 
     public const float SeaLevel = 0f;
 
@@ -62,7 +62,7 @@ public static partial class Mission14
         Ambience.Place(scene, r, AmbienceBed.ConvoyAtSea);
         Light.Place(scene, r);
 
-        List<Vector3> loop = Loop(terrain, new Vector2(0f, 20f), 190f, 400f, RoutePoints, 0f, FlightHeight, SeaLevel);
+        List<Vector3> loop = Loop(terrain, new Vector2(0f, -40f), 150f, 290f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings
         {

@@ -28,8 +28,8 @@ public static partial class Mission15
     private const int LorryAimPoint = 6;
 
     /// <summary>The hunters' aim and the rate of their cannon.</summary>
-    private const int HeliSpread = 74;
-    private const float HeliFireRate = 0.4f;
+    private const int HeliSpread = 50;
+    private const float HeliFireRate = 0.5f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, List<Vector3> loop, EffectSet fx)
     {
@@ -54,7 +54,7 @@ public static partial class Mission15
         // The north: a rocket man in the gun pit, riflemen by the radar dishes, a rocket team among them, the first hunter.
         Transform north = groups.ReleasedAt(NorthWaypoint, "North Group");
         ArmedSoldier.RocketMan(scene, north, "Gun Pit Rocket Man", Ground(CompoundAt + new Vector2(0f, 95f)) + new Vector3(1.5f, 0f, -1.5f), 0f, fx);
-        Enemies.RifleSoldier(scene, north, "Radar Rifleman West", Ground(CompoundAt + new Vector2(-32f, 92f)), 0f, variant: 1, fx: fx);
+        ArmedSoldier.Rifleman(scene, north, "Radar Rifleman West", Ground(CompoundAt + new Vector2(-32f, 92f)), 0f, variant: 1, fx);
         Enemies.RifleSoldier(scene, north, "Radar Rifleman East", Ground(CompoundAt + new Vector2(50f, 96f)), 0f, variant: 2, fx: fx);
         MrgSoldier.Place(scene, north, "Radar Rocket Team", Ground(CompoundAt + new Vector2(8f, 108f)), 0f, mrgRocket);
         Hunter.Place(scene, north, rig, "Attack Helicopter", Ground(Polar(80f, 600f)) + new Vector3(0f, 120f, 0f), new Vector3(-55f, 6f, 20f), HeliSpread, HeliFireRate, fx);
@@ -76,7 +76,7 @@ public static partial class Mission15
         ArmedSoldier.RocketMan(scene, command, "Command Rocket Man", roof + new Vector3(CommandWidth / 2f - 4f, 0f, -CommandDepth / 2f + 4f), 180f, fx);
         MrgSoldier.Place(scene, command, "Command Rocket Team", roof + new Vector3(4f, 0f, 2f), 180f, mrgRocket);
 
-        // The lake: a patrol boat circling with a gunner aboard, a rifleman at the jetty's head; the second hunter.
+        // The lake: a patrol boat circling with a gunner aboard, a rifleman at the jetty's head.
         Transform lake = groups.ReleasedAt(LakeWaypoint, "Lake Group");
         scene.Object("Lake Circuit", lake).With(out WaypointRoute circuit, w =>
         {
@@ -88,7 +88,6 @@ public static partial class Mission15
         ArmedSoldier.Rifleman(scene, PatrolBoat.AftDeck(boat), "Lake Patrol Boat Gunner", Vector3.Zero, 90f, variant: 3, fx);
         Vector2 jettyHead = JettyRoot + new Vector2(-27f, -21f);
         ArmedSoldier.Rifleman(scene, lake, "Jetty Rifleman", new Vector3(jettyHead.X, 1.5f, jettyHead.Y), Heading(jettyHead, CompoundAt), variant: 0, fx);
-        Hunter.Place(scene, lake, rig, "Second Attack Helicopter", Ground(Polar(230f, 600f)) + new Vector3(0f, 110f, 0f), new Vector3(-50f, 12f, -15f), HeliSpread, HeliFireRate, fx);
 
         // The gate: riflemen by the bunkers who answer the gunner's fire, a rocket man on the gate's west wall.
         Transform gate = groups.ReleasedAt(GateWaypoint, "Gate Group");

@@ -14,7 +14,7 @@ namespace DoorGunner.Autopilot;
 /// clear, drags the aim finger to bring the view's centre onto it and holds the fire finger while the
 /// crosshair is on it. Where the mission offers rockets it takes them up for an enemy with others close
 /// round him or one only a rocket stops, fires one once it is ready, and goes back to the gun for lone men; an
-/// aimed weapon in hand it fires by that weapon's own button. Without a target it eases the view back to the
+/// aimed weapon it finds in hand it fires by that weapon's own button. Without a target it eases the view back to the
 /// middle of the door (<see cref="ViewCentre"/>). With a <see cref="Hand"/> it plays as a person would. During the
 /// intro, pauses and after the end it keeps its fingers off; a full-screen ad it closes with a tap on its close
 /// button once that is offered. Under a <see cref="Campaign"/> it also goes on through the panels as a player
@@ -152,8 +152,8 @@ public sealed class Autopilot : IInputBackend
     }
 
     /// <summary>
-    /// Takes up the rockets for a target with others close round him or one no bullet stops, the gun (or what follows
-    /// the rockets) for anything else, where the mission offers the choice; true when the rockets are in hand.
+    /// Takes up the rockets for a target with others close round him or one no bullet stops, the gun for anything
+    /// else (passing on through any weapon between), where the mission offers the choice; true when the rockets are in hand.
     /// </summary>
     private bool ChooseWeapon(ControlsView view, GameObject? target)
     {
@@ -161,8 +161,8 @@ public sealed class Autopilot : IInputBackend
         {
             return false;
         }
-        bool wanted = target is not null && (_finder.Neighbours(target, RocketClusterRadius) > 0 || !ControlsView.BulletCounts(target));
-        if (view.CanSwitchWeapon && wanted != weapons.RocketsSelected)
+        bool rockets = target is not null && (_finder.Neighbours(target, RocketClusterRadius) > 0 || !ControlsView.BulletCounts(target));
+        if (view.CanSwitchWeapon && (rockets ? !weapons.RocketsSelected : weapons.Selected != 0))
         {
             view.SwitchWeapon();
         }
