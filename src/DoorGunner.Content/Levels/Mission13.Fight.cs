@@ -12,7 +12,7 @@ namespace DoorGunner.Content.Levels;
 /// The district's defence, quarter by quarter as the helicopter comes round: riflemen on the roofs, who fire from
 /// the moment their quarter wakes, and riflemen in the streets, who answer the gunner's fire and, here, keep firing
 /// once they have begun; rocket men on roofs, in the park and on the flyover; a launcher lorry in the works yard and
-/// a hunting helicopter over the estate. A rifleman on the radio mast's platform waits for a marksman.
+/// a hunting helicopter over the district. A rifleman watches from the radio mast's platform.
 /// </summary>
 public static partial class Mission13
 {
@@ -77,7 +77,7 @@ public static partial class Mission13
         Vector3 westRoof = CityDistrict.Block(scene, north, "West Tower", Ground(TowerWest), 0f, 22f, 12f, 30f, 2);
         ArmedSoldier.Rifleman(scene, north, "West Tower Rifleman", westRoof + new Vector3(-6f, 0f, 2f), -60f, variant: 1, fx);
 
-        // Hunting helicopters: one comes in over the works early on, a second over the hills behind the estate.
+        // A hunting helicopter comes in over the works early on.
         Transform hunter = groups.ReleasedAt(HunterWaypoint, "Hunter Group");
         Hunter.Place(scene, hunter, rig, "Attack Helicopter", terrain.PointAt(Polar(100f, 520f)) + new Vector3(0f, 100f, 0f), new Vector3(-55f, 6f, 20f), HeliSpread, HeliFireRate, fx);
 

@@ -81,7 +81,7 @@ public static partial class Mission13
         {
             Route = route,
             PlaceName = PlaceName,
-            Situation = "Riflemen on the tower blocks and in the streets, rocket men, two attack helicopters.",
+            Situation = "Riflemen on the tower blocks and in the streets, rocket men, an attack helicopter.",
         });
 
         Streets(scene, r, terrain);
