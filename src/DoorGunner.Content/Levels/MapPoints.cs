@@ -37,6 +37,26 @@ public static class MapPoints
         return points;
     }
 
+    /// <summary>
+    /// A point by an elliptic loop round the map's middle: on the loop at <paramref name="degrees"/>, moved
+    /// <paramref name="inward"/> units toward the middle (outward when negative).
+    /// </summary>
+    public static Vector2 OnLoop(float degrees, float radiusX, float radiusZ, float inward)
+    {
+        Vector2 onLoop = Polar(degrees, 1f) * new Vector2(radiusX, radiusZ);
+        return onLoop - Vector2.Normalize(onLoop) * inward;
+    }
+
+    /// <summary>The yaw (degrees, clockwise from +Z seen from above) that faces from <paramref name="from"/> toward <paramref name="to"/>.</summary>
+    public static float Heading(Vector2 from, Vector2 to)
+    {
+        Vector2 d = to - from;
+        return MathF.Atan2(d.X, d.Y) * 180f / MathF.PI;
+    }
+
+    /// <summary>The yaw that faces from a point of the world toward a map point.</summary>
+    public static float Heading(Vector3 from, Vector2 to) => Heading(new Vector2(from.X, from.Z), to);
+
     /// <summary>The helicopter's route object, "Helicopter Route", flown round <paramref name="loop"/> as one smooth closed curve.</summary>
     public static WaypointRoute Route(SceneBuilder scene, Transform root, List<Vector3> loop)
     {
@@ -48,5 +68,19 @@ public static class MapPoints
             w.Curved = true;
         });
         return route;
+    }
+
+    /// <summary>Whether <paramref name="p"/> lies within the clearance of any of the places kept open.</summary>
+    public static bool InOpenPlace(Vector2 p, IReadOnlyList<(Vector2 At, float Clear)> open)
+    {
+        ArgumentNullException.ThrowIfNull(open);
+        foreach ((Vector2 at, float clear) in open)
+        {
+            if (Vector2.Distance(p, at) < clear)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -13,7 +13,8 @@ public static class MissionGround
     /// <summary>The name by which a wrecked helicopter knows it has hit the ground.</summary>
     public const string TerrainName = "D_Terrain";
 
-    public static void Place(SceneBuilder scene, Transform root, Terrain terrain, float seaLevel)
+    /// <summary>Places the terrain and, at <paramref name="seaLevel"/>, the water, tinted <paramref name="waterTint"/> if given.</summary>
+    public static void Place(SceneBuilder scene, Transform root, Terrain terrain, float seaLevel, Color? waterTint = null)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(terrain);
@@ -29,7 +30,7 @@ public static class MissionGround
         // layer 4, and the gunner's shots must splash on it. A thin slab under the sheet stops shots and missiles.
         float size = MathF.Max(terrain.Options.SizeX, terrain.Options.SizeZ) * 1.5f;
         ObjectBuilder water = scene.Object("Water", root).Tag("waterPlane").Layer(Layers.Default).At(0f, seaLevel, 0f);
-        PropModels.Water(water, size);
+        PropModels.Water(water, size, waterTint);
         water.With<BoxCollider>(c =>
         {
             c.Center = new Vector3(0f, -0.25f, 0f);

@@ -34,6 +34,13 @@ public static class GamePlayScene
         missions[5] = new MissionBuilder(Mission06.PlaceName, Mission06.Build);
         missions[6] = new MissionBuilder(Mission07.PlaceName, Mission07.Build);
         missions[7] = new MissionBuilder(Mission08.PlaceName, Mission08.Build);
+        missions[8] = new MissionBuilder(Mission09.PlaceName, Mission09.Build);
+        missions[9] = new MissionBuilder(Mission10.PlaceName, Mission10.Build);
+        missions[10] = new MissionBuilder(Mission11.PlaceName, Mission11.Build);
+        missions[11] = new MissionBuilder(Mission12.PlaceName, Mission12.Build);
+        missions[12] = new MissionBuilder(Mission13.PlaceName, Mission13.Build);
+        missions[13] = new MissionBuilder(Mission14.PlaceName, Mission14.Build);
+        missions[14] = new MissionBuilder(Mission15.PlaceName, Mission15.Build);
         return missions;
     }
 

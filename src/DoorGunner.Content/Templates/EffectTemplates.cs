@@ -72,15 +72,33 @@ public static class EffectTemplates
                 b.waterSound = GameSounds.Splash;
                 b.enemyDeathSound1 = GameSounds.DeathCry;
             });
-        GameObject rocket = scene.Template("Rocket", holder)
-            .With<RigidBody>(b => b.Mass = 2f)
-            .With<SphereCollider>(c => c.Radius = 0.3f)
-            .Missile()
-            .With<rocket>(r => r.muzzle = explosion);
+        GameObject rocket = PlayerRocket(scene, holder);
         GameObject blast = GroundBlast(scene, holder);
         return new EffectSet(bullet, shell, flash, blood, splash, sparks, explosion, rocket,
             EnemyTracer(scene, holder), EnemyMissile(scene, holder, blast, splash), HeliRocket(scene, holder, blast, splash), blast,
             HelicopterWreck.Template(scene, holder, explosion));
+    }
+
+    /// <summary>
+    /// The player's rocket: heard as it leaves, flying straight where it was aimed (it burns all the way, so it
+    /// does not drop), bursting at its first touch in a blast that takes the men round it.
+    /// </summary>
+    private static GameObject PlayerRocket(SceneBuilder scene, Transform holder)
+    {
+        GameObject blast = Fireball(scene, "Rocket Blast", holder, size: 1.6f)
+            .WithSound(GameSounds.Explosion, 0.9f)
+            .With<RocketBlast>()
+            .With<dest_smoke>();
+        return scene.Template("Rocket", holder)
+            .With<RigidBody>(b =>
+            {
+                b.Mass = 2f;
+                b.UseGravity = false;
+            })
+            .With<SphereCollider>(c => c.Radius = 0.3f)
+            .WithSound(GameSounds.RocketLaunch, 0.8f)
+            .Missile()
+            .With<rocket>(r => r.muzzle = blast);
     }
 
     private static GameObject Spray(SceneBuilder scene, string name, Transform holder, Action<ParticleEmitter> look) =>
@@ -96,10 +114,10 @@ public static class EffectTemplates
         Fireball(scene, "Explosion", holder).With<dest_smoke>();
 
     /// <summary>A fireball with smoke rising from it; the caller adds what ends the copy.</summary>
-    private static ObjectBuilder Fireball(SceneBuilder scene, string name, Transform holder) =>
+    private static ObjectBuilder Fireball(SceneBuilder scene, string name, Transform holder, float size = 1f) =>
         scene.Template(name, holder)
-            .With<ParticleEmitter>(e => Effects.Fireball(e, 1f))
-            .Child("Smoke", s => s.Rotated(-90f, 0f, 0f).With<ParticleEmitter>(e => Effects.Smoke(e, 1f)));
+            .With<ParticleEmitter>(e => Effects.Fireball(e, size))
+            .Child("Smoke", s => s.Rotated(-90f, 0f, 0f).With<ParticleEmitter>(e => Effects.Smoke(e, size)));
 
     /// <summary>The enemy helicopter's cannon rounds: fast, short-lived, costly when they connect.</summary>
     private static GameObject EnemyTracer(SceneBuilder scene, Transform holder) =>

@@ -52,6 +52,7 @@ public static class PlayerRigTemplate
     public const float DoorPitchUp = 20f;
 
     private static readonly Material Gunmetal = new(Color.FromBytes(52, 56, 60));
+    private static readonly Material LauncherOlive = new(Color.FromBytes(96, 108, 70));
 
     public static PlayerRig Place(SceneBuilder scene, Transform levelRoot, EffectSet fx, PlayerRigSettings settings)
     {
@@ -123,7 +124,7 @@ public static class PlayerRigTemplate
             .Child("Sparks", s => s.With<ParticleEmitter>(Effects.Sparks))
             .With<dest_smoke>();
 
-        (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx);
+        (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx, settings.MarksmanRifle);
 
         ObjectBuilder control = scene.Object("Mission Control", levelRoot)
             .With<AudioSource>(a => a.Spatial = false)
@@ -239,7 +240,7 @@ public static class PlayerRigTemplate
     /// The door gunner: camera, view turning and fire controls, inactive until the intro hands over. The seat
     /// faces out of the open left door; the rotary gun hangs in the lower right of the view and turns with it.
     /// </summary>
-    private static (GameObject, MouseLook, ApnaController, GunContainer) GunnerView(ObjectBuilder player, EffectSet fx)
+    private static (GameObject, MouseLook, ApnaController, GunContainer) GunnerView(ObjectBuilder player, EffectSet fx, bool marksmanRifle)
     {
         Camera camera = null!;
         MouseLook look = null!;
@@ -265,10 +266,11 @@ public static class PlayerRigTemplate
                 .With<ChangeSpeed>();
             c.Child("Guns", g =>
             {
-                g.At(0.3f, -0.34f, 1f).With(out container);
+                var gunsAt = new Vector3(0.3f, -0.34f, 1f);
+                g.At(gunsAt).With(out container);
                 g.Child("Machine Gun", out GameObject machineGun, m => MachineGunModel(m, camera, fx));
                 g.Child("Rocket Thrower", out GameObject thrower, t => RocketThrower(t, fx));
-                container.guns = [machineGun, thrower];
+                container.guns = marksmanRifle ? [machineGun, thrower, MarksmanRifle.Place(g, gunsAt, fx)] : [machineGun, thrower];
             });
             c.With(out controller, a =>
             {
@@ -320,10 +322,12 @@ public static class PlayerRigTemplate
     private static void RocketThrower(ObjectBuilder t, EffectSet fx)
     {
         t.Inactive().At(0f, -0.05f, 0f);
-        t.Child("Tube", tube => tube.At(0f, 0f, 0.3f).Rotated(90f, 0f, 0f).Drawn(Primitives.Cylinder(0.07f, 0.7f, 8), Gunmetal));
-        t.Child("Rocket Model", out GameObject model, r => r.At(0f, 0f, 0.62f).Rotated(90f, 0f, 0f)
-            .Drawn(Primitives.Cone(0.06f, 0.16f, 8), new Material(Color.FromBytes(150, 40, 30))));
-        t.Child("Launch Point", out GameObject point, p => p.At(0f, 0f, 1.2f));
+        // A slim olive tube low in the view, its mouth ringed so it reads as a launcher, the rocket's red nose in it.
+        t.Child("Tube", tube => tube.At(0.05f, -0.06f, 0.4f).Rotated(90f, 0f, 0f).Drawn(Primitives.Cylinder(0.045f, 0.5f, 10), LauncherOlive));
+        t.Child("Tube Mouth", ring => ring.At(0.05f, -0.06f, 0.64f).Rotated(90f, 0f, 0f).Drawn(Primitives.Cylinder(0.055f, 0.04f, 10), Gunmetal));
+        t.Child("Rocket Model", out GameObject model, r => r.At(0.05f, -0.06f, 0.68f).Rotated(90f, 0f, 0f)
+            .Drawn(Primitives.Cone(0.04f, 0.12f, 8), new Material(Color.FromBytes(150, 40, 30))));
+        t.Child("Launch Point", out GameObject point, p => p.At(0.05f, -0.06f, 1.2f));
         t.With<AudioSource>(a =>
         {
             a.Spatial = false;
@@ -335,7 +339,7 @@ public static class PlayerRigTemplate
             b.rocket = model;
             // A launch speed the physics can follow; the rocket flies straight to the crosshair.
             b.throwPower = 300f;
-            b.CrosshairImg = HudTextures.Crosshair;
+            b.CrosshairImg = HudTextures.RocketCrosshair;
         });
     }
 

@@ -61,9 +61,23 @@ public sealed class ControlsView : IEngineSystem
             ? widget.ScreenRect
             : null;
 
-    /// <summary>There is a second weapon to switch to (the rocket thrower, in the missions that have one).</summary>
+    /// <summary>
+    /// There is a second weapon to switch to: the mission shows its weapon button (the rocket button, in the missions
+    /// that offer rockets) and the weapon container holds a second weapon.
+    /// </summary>
     public bool CanSwitchWeapon =>
-        Controller?.gunContainer is { } guns && guns.guns.Length >= 2 && guns.guns[1].Exists() && BulletShoot.instance.Exists();
+        Controller?.gunContainer is { guns.Length: >= 2 } guns && guns.guns[1].Exists()
+        && _menu is { IsAlive: true, rocket_launcher_btn: { ActiveInHierarchy: true } };
+
+    /// <summary>A bullet that hits <paramref name="enemy"/> in the running mission kills it and counts it (some soldiers only a rocket stops).</summary>
+    public static bool BulletCounts(GameObject enemy)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        return KillRules.Counts(enemy);
+    }
+
+    /// <summary>The selected weapon and the rocket thrower's wait; null without a switched-on controller.</summary>
+    public WeaponState? Weapons => Controller?.gunContainer is { } guns ? WeaponState.Of(guns) : null;
 
     /// <summary>The camera shots leave from: the gun's own while it is on, else the view's; null while the view is off (the intro).</summary>
     public Camera? Eye =>

@@ -6,6 +6,9 @@ namespace DoorGunner.Game;
 /// <summary>The rocket thrower: weapon 1 of the gun container, at most one throw per second of frame time.</summary>
 public sealed class BulletShoot : Component
 {
+    /// <summary>Seconds of frame time between throws, and before the first.</summary>
+    public const float Cooldown = 1f;
+
     public static BulletShoot? instance;
 
     public GameObject? grenade;
@@ -19,7 +22,7 @@ public sealed class BulletShoot : Component
     protected override void OnStarted()
     {
         instance = this;
-        timefire = 1f;
+        timefire = Cooldown;
         MachineGun.isShooting = false;
     }
 
@@ -31,7 +34,7 @@ public sealed class BulletShoot : Component
         {
             return;
         }
-        timefire = 1f;
+        timefire = Cooldown;
         rocket?.SetActive(false);
         CallLater(nameof(Rocketactive), 0.8f);
         GameObject copy = Spawn(grenade!, point!.Transform.Position, point.Transform.Rotation);

@@ -20,6 +20,12 @@ public sealed partial class RigidBody
         return axes;
     }
 
+    /// <summary>
+    /// The axes the solver may move the body along: the constraints bind what the simulation does to a dynamic body; a
+    /// kinematic body goes wherever its transform is taken (a frozen soldier aboard a moving boat stays aboard).
+    /// </summary>
+    private MotionAxes AllowedMotion => _isKinematic ? MotionAxes.All : ToMotionAxes(_constraints);
+
     /// <summary>Sets up a freshly made physics body from the designer values.</summary>
     internal void Configure(JBody body)
     {
@@ -29,7 +35,7 @@ public sealed partial class RigidBody
         body.Orientation = Transform.Rotation;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
-        body.AllowedMotion = ToMotionAxes(_constraints);
+        body.AllowedMotion = AllowedMotion;
         if (!_isKinematic)
         {
             body.Velocity = _velocity;

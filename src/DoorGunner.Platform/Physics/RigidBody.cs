@@ -86,6 +86,7 @@ public sealed partial class RigidBody : Component
             if (Body is not null)
             {
                 Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+                Body.AllowedMotion = AllowedMotion;
                 if (value)
                 {
                     Body.Velocity = JVector.Zero;
@@ -97,7 +98,7 @@ public sealed partial class RigidBody : Component
         }
     }
 
-    /// <summary>World axes this body may not move along or turn about; it still collides.</summary>
+    /// <summary>World axes the simulation may not move this body along or turn it about; it still collides. A kinematic body follows its transform all the same.</summary>
     public RigidBodyConstraints Constraints
     {
         get => _constraints;
@@ -106,7 +107,7 @@ public sealed partial class RigidBody : Component
             _constraints = value;
             if (Body is not null)
             {
-                Body.AllowedMotion = ToMotionAxes(value);
+                Body.AllowedMotion = AllowedMotion;
                 World?.NoteChange();
             }
         }

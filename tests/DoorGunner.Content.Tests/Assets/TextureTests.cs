@@ -51,6 +51,8 @@ public class TextureTests
             HudPainter.HealthBarFrame, HudPainter.HealthBarFill, HudPainter.ScoreBackdrop, HudPainter.Crosshair,
             HudPainter.LockMarker, HudPainter.Padlock, HudPainter.LoadingDot, BannerPainter.MissionComplete,
             BannerPainter.MissionFailed, ButtonPainter.Pause, ButtonPainter.Skip, ButtonPainter.Fire, ButtonPainter.Rocket,
+            WeaponHudPainter.RocketCrosshair, () => WeaponHudPainter.ReadyFill(ready: false), () => WeaponHudPainter.ReadyFill(ready: true),
+            ScopePainter.ScopeReticle,
         ];
         var names = new HashSet<string>();
         foreach (Func<Texture> paint in painters)

@@ -62,6 +62,15 @@ public sealed class FiringRange(PlaySession session)
     /// <summary>A gunner's bullet at a soldier's chest.</summary>
     public void Shoot(GameObject soldier) => Shoot(soldier.Transform.Position + new Vector3(0f, 1.3f, 0f));
 
+    /// <summary>The gunner's rocket at <paramref name="target"/>, thrown from the helicopter as the thrower throws it.</summary>
+    public void Rocket(Vector3 target)
+    {
+        Vector3 from = Hover - new Vector3(0f, 2f, 0f);
+        Vector3 direction = Vector3.Normalize(target - from);
+        GameObject copy = Engine.Spawn(Fx.PlayerRocket, from, Rotations.LookRotation(direction));
+        copy.GetComponent<RigidBody>()!.Velocity = direction * 300f;
+    }
+
     /// <summary>Runs the game on for <paramref name="seconds"/>.</summary>
     public void Run(float seconds) => session.RunUntil((float)Engine.Clock.Time + seconds);
 }

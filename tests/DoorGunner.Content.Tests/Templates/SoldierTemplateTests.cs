@@ -162,6 +162,34 @@ public sealed class SoldierTemplateTests : IDisposable
         Assert.True(wanderer.GetComponent<AnimationPlayer>()!.IsPlaying(InfantryClips.Run));
     }
 
+    [Fact]
+    public void A_rocket_kills_the_men_round_where_it_bursts_counting_each_once_and_spares_those_beyond()
+    {
+        GameObject struck = null!, beside = null!, beyond = null!;
+        Range(11, scene =>
+        {
+            scene.Object("Ground", _range.Root).Tag(Levels.Scenery.Tag).At(0f, -0.5f, 0f).With<BoxCollider>(c => c.Size = new Vector3(300f, 1f, 300f));
+            struck = Place(scene, Kind.Runner, "Struck", new Vector3(0f, 0f, 60f));
+            beside = Place(scene, Kind.Mrg, "Beside", new Vector3(4f, 0f, 62f));
+            beyond = Place(scene, Kind.Patrol, "Beyond", new Vector3(-12f, 0f, 60f));
+        });
+
+        _range.Rocket(struck.Transform.Position + new Vector3(0f, 1.3f, 0f));
+        Run(1f);
+        Assert.False(struck.GetComponent<Collider>()!.Enabled);
+        Assert.False(beside.GetComponent<Collider>()!.Enabled);
+        Assert.True(beyond.GetComponent<Collider>()!.Enabled);
+        // Rocket kills of every kind count with the infantry's, each man once, though the strike bursts twice.
+        Assert.Equal(2, AS_Bullet.killedEnemies);
+        Assert.Equal(0, AS_Bullet.killedLauncherEnemies);
+
+        // A second rocket into the same spot finds only the dead there.
+        _range.Rocket(new Vector3(2f, 0f, 61f));
+        Run(1f);
+        Assert.Equal(2, AS_Bullet.killedEnemies);
+        Assert.True(beyond.GetComponent<Collider>()!.Enabled);
+    }
+
     private GameObject Place(SceneBuilder scene, Kind kind, string name, Vector3 at, Transform? parent = null)
     {
         Transform p = parent ?? _range.Root;

@@ -18,10 +18,11 @@ public sealed class ControlsViewTests : GameTest
     private GunContainer _container = null!;
     private GameObject _pauseButton = null!;
     private GameObject _rockets = null!;
+    private GameObject _rocketButton = null!;
 
     public ControlsViewTests()
     {
-        _play = new Engine(new EngineOptions { RethrowHookExceptions = true, Input = _fingers });
+        _play = new Engine(new EngineOptions { RethrowHookExceptions = true, Input = _fingers, Store = Store });
         _play.Scenes.Register("GamePlay", e =>
         {
             GameObject view = e.CreateObject("View");
@@ -30,6 +31,8 @@ public sealed class ControlsViewTests : GameTest
             GameObject gun = e.CreateObject("Gun");
             _rockets = e.CreateObject("Rockets");
             _rockets.AddComponent<BulletShoot>();
+            // Put away, as the mission's rig keeps it until it is switched to.
+            _rockets.SetActive(false);
             _container = e.CreateObject("Weapons").AddComponent<GunContainer>(c => c.guns = [gun, _rockets]);
             _controls = e.CreateObject("Controls").AddComponent<ApnaController>(a =>
             {
@@ -40,6 +43,8 @@ public sealed class ControlsViewTests : GameTest
             _pauseButton = e.CreateObject("Pause");
             _pauseButton.AddComponent<ButtonWidget>(b => { b.Anchor = Anchor.TopRight; b.Size = new Vector2(80f, 80f); });
             e.CreateObject("Referee").AddComponent<PlayerHelthScript>(p => p.pauseButton = _pauseButton);
+            _rocketButton = e.CreateObject("Rocket Button");
+            e.CreateObject("Menu").AddComponent<inGame_script>(m => m.rocket_launcher_btn = _rocketButton);
         });
         _play.Start("GamePlay");
         _play.Frame(0.02f);
@@ -108,21 +113,32 @@ public sealed class ControlsViewTests : GameTest
     }
 
     [Fact]
-    public void Pause_button_is_there_only_while_shown_and_the_weapon_switches_only_to_a_rocket_thrower()
+    public void Pause_button_is_there_only_while_shown_and_the_weapon_switches_only_while_the_mission_shows_its_rocket_button()
     {
         Assert.Equal(new Rect(1280f - 80f, 0f, 80f, 80f), _view.PauseButton);
         _pauseButton.SetActive(false);
         Assert.Null(_view.PauseButton);
 
-        Assert.True(_view.SwitchWeapon());
-        Assert.Equal(1, _container.gunIndex);
+        // Outside the rocket missions the menu hides the button as it starts: no switching, as with no button at all;
+        // the refusal is noted, for the HUD to say why nothing changed.
+        Assert.False(_rocketButton.ActiveSelf);
         Assert.Equal(double.NegativeInfinity, _view.SwitchRefusedAt);
+        Assert.False(_view.SwitchWeapon());
+        Assert.Equal(_play.Clock.Time, _view.SwitchRefusedAt);
+        Assert.Equal(new WeaponState(0, BulletShoot.Cooldown), _view.Weapons);
+
+        _rocketButton.SetActive(true);
+        Assert.True(_view.SwitchWeapon());
+        _play.Frame(0.25f);
+        Assert.Equal(1, _container.gunIndex);
+        // The thrower has started and counted down a quarter of its first wait.
+        Assert.Equal(new WeaponState(1, BulletShoot.Cooldown - 0.25f), _view.Weapons);
+
         _play.Remove(_rockets);
         _play.Frame(0.02f);
         Assert.False(_view.CanSwitchWeapon);
         Assert.False(_view.SwitchWeapon());
         Assert.Equal(1, _container.gunIndex);
-        // The refusal is noted, for the HUD to say why nothing changed.
         Assert.Equal(_play.Clock.Time, _view.SwitchRefusedAt);
     }
 

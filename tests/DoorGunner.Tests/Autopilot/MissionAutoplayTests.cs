@@ -20,6 +20,13 @@ public sealed class MissionAutoplayTests : IDisposable
         (6, [1, 2, 3]),
         (7, [1, 2, 3]),
         (8, [1, 2, 3]),
+        (9, [1, 2, 3]),
+        (10, [1, 2, 3]),
+        (11, [1, 2, 3]),
+        (12, [1, 2, 3]),
+        (13, [1, 2, 3]),
+        (14, [1, 2, 3]),
+        (15, [1, 2, 3]),
     ];
 
     /// <summary>Kills needed, by mission.</summary>

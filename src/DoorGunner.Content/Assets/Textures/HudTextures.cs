@@ -18,6 +18,10 @@ public static class HudTextures
     private static readonly Lazy<Texture> SkipButtonCache = new(ButtonPainter.Skip);
     private static readonly Lazy<Texture> FireButtonCache = new(ButtonPainter.Fire);
     private static readonly Lazy<Texture> RocketButtonCache = new(ButtonPainter.Rocket);
+    private static readonly Lazy<Texture> RocketCrosshairCache = new(WeaponHudPainter.RocketCrosshair);
+    private static readonly Lazy<Texture> ScopeReticleCache = new(ScopePainter.ScopeReticle);
+    private static readonly Lazy<Texture> RocketReadyingCache = new(() => WeaponHudPainter.ReadyFill(ready: false));
+    private static readonly Lazy<Texture> RocketReadyCache = new(() => WeaponHudPainter.ReadyFill(ready: true));
 
     /// <summary>Frame of the health bar (the empty bar).</summary>
     public static Texture HealthBarFrame => HealthBarFrameCache.Value;
@@ -52,10 +56,22 @@ public static class HudTextures
 
     public static Texture RocketButton => RocketButtonCache.Value;
 
+    /// <summary>The rocket thrower's sight.</summary>
+    public static Texture RocketCrosshair => RocketCrosshairCache.Value;
+
+    /// <summary>The marksman's rifle's sight, drawn at half its size.</summary>
+    public static Texture ScopeReticle => ScopeReticleCache.Value;
+
+    /// <summary>The weapon readout's bar of the next rocket's readiness, filling and full.</summary>
+    public static Texture RocketReadying => RocketReadyingCache.Value;
+
+    public static Texture RocketReady => RocketReadyCache.Value;
+
     /// <summary>Every texture above, painted if not yet.</summary>
     public static IReadOnlyList<Texture> All =>
     [
         HealthBarFrame, HealthBarFill, ScoreBackdrop, Crosshair, LockMarker, LockImage, LoadingDot,
         MissionComplete, MissionFailed, PauseButton, SkipButton, FireButton, RocketButton,
+        RocketCrosshair, ScopeReticle, RocketReadying, RocketReady,
     ];
 }
