@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGunner.Controls;
 using DoorGunner.Game;
+using DoorGunner.Platform.Storage;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
@@ -27,7 +28,7 @@ public sealed class PlayControlsTests
     public PlayControlsTests()
     {
         ClassWideState.Reset();
-        _engine = new Engine(new EngineOptions { Input = new PlayControls(_window, _cursor), RethrowHookExceptions = true });
+        _engine = new Engine(new EngineOptions { Input = new PlayControls(_window, _cursor), RethrowHookExceptions = true, Store = new KeptStore(null) });
         MouseLook? look = null;
         PauseProbe? pause = null;
         _engine.Scenes.Register("Play", e =>
@@ -52,6 +53,9 @@ public sealed class PlayControlsTests
                 b.Size = new Vector2(88f, 88f);
                 b.OnClick.Add(new ClickBinding(pause!, nameof(PauseProbe.Tapped)));
             });
+            // A mission with rockets on offer: the in-game menu shows its rocket button, so the weapons can switch.
+            GameManager.instance = new GameManager { levelnum = 10 };
+            e.CreateObject("Menu").AddComponent<inGame_script>(m => m.rocket_launcher_btn = e.CreateObject("Rocket Button"));
             e.CreateObject("Mission Control").AddComponent<PlayerHelthScript>(h =>
             {
                 h.myPlayerScript = controller;
