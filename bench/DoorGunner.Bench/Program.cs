@@ -24,6 +24,7 @@ internal static class Program
         ["mix"] = Mix.MixBenchmark.Run,
         ["ads"] = Ads.AdsBenchmark.Run,
         ["difficulty"] = Difficulty.DifficultyBenchmark.Run,
+        ["goals"] = Goals.GoalsBenchmark.Run,
     };
 
     private static int Main(string[] args)

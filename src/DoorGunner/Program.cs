@@ -1,6 +1,7 @@
 using System.Data.Common;
 using DoorGunner;
 using DoorGunner.Cli;
+using DoorGunner.Content.Assets;
 
 // Exit codes: 0 done, 1 the run failed or was refused, 2 the command line was refused.
 CommandLineResult parsed = CommandLine.Parse(args);
@@ -14,6 +15,9 @@ if (options.Help)
     Console.Out.Write(CommandLine.Usage);
     return 0;
 }
+
+// The game's textures and sounds are made on other cores while the data folder, the window and the scenes open.
+_ = AssetKit.WarmInBackground();
 
 GameHost host;
 try

@@ -2,6 +2,7 @@ using System.Globalization;
 using DoorGunner.Autopilot;
 using DoorGunner.Cli;
 using DoorGunner.Content.Hud;
+using DoorGunner.Game;
 using CommandLineOptions = DoorGunner.Cli.CommandLine;
 
 namespace DoorGunner.Bench.Difficulty;
@@ -35,7 +36,7 @@ internal static class DifficultyBenchmark
             List<MissionReport> human = [.. humanRuns.Select(r => r.Report)];
             List<MissionReport> plain = [.. Play(mission, seeds, human: false).Select(r => r.Report)];
             int shots = humanRuns.Sum(r => r.Tally.Shots), strikes = humanRuns.Sum(r => r.Tally.Strikes);
-            string hits = string.Join(", ", Enum.GetValues<ThreatKind>()
+            string hits = string.Join(", ", Enum.GetValues<DamageCause>()
                 .Select(k => (k, n: humanRuns.Sum(r => r.Tally.Hits.GetValueOrDefault(k))))
                 .Where(x => x.n > 0)
                 .Select(x => Invariant($"{HudView.Label(x.k).ToLowerInvariant()} {x.n / (double)humanRuns.Count:0.#}")));

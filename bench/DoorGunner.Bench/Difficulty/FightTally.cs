@@ -10,7 +10,7 @@ namespace DoorGunner.Bench.Difficulty;
 /// </summary>
 internal sealed class FightTally
 {
-    private readonly Dictionary<ThreatKind, int> _hits = [];
+    private readonly Dictionary<DamageCause, int> _hits = [];
     private float _lastShot = float.NaN;
     private double _lastStrike = double.NegativeInfinity;
     private double _lastHit = double.NegativeInfinity;
@@ -19,7 +19,7 @@ internal sealed class FightTally
 
     public int Strikes { get; private set; }
 
-    public IReadOnlyDictionary<ThreatKind, int> Hits => _hits;
+    public IReadOnlyDictionary<DamageCause, int> Hits => _hits;
 
     /// <summary>Call once after every frame.</summary>
     public void AfterFrame(Engine engine)

@@ -21,7 +21,6 @@ internal static class GameBenchmark
     private const int HeadlessWarmups = 12;
     private const int HeadlessRuns = 3;
     private const int WindowWarmupFrames = 90;
-    private const int WindowFrames = 900;
     private const double FrameBudgetMs = 1000.0 / 30.0;
 
     public static int Run()
@@ -94,6 +93,16 @@ internal static class GameBenchmark
 
     private static int Window()
     {
+        WindowFrames result = MeasureWindow();
+        Console.WriteLine();
+        Console.WriteLine($"window {result.Size}, mission {Mission} under the autopilot ({(result.Won ? "won" : "not won")}), {result.Count} frames of 1/30 s after {WindowWarmupFrames} warm-up:");
+        Console.WriteLine(Invariant($"  frame time median {result.MedianMs:0.00} ms = {result.MedianMs / FrameBudgetMs:0.00} of 33 ms, p95 {result.P95Ms:0.00} ms = {result.P95Ms / FrameBudgetMs:0.00} of 33 ms (target p95 < 0.6)"));
+        return 0;
+    }
+
+    /// <summary>Frame times of mission 1 under the autopilot in a 1280x720 window; needs a display.</summary>
+    internal static WindowFrames MeasureWindow()
+    {
         using Scratch data = new();
         using GameHost host = GameHost.Open(new GameOptions { Autoplay = true, Level = Mission, Seed = 1, DataDir = data.Path });
         ClassWideState.Reset();
@@ -103,9 +112,9 @@ internal static class GameBenchmark
         engine.Start(host.PrepareStart(engine, Mission));
         // The game's own 30 fps cap is left unapplied, so a frame costs what it costs. Measured while the
         // mission is played, until its outcome is settled.
-        var times = new List<double>(WindowFrames);
+        var times = new List<double>(WindowFrames.Measured);
         var watch = new MissionWatch();
-        for (int i = 0; i < WindowWarmupFrames + WindowFrames && !desktop.Window.CloseRequested && !watch.Settled; i++)
+        for (int i = 0; i < WindowWarmupFrames + WindowFrames.Measured && !desktop.Window.CloseRequested && !watch.Settled; i++)
         {
             long start = Stopwatch.GetTimestamp();
             engine.Frame(1f / 30f);
@@ -120,10 +129,15 @@ internal static class GameBenchmark
         times.Sort();
         double median = times[times.Count / 2];
         double p95 = times[(int)Math.Min(times.Count - 1, Math.Ceiling(times.Count * 0.95) - 1)];
-        Console.WriteLine();
-        Console.WriteLine($"window {desktop.Window.Width}x{desktop.Window.Height}, mission {Mission} under the autopilot ({(watch.Outcome == MissionOutcome.Won ? "won" : "not won")}), {times.Count} frames of 1/30 s after {WindowWarmupFrames} warm-up:");
-        Console.WriteLine(Invariant($"  frame time median {median:0.00} ms = {median / FrameBudgetMs:0.00} of 33 ms, p95 {p95:0.00} ms = {p95 / FrameBudgetMs:0.00} of 33 ms (target p95 < 0.6)"));
-        return 0;
+        return new WindowFrames($"{desktop.Window.Width}x{desktop.Window.Height}", watch.Outcome == MissionOutcome.Won, times.Count, median, p95);
+    }
+
+    /// <summary>The window's frame times, in milliseconds, against the 33 ms of a frame at 30 frames per second.</summary>
+    internal sealed record WindowFrames(string Size, bool Won, int Count, double MedianMs, double P95Ms)
+    {
+        public const int Measured = 900;
+
+        public double P95OfBudget => P95Ms / FrameBudgetMs;
     }
 
     private static double Median(IEnumerable<double> values)

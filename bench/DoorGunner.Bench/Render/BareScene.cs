@@ -11,15 +11,18 @@ using RlMesh = Raylib_cs.Mesh;
 namespace DoorGunner.Bench.Render;
 
 /// <summary>
-/// The showcase frozen at one frame and drawn with plain raylib calls: the same meshes with the same shader and
-/// matrices, the same particle squares and HUD images — the yardstick the engine's renderer is held to.
+/// The showcase frozen at one frame and drawn with plain raylib calls: the same sky, the same meshes with the same
+/// shader and matrices, the same particle squares and HUD images — the yardstick the engine's renderer is held to.
 /// </summary>
 internal sealed unsafe class BareScene : IDisposable
 {
     private readonly List<(RlMesh Mesh, Matrix4x4 Matrix, Raylib_cs.Color Color, bool Lit)> _draws = [];
     private readonly Dictionary<GameMesh, RlMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Texture2D Texture, Rectangle Dest, Raylib_cs.Color Tint)> _hud = [];
-    private readonly List<(Vector3 Center, float Size, Raylib_cs.Color Color)> _quads = [];
+    // Each emitter's squares with its texture and blend, fogged as the renderer fogs them; and the lines.
+    private readonly List<(Texture2D Texture, bool Additive, List<(Vector3 Center, float Size, Raylib_cs.Color Color)> Quads)> _effects = [];
+    private readonly List<Texture2D> _effectTextures = [];
+    private readonly List<LineRenderer> _lines = [];
     private readonly List<(string Text, Vector2 At, float Size, Raylib_cs.Color Color)> _labels = [];
     private readonly Font _font;
     private readonly LitShader _shader = new();
@@ -28,6 +31,8 @@ internal sealed unsafe class BareScene : IDisposable
     private readonly FrameLighting _lighting;
     private readonly Vector3 _right, _up;
     private readonly Raylib_cs.Color _sky;
+    private readonly Camera _camera;
+    private readonly RenderSettings _settings;
     private RlMaterial _material;
 
     /// <param name="engine">The running showcase, frozen at its current frame.</param>
@@ -45,6 +50,7 @@ internal sealed unsafe class BareScene : IDisposable
         _right = camera.Transform.Right;
         _up = camera.Transform.Up;
         _sky = settings.SkyColor.ToRaylib();
+        (_camera, _settings) = (camera, settings);
         DirectionalLight sun = list.Sun!;
         Vector3 ambient = settings.Ambient.Rgb();
         _lighting = new FrameLighting(-sun.Direction, sun.Color.Rgb() * sun.Intensity, Vector3.UnitY, Vector3.Zero,
@@ -58,13 +64,28 @@ internal sealed unsafe class BareScene : IDisposable
                 _draws.Add((Upload(mesh), Matrix4x4.Transpose(r.WorldMatrix), r.Material.Color.ToRaylib(), r.Material.Lit));
             }
         }
+        Image dot = Raylib.GenImageGradientRadial(64, 64, 0.15f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
+        _dot = Raylib.LoadTextureFromImage(dot);
+        Raylib.UnloadImage(dot);
+        Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
         foreach (ParticleEmitter e in list.ParticleEmitters)
         {
+            var quads = new List<(Vector3, float, Raylib_cs.Color)>();
             foreach (Particle p in e.Particles)
             {
-                _quads.Add((p.Position, p.Size, p.Color.ToRaylib()));
+                Vector3 at = e.WorldSpace ? p.Position : e.Transform.TransformPoint(p.Position);
+                quads.Add((at, p.Size, EffectsDrawer.Fogged(p.Color, Vector3.Distance(at, _lighting.Eye), _lighting, e.Additive)));
             }
+            Texture2D texture = _dot;
+            if (e.Texture is { } own)
+            {
+                texture = UploadTexture(own);
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                _effectTextures.Add(texture);
+            }
+            _effects.Add((texture, e.Additive, quads));
         }
+        _lines.AddRange(list.LineRenderers);
         foreach (DrawCommand c in engine.Gui.DisplayList)
         {
             if (c.Text is { } text)
@@ -75,19 +96,11 @@ internal sealed unsafe class BareScene : IDisposable
             }
             if (c.Texture is { } t)
             {
-                var image = new Image { Width = t.Width, Height = t.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                fixed (byte* pixels = t.Pixels)
-                {
-                    image.Data = pixels;
-                    _hud.Add((Raylib.LoadTextureFromImage(image), new Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height), c.Tint.ToRaylib()));
-                }
+                _hud.Add((UploadTexture(t), new Rectangle(c.Rect.X, c.Rect.Y, c.Rect.Width, c.Rect.Height), c.Tint.ToRaylib()));
             }
         }
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
-        Image dot = Raylib.GenImageGradientRadial(64, 64, 0.15f, Raylib_cs.Color.White, new Raylib_cs.Color(255, 255, 255, 0));
-        _dot = Raylib.LoadTextureFromImage(dot);
-        Raylib.UnloadImage(dot);
     }
 
     public int DrawCount => _draws.Count;
@@ -95,7 +108,15 @@ internal sealed unsafe class BareScene : IDisposable
     public void DrawFrame()
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(_sky);
+        // The same sky as the renderer paints behind a fogged scene: it is part of the frame, not of the engine's cost.
+        if (_camera.ClearColor is null && _settings.Fog)
+        {
+            RaylibRenderer.DrawSky(_camera, _settings, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        }
+        else
+        {
+            Raylib.ClearBackground(_sky);
+        }
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
@@ -112,23 +133,34 @@ internal sealed unsafe class BareScene : IDisposable
             _shader.SetLit(lit);
             Raylib.DrawMesh(mesh, _material, matrix);
         }
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
-        Rlgl.SetTexture(_dot.Id);
-        Rlgl.Begin(0x0007);
-        foreach (var (c, size, color) in _quads)
-        {
-            Vector3 r = _right * (size * 0.5f), u = _up * (size * 0.5f);
-            Rlgl.CheckRenderBatchLimit(4);
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Corner(c - r - u, 0, 1);
-            Corner(c + r - u, 1, 1);
-            Corner(c + r + u, 1, 0);
-            Corner(c - r + u, 0, 0);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        foreach (LineRenderer line in _lines)
+        {
+            EffectsDrawer.DrawLine(line, _lighting.Eye, _lighting);
+        }
+        foreach (var (texture, additive, quads) in _effects)
+        {
+            Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(0x0007);
+            foreach (var (c, size, color) in quads)
+            {
+                Vector3 r = _right * (size * 0.5f), u = _up * (size * 0.5f);
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                Corner(c - r - u, 0, 1);
+                Corner(c + r - u, 1, 1);
+                Corner(c + r + u, 1, 0);
+                Corner(c - r + u, 0, 0);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndBlendMode();
+        Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -147,6 +179,16 @@ internal sealed unsafe class BareScene : IDisposable
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private static Texture2D UploadTexture(Platform.Rendering.Texture source)
+    {
+        var image = new Image { Width = source.Width, Height = source.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        fixed (byte* pixels = source.Pixels)
+        {
+            image.Data = pixels;
+            return Raylib.LoadTextureFromImage(image);
+        }
     }
 
     private RlMesh Upload(GameMesh source)
@@ -195,6 +237,10 @@ internal sealed unsafe class BareScene : IDisposable
             Raylib.UnloadTexture(texture);
         }
         Raylib.UnloadTexture(_dot);
+        foreach (Texture2D t in _effectTextures)
+        {
+            Raylib.UnloadTexture(t);
+        }
         Raylib.UnloadFont(_font);
         Raylib.MemFree(_material.Maps);
         _shader.Dispose();

@@ -19,7 +19,13 @@ internal static class RenderBenchmark
 
     public static int Run(string[] args)
     {
-        int frames = BenchArgs.Int(args, "--frames", 600);
+        Measure(BenchArgs.Int(args, "--frames", 600), Console.Out);
+        return 0;
+    }
+
+    /// <summary>Measures <paramref name="frames"/> frames of each loop in turn, prints them, and returns the engine's median over bare raylib's on the visible meshes.</summary>
+    internal static double Measure(int frames, TextWriter output)
+    {
         using DesktopHost host = DesktopHost.Open(new DesktopOptions { VSync = false, Audio = false, FontBytes = Fonts.MainFontBytes() });
         host.Window.ApplyTargetFrameRate(0);
         var engine = new Engine(new EngineOptions { Renderer = host.Renderer, Input = host.Input, AudioOutput = host.Audio });
@@ -66,17 +72,18 @@ internal static class RenderBenchmark
         int gcDuring = GC.CollectionCount(0) - gcBefore;
 
         RenderStats stats = host.Renderer.LastFrame;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"render benchmark: {host.Window.Width}x{host.Window.Height}, {ours.Count} frames each, {stats.DrawCalls} mesh draws ({bare.DrawCount} and {bareCulled.DrawCount} in the bare frames), {stats.Triangles} triangles, {stats.Particles} particles"));
-        Console.WriteLine($"{"loop",-28} {"median ms",9} {"p95 ms",9} {"fps",8} {"bytes/frame",12}");
-        Console.WriteLine(ours.Row());
-        Console.WriteLine(simulation.Row());
-        Console.WriteLine(plain.Row());
-        Console.WriteLine(plainCulled.Row());
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+        output.WriteLine($"{"loop",-28} {"median ms",9} {"p95 ms",9} {"fps",8} {"bytes/frame",12}");
+        output.WriteLine(ours.Row());
+        output.WriteLine(simulation.Row());
+        output.WriteLine(plain.Row());
+        output.WriteLine(plainCulled.Row());
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ratio of medians to every mesh {ours.Median / plain.Median:0.00}x, to the visible meshes {ours.Median / plainCulled.Median:0.00}x (p95 {ours.P95 / plainCulled.P95:0.00}x); gen-0 collections during the run: {gcDuring}"));
         engine.Shutdown();
-        return 0;
+        headless.Shutdown();
+        return ours.Median / plainCulled.Median;
     }
 
     private static void Measure(FrameTimes into, Action frame)

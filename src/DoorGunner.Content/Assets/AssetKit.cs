@@ -7,6 +7,12 @@ namespace DoorGunner.Content.Assets;
 /// </summary>
 public static class AssetKit
 {
+    /// <summary>
+    /// Starts <see cref="Warm"/> on the thread pool and returns at once: the game's start (the window, the scenes) goes
+    /// on meanwhile, and whatever it needs before the warming reached it waits only for that one asset.
+    /// </summary>
+    public static Task WarmInBackground() => Task.Run(Warm);
+
     public static void Warm()
     {
         Action[] jobs =
@@ -16,6 +22,10 @@ public static class AssetKit
             () => _ = HudTextures.All,
             () => _ = CombatTextures.All,
             () => _ = GameSounds.All,
+            () => _ = GameMusic.MenuTheme,
+            () => _ = GameMusic.MissionTheme,
+            () => _ = GameMusic.SuccessSting,
+            () => _ = GameMusic.FailureSting,
             () => _ = SoldierClips.For(SoldierWeapon.Rifle),
             () => _ = SoldierClips.For(SoldierWeapon.Launcher),
             () => _ = Fonts.MainFontBytes(),

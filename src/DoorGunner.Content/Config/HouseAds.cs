@@ -46,12 +46,12 @@ public static class HouseAds
             int number = i + 1;
             ads.Add(new HouseAd($"Mission {number}: {place}", goal, "PLAY NOW", Accents[i % Accents.Length])
             {
-                Art = new Lazy<Texture>(() => TeaserArt.Paint("Teaser " + number, look, number, "MISSION " + number)),
+                Art = new Lazy<Texture>(() => TeaserArt.Later("Teaser " + number, look, number, "MISSION " + number)),
             });
         }
         ads.Add(new HouseAd("Door Gunner: fifteen missions", "Valleys, coasts, harbours, deserts, night raids", "FLY NOW", Accents[0])
         {
-            Art = new Lazy<Texture>(() => TeaserArt.Paint("Teaser campaign", TeaserLook.Valley, 16, "DOOR GUNNER")),
+            Art = new Lazy<Texture>(() => TeaserArt.Later("Teaser campaign", TeaserLook.Valley, 16, "DOOR GUNNER")),
         });
         return [.. ads];
     }

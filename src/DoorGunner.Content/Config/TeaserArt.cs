@@ -18,6 +18,10 @@ public static class TeaserArt
     private static readonly Color Silhouette = new(0.08f, 0.09f, 0.1f);
     private static readonly Color Reticle = new(0.98f, 0.3f, 0.2f);
 
+    /// <summary>The teaser at its size, painted when its pixels are first read (a headless run shows no ad, so never).</summary>
+    public static Texture Later(string name, TeaserLook look, int number, string caption) =>
+        new(name, Width, Height, () => Paint(name, look, number, caption).Pixels);
+
     public static Texture Paint(string name, TeaserLook look, int number, string caption)
     {
         var c = new Canvas(Width, Height);

@@ -26,11 +26,11 @@ public sealed class DamageIndicator : Component
     /// <summary>The mission's referee, whose HUD this follows.</summary>
     public PlayerHelthScript? Referee { get; set; }
 
-    private readonly List<(float Angle, float Age, ThreatKind Kind)> _arrows = [];
+    private readonly List<(float Angle, float Age, DamageCause Kind)> _arrows = [];
     private readonly TextStyle _label = new() { Alignment = TextAlignment.MiddleCenter };
 
     /// <summary>The arrows of the last pass: their angle on the screen (degrees clockwise from up), age and kind.</summary>
-    public IReadOnlyList<(float Angle, float Age, ThreatKind Kind)> Arrows => _arrows;
+    public IReadOnlyList<(float Angle, float Age, DamageCause Kind)> Arrows => _arrows;
 
     protected override void OnDrawPass()
     {
@@ -43,7 +43,7 @@ public sealed class DamageIndicator : Component
         float w = Engine.ScreenWidth, h = Engine.ScreenHeight;
         float size = h * 0.09f;
         _label.FontSize = (int)(h * 0.028f);
-        foreach ((float angle, float age, ThreatKind kind) in _arrows)
+        foreach ((float angle, float age, DamageCause kind) in _arrows)
         {
             float a = angle * GameMath.Deg2Rad;
             var toward = new Vector2(MathF.Sin(a), -MathF.Cos(a));
@@ -79,9 +79,9 @@ public sealed class DamageIndicator : Component
     }
 
     /// <summary>An arrow of this kind already points this way.</summary>
-    private bool Shown(float angle, ThreatKind kind)
+    private bool Shown(float angle, DamageCause kind)
     {
-        foreach ((float a, _, ThreatKind k) in _arrows)
+        foreach ((float a, _, DamageCause k) in _arrows)
         {
             if (k == kind && MathF.Abs(Wrap(a - angle)) < MergeDegrees)
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 
@@ -53,7 +54,7 @@ public sealed class FightFeed : IEngineSystem
     public void Downed() => LastDowned = _engine.Clock.Time;
 
     /// <summary>The helicopter was hit by <paramref name="kind"/> fired from <paramref name="from"/>.</summary>
-    public void Hit(Vector3 from, ThreatKind kind)
+    public void Hit(Vector3 from, DamageCause kind)
     {
         if (_hits.Count == KeptHits)
         {
@@ -75,7 +76,7 @@ public sealed class FightFeed : IEngineSystem
         {
             t.Firing = ThreatSources.IsFiring(t.Source);
             // A rifleman's hits arrive without a round in flight: each is put down to him.
-            if (t.Firing && t.Kind == ThreatKind.Rifle && now >= t.NextDirectHit)
+            if (t.Firing && t.Kind == DamageCause.Rifle && now >= t.NextDirectHit)
             {
                 t.NextDirectHit = now + RifleHitSeconds;
                 Hit(t.Position, t.Kind);

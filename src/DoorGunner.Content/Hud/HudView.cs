@@ -25,20 +25,21 @@ public static class HudView
     }
 
     /// <summary>The word the HUD writes for what an enemy fires.</summary>
-    public static string Label(ThreatKind kind) => kind switch
+    public static string Label(DamageCause kind) => kind switch
     {
-        ThreatKind.Rifle => "RIFLE",
-        ThreatKind.Rocket => "ROCKET",
-        ThreatKind.Missile => "MISSILE",
-        ThreatKind.Cannon => "CANNON",
-        _ => "SHIP GUN",
+        DamageCause.Rifle => "RIFLE",
+        DamageCause.Rocket => "ROCKET",
+        DamageCause.Missile => "MISSILE",
+        DamageCause.Helicopter => "HELICOPTER",
+        DamageCause.ShipGun => "SHIP GUN",
+        _ => "FIRE",
     };
 
     /// <summary>The colour a hit's mark takes: the light rifle rounds yellow, the heavy hits red.</summary>
-    public static Color Tint(ThreatKind kind) => kind switch
+    public static Color Tint(DamageCause kind) => kind switch
     {
-        ThreatKind.Rifle => new Color(1f, 0.86f, 0.3f),
-        ThreatKind.Cannon => new Color(1f, 0.5f, 0.16f),
+        DamageCause.Rifle => new Color(1f, 0.86f, 0.3f),
+        DamageCause.Helicopter => new Color(1f, 0.5f, 0.16f),
         _ => new Color(1f, 0.24f, 0.16f),
     };
 }

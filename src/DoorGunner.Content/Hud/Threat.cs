@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Physics;
 
@@ -7,7 +8,7 @@ namespace DoorGunner.Content.Hud;
 /// <summary>One enemy the HUD watches: its firing component, what it fires, and whether it is firing at the helicopter now.</summary>
 public sealed class Threat
 {
-    internal Threat(Component source, ThreatKind kind)
+    internal Threat(Component source, DamageCause kind)
     {
         Source = source;
         Kind = kind;
@@ -16,7 +17,7 @@ public sealed class Threat
     /// <summary>The enemy's own component that does the firing.</summary>
     public Component Source { get; }
 
-    public ThreatKind Kind { get; }
+    public DamageCause Kind { get; }
 
     /// <summary>Firing at the helicopter this frame.</summary>
     public bool Firing { get; internal set; }

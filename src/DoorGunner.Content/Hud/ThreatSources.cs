@@ -13,13 +13,13 @@ namespace DoorGunner.Content.Hud;
 public static class ThreatSources
 {
     /// <summary>What <paramref name="c"/> fires, or null when it is no enemy's firing component.</summary>
-    public static ThreatKind? KindOf(Component c) => c switch
+    public static DamageCause? KindOf(Component c) => c switch
     {
-        EnemyFiring or PatrolBehavior or PatrolBehavior1 => ThreatKind.Rifle,
-        launcher_EnemyFiring or mrganimation => ThreatKind.Rocket,
-        enemyWeapon => ThreatKind.Missile,
-        HeliEnemy => ThreatKind.Cannon,
-        ShipGunN19Script => ThreatKind.ShipGun,
+        EnemyFiring or PatrolBehavior or PatrolBehavior1 => DamageCause.Rifle,
+        launcher_EnemyFiring or mrganimation => DamageCause.Rocket,
+        enemyWeapon => DamageCause.Missile,
+        HeliEnemy => DamageCause.Helicopter,
+        ShipGunN19Script => DamageCause.ShipGun,
         _ => null,
     };
 

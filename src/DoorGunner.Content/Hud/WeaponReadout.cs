@@ -6,7 +6,7 @@ using DoorGunner.Platform.Gui;
 namespace DoorGunner.Content.Hud;
 
 /// <summary>
-/// Under the health bar: the weapon in the gunner's hands, the one Q switches to where the mission offers another,
+/// Under the health bar: the weapon in the gunner's hands, the one Q switches to next where the mission offers another,
 /// and, for a while after Q found nothing to switch to, "only the machine gun here". Where rockets are offered a bar
 /// along the panel's foot fills as the next rocket gets ready (full and bright: one may leave now); the thrower's
 /// clock only runs while the rockets are in hand.
@@ -27,11 +27,16 @@ public sealed class WeaponReadout : Component
     private readonly TextStyle _weapon = new() { Color = new Color(0.95f, 0.96f, 0.97f), Alignment = TextAlignment.MiddleLeft };
     private readonly TextStyle _note = new() { Color = new Color(0.95f, 0.82f, 0.35f), Alignment = TextAlignment.MiddleLeft };
 
-    /// <summary>The name of weapon <paramref name="index"/> as the HUD writes it.</summary>
-    public static string WeaponName(int index) => index == 1 ? "ROCKETS" : "MACHINE GUN";
+    /// <summary>The name of weapon <paramref name="index"/> as the HUD writes it (the marksman's rifle comes after the rockets).</summary>
+    public static string WeaponName(int index) => index switch
+    {
+        1 => "ROCKETS",
+        2 => "MARKSMAN RIFLE",
+        _ => "MACHINE GUN",
+    };
 
     /// <summary>What Q switches to, for weapon <paramref name="index"/>.</summary>
-    public static string SwitchNote(int index) => index == 1 ? "Q: ROCKETS" : "Q: MACHINE GUN";
+    public static string SwitchNote(int index) => "Q: " + WeaponName(index);
 
     protected override void OnDrawPass()
     {
@@ -49,7 +54,8 @@ public sealed class WeaponReadout : Component
         float pad = 0.012f * w;
         Gui.Label(new Rect(panel.X + pad, panel.Y, panel.Width - pad, panel.Height * 0.55f), WeaponName(selected), _weapon);
         float sinceRefused = (float)(Time.Time - view.SwitchRefusedAt);
-        string? note = view.CanSwitchWeapon ? SwitchNote(selected == 1 ? 0 : 1)
+        int count = Math.Max(2, Guns?.guns.Length ?? 2);
+        string? note = view.CanSwitchWeapon ? SwitchNote((selected + 1) % count)
             : sinceRefused < RefusalSeconds ? OnlyGun
             : null;
         if (note is not null)

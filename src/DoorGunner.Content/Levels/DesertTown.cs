@@ -31,7 +31,7 @@ public static class DesertTown
             {
                 var plot = middle + new Vector2(gx * PlotSize, gz * PlotSize);
                 // Every third row and column is a wide street.
-                if (gx % 3 == 0 || gz % 3 == 0 || Vector2.Distance(plot, middle) > radius || IsOpen(plot, open))
+                if (gx % 3 == 0 || gz % 3 == 0 || Vector2.Distance(plot, middle) > radius || MapPoints.InOpenPlace(plot, open))
                 {
                     continue;
                 }
@@ -136,16 +136,4 @@ public static class DesertTown
     private static void FortWall(SceneBuilder scene, Transform fort, string name, Vector3 at, float yaw, float length) =>
         SolidScenery.Place(scene, fort, name, at, yaw, new Vector3(length, FortWallHeight + 0.6f, 1.6f),
             o => TownModels.House(o, length, 1.6f, FortWallHeight, 2, stairHouse: false));
-
-    private static bool IsOpen(Vector2 p, IReadOnlyList<(Vector2 At, float Clear)> open)
-    {
-        foreach ((Vector2 at, float clear) in open)
-        {
-            if (Vector2.Distance(p, at) < clear)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
 }

@@ -38,15 +38,18 @@ public sealed class EnemyGroups
         _holder = scene.Object(HolderName, root).With(out _script);
     }
 
-    /// <summary>A new inactive group, woken when the helicopter passes <paramref name="waypoint"/> of its route.</summary>
-    public Transform ReleasedAt(int waypoint, string name)
+    /// <summary>
+    /// A new inactive group, woken when the helicopter passes <paramref name="waypoint"/> of its route; a group
+    /// <paramref name="aboard"/> something that moves (a ship's crew) rides with it.
+    /// </summary>
+    public Transform ReleasedAt(int waypoint, string name, Transform? aboard = null)
     {
         if (_used >= Slots.Length)
         {
             throw new InvalidOperationException($"A mission has room for {Slots.Length} released groups.");
         }
         (string operation, Action<CountLauncherEnemiesScript, GameObject> hold) = Slots[_used++];
-        GameObject group = _scene.Object(name, _holder.Transform).Inactive();
+        GameObject group = _scene.Object(name, aboard ?? _holder.Transform).Inactive();
         hold(_script, group);
         _rig.AtWaypoint(waypoint, _holder, operation);
         return group.Transform;

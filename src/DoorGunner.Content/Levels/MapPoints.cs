@@ -69,4 +69,18 @@ public static class MapPoints
         });
         return route;
     }
+
+    /// <summary>Whether <paramref name="p"/> lies within the clearance of any of the places kept open.</summary>
+    public static bool InOpenPlace(Vector2 p, IReadOnlyList<(Vector2 At, float Clear)> open)
+    {
+        ArgumentNullException.ThrowIfNull(open);
+        foreach ((Vector2 at, float clear) in open)
+        {
+            if (Vector2.Distance(p, at) < clear)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
 }

@@ -38,6 +38,9 @@ public static class GamePlayScene
         missions[9] = new MissionBuilder(Mission10.PlaceName, Mission10.Build);
         missions[10] = new MissionBuilder(Mission11.PlaceName, Mission11.Build);
         missions[11] = new MissionBuilder(Mission12.PlaceName, Mission12.Build);
+        missions[12] = new MissionBuilder(Mission13.PlaceName, Mission13.Build);
+        missions[13] = new MissionBuilder(Mission14.PlaceName, Mission14.Build);
+        missions[14] = new MissionBuilder(Mission15.PlaceName, Mission15.Build);
         return missions;
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
-using DoorGunner.Content.Hud;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Audio;
@@ -138,15 +137,16 @@ public static class EffectTemplates
             .WithSound(GameSounds.GunBurst, 0.35f)
             .Drawn(Primitives.Box(new Vector3(0.16f, 0.16f, 4f)), EnemyTracerGlow)
             .With<MissileTrajectory>(m => m.autodestroySec = 2.5f)
-            .With(MissileImpact.Showing(null, null, ThreatKind.Cannon))
-            .With<DamageSource>(d => d.cause = DamageCause.Helicopter);
+            .With<DamageSource>(d => d.cause = DamageCause.Helicopter)
+            // No burst of its own where it lands; the look only tells the HUD of a strike on the helicopter.
+            .With(MissileImpact.Showing(null, null));
 
     /// <summary>
     /// The stationary launcher's missile, flown along the launcher's aim; rocket soldiers fire it under their own name
     /// and burn, and its hits are put down to them as rockets.
     /// </summary>
     internal static ObjectBuilder EnemyMissile(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash, string name = "Enemy Missile", float life = 5f,
-        DamageCause cause = DamageCause.Missile, ThreatKind kind = ThreatKind.Missile) =>
+        DamageCause cause = DamageCause.Missile) =>
         scene.Template(name, holder)
             .Tag(EnemyMissileTag)
             .With<RigidBody>(b =>
@@ -166,7 +166,7 @@ public static class EffectTemplates
             .Missile()
             .With<MissileTrajectory>(m => m.autodestroySec = life)
             .With<DamageSource>(d => d.cause = cause)
-            .With(MissileImpact.Showing(blast, splash, kind));
+            .With(MissileImpact.Showing(blast, splash));
 
     /// <summary>The enemy helicopter's rockets: they bang on the cabin and leave a blast on the gunner's camera.</summary>
     private static GameObject HeliRocket(SceneBuilder scene, Transform holder, GameObject blast, GameObject splash) =>

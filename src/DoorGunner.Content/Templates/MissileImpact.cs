@@ -23,19 +23,15 @@ public sealed class MissileImpact : Component
     /// <summary>The tags of the helicopter's parts whose touch costs it health, as the missiles test them.</summary>
     private static readonly string[] HelicopterTags = ["HeliEffct", "HELIHIT", "Player", "Guns", "GameObject"];
 
-    /// <summary>What the HUD calls this missile when it strikes the helicopter.</summary>
-    public ThreatKind Kind { get; set; } = ThreatKind.Rocket;
-
     public GameObject? Blast { get; set; }
 
     public GameObject? Splash { get; set; }
 
     /// <summary>Sets up a missile's impact to show <paramref name="blast"/> on the ground and <paramref name="splash"/> on water.</summary>
-    internal static Action<MissileImpact> Showing(GameObject? blast, GameObject? splash, ThreatKind kind = ThreatKind.Rocket) => i =>
+    internal static Action<MissileImpact> Showing(GameObject? blast, GameObject? splash) => i =>
     {
         i.Blast = blast;
         i.Splash = splash;
-        i.Kind = kind;
     };
 
     private bool _burst;
@@ -51,7 +47,8 @@ public sealed class MissileImpact : Component
             _reported = true;
             Vector3 velocity = GetComponent<RigidBody>()?.Velocity ?? Vector3.Zero;
             Vector3 back = velocity == Vector3.Zero ? -Transform.Forward : -Vector3.Normalize(velocity);
-            FightFeed.Of(Engine).Hit(Transform.Position + back * 60f, Kind);
+            // Named for the HUD by what the missile's own damage is put down to.
+            FightFeed.Of(Engine).Hit(Transform.Position + back * 60f, DamageSource.Of(GameObject));
         }
         GameObject? look = tag == "waterPlane" ? Splash : Array.IndexOf(GroundTags, tag) >= 0 ? Blast : null;
         if (_burst || look is null)

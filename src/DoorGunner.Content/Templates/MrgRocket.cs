@@ -1,5 +1,4 @@
 using DoorGunner.Content.Assets;
-using DoorGunner.Content.Hud;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
@@ -18,7 +17,7 @@ public static class MrgRocket
     public static GameObject Build(SceneBuilder scene, Transform holder, EffectSet fx)
     {
         ArgumentNullException.ThrowIfNull(fx);
-        return EffectTemplates.EnemyMissile(scene, holder, fx.GroundBlast, fx.WaterSplash, "MRG Rocket", Life, DamageCause.Rocket, ThreatKind.Rocket)
+        return EffectTemplates.EnemyMissile(scene, holder, fx.GroundBlast, fx.WaterSplash, "MRG Rocket", Life, DamageCause.Rocket)
             .WithSound(GameSounds.RocketLaunch, 0.6f);
     }
 }

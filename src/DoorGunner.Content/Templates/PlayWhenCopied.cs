@@ -15,23 +15,27 @@ public sealed class PlayWhenCopied : Component
 {
     private bool _copy;
 
-    /// <summary>Seconds a copy lasts once it plays; zero keeps it.</summary>
-    public float CopyLifetime { get; set; }
-
     /// <summary>The player's option that must be on for a copy to play; none plays it always.</summary>
     public IntSetting? ShownWhen { get; set; }
+
+    /// <summary>Seconds a copy lasts once it plays; zero keeps it.</summary>
+    public float CopyLifetime { get; set; }
 
     protected override void OnCloned(Component original) => _copy = true;
 
     protected override void OnStarted()
     {
-        if (_copy && (ShownWhen is null || Engine.Settings.IsOn(ShownWhen)))
+        if (!_copy)
+        {
+            return;
+        }
+        if (ShownWhen is null || Engine.Settings.IsOn(ShownWhen))
         {
             GetComponent<ParticleEmitter>()?.Play();
-            if (CopyLifetime > 0f)
-            {
-                Remove(GameObject, CopyLifetime);
-            }
+        }
+        if (CopyLifetime > 0f)
+        {
+            Remove(GameObject, CopyLifetime);
         }
     }
 }

@@ -12,6 +12,9 @@ public sealed class PlayerRigSettings
     /// <summary>What waits at the place, in a line for the brief over the intro ride; may be empty.</summary>
     public string Situation { get; init; } = "";
 
+    /// <summary>The gunner also has the marksman's rifle, the last of his weapons.</summary>
+    public bool MarksmanRifle { get; init; }
+
     /// <summary>The route the helicopter rides.</summary>
     public required WaypointRoute Route { get; init; }
 

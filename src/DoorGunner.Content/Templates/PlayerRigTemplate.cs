@@ -116,15 +116,15 @@ public static class PlayerRigTemplate
             })
             .With<PlayWhenCopied>(w =>
             {
-                w.CopyLifetime = 1f;
                 w.ShownWhen = PlayerOptions.HitFlash;
+                w.CopyLifetime = 1f;
             }));
         GameObject hullHit = scene.Template("Hull Hit", levelRoot)
             .With<ParticleEmitter>(Effects.HullHit)
             .Child("Sparks", s => s.With<ParticleEmitter>(Effects.Sparks))
             .With<dest_smoke>();
 
-        (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx);
+        (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx, settings.MarksmanRifle);
 
         ObjectBuilder control = scene.Object("Mission Control", levelRoot)
             .With<AudioSource>(a => a.Spatial = false)
@@ -240,7 +240,7 @@ public static class PlayerRigTemplate
     /// The door gunner: camera, view turning and fire controls, inactive until the intro hands over. The seat
     /// faces out of the open left door; the rotary gun hangs in the lower right of the view and turns with it.
     /// </summary>
-    private static (GameObject, MouseLook, ApnaController, GunContainer) GunnerView(ObjectBuilder player, EffectSet fx)
+    private static (GameObject, MouseLook, ApnaController, GunContainer) GunnerView(ObjectBuilder player, EffectSet fx, bool marksmanRifle)
     {
         Camera camera = null!;
         MouseLook look = null!;
@@ -266,10 +266,11 @@ public static class PlayerRigTemplate
                 .With<ChangeSpeed>();
             c.Child("Guns", g =>
             {
-                g.At(0.3f, -0.34f, 1f).With(out container);
+                var gunsAt = new Vector3(0.3f, -0.34f, 1f);
+                g.At(gunsAt).With(out container);
                 g.Child("Machine Gun", out GameObject machineGun, m => MachineGunModel(m, camera, fx));
                 g.Child("Rocket Thrower", out GameObject thrower, t => RocketThrower(t, fx));
-                container.guns = [machineGun, thrower];
+                container.guns = marksmanRifle ? [machineGun, thrower, MarksmanRifle.Place(g, gunsAt, fx)] : [machineGun, thrower];
             });
             c.With(out controller, a =>
             {

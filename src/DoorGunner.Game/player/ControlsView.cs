@@ -69,6 +69,13 @@ public sealed class ControlsView : IEngineSystem
         Controller?.gunContainer is { guns.Length: >= 2 } guns && guns.guns[1].Exists()
         && _menu is { IsAlive: true, rocket_launcher_btn: { ActiveInHierarchy: true } };
 
+    /// <summary>A bullet that hits <paramref name="enemy"/> in the running mission kills it and counts it (some soldiers only a rocket stops).</summary>
+    public static bool BulletCounts(GameObject enemy)
+    {
+        ArgumentNullException.ThrowIfNull(enemy);
+        return KillRules.Counts(enemy);
+    }
+
     /// <summary>The selected weapon and the rocket thrower's wait; null without a switched-on controller.</summary>
     public WeaponState? Weapons => Controller?.gunContainer is { } guns ? WeaponState.Of(guns) : null;
 

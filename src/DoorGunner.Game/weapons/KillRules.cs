@@ -29,6 +29,19 @@ internal static class KillRules
         Rule("Enemyrun", e => GameManager.IsLevel(e, 12), Runner, KillCounter.Enemies, blood: true),
     ];
 
+    /// <summary>Whether a bullet's hit on <paramref name="o"/> in the running level kills it and counts for the mission.</summary>
+    public static bool Counts(GameObject o)
+    {
+        foreach (KillRule rule in All)
+        {
+            if (rule.Counter != KillCounter.None && rule.Covers(o) && rule.InLevel(o.Engine))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>The running level index, −1 when no level selector has published one.</summary>
     private static int LevelIndex => GameManager.instance?.levelnum ?? -1;
 

@@ -50,11 +50,15 @@ public sealed class AdSdk : IEngineSystem
         _starting.Add((gate, _engine.Clock.RealTime + (double)Network.Settings.InitializationSeconds));
         int units = Network.Inventory.Count;
         IReadOnlyList<HouseAd> inventory = Network.Inventory;
+        bool paint = _engine.ShowsFrames;
         _ = Task.Run(async () =>
         {
             await gate.Task.ConfigureAwait(false);
-            // The start-up's own work: paint the inventory's pictures off the main thread.
-            Guarded(() => Parallel.ForEach(inventory, static ad => _ = ad.Art?.Value), "painting the ads");
+            // The start-up's own work: paint the inventory's pictures off the main thread, when anything is drawn at all.
+            if (paint)
+            {
+                Guarded(() => Parallel.ForEach(inventory, static ad => _ = ad.Art?.Value.Pixels), "painting the ads");
+            }
             _reported = true;
             Guarded(() => onComplete(new InitializationStatus("house network (offline)", true, $"{units} creatives ready")), "the start-up callback");
         });

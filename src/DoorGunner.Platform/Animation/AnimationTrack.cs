@@ -7,10 +7,17 @@ public sealed class AnimationTrack
 {
     private readonly List<AnimationKey> _keys = [];
 
-    internal AnimationTrack(string path) => Path = path;
+    internal AnimationTrack(string path)
+    {
+        Path = path;
+        PathId = AnimationPaths.IdOf(path);
+    }
 
     /// <summary>Where the transform sits below the player's object ("" is the object itself).</summary>
     public string Path { get; }
+
+    /// <summary>The path's number, the same for every track of that path.</summary>
+    internal int PathId { get; }
 
     public IReadOnlyList<AnimationKey> Keys => _keys;
 

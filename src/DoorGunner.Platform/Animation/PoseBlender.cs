@@ -10,7 +10,8 @@ namespace DoorGunner.Platform.Animation;
 /// </summary>
 internal sealed class PoseBlender
 {
-    private readonly Dictionary<string, Slot> _slots = new(StringComparer.Ordinal);
+    // By path number: the same tracks are mixed every frame.
+    private Slot?[] _slots = [];
     private readonly List<Slot> _used = [];
     private readonly List<Slot> _layerSlots = [];
 
@@ -36,7 +37,7 @@ internal sealed class PoseBlender
             {
                 if (track.Keys.Count > 0)
                 {
-                    Slot slot = SlotFor(track.Path);
+                    Slot slot = SlotFor(track);
                     slot.LayerSum += s.Weight;
                     slots.Add(slot);
                 }
@@ -86,8 +87,12 @@ internal sealed class PoseBlender
             {
                 continue;
             }
-            Transform? target = resolve(s.Path);
-            if (target is not null)
+            // Found once and kept while it lives, as the player's own lookup keeps it.
+            if (s.Target is not { } kept || !kept.GameObject.IsAlive)
+            {
+                s.Target = resolve(s.Path);
+            }
+            if (s.Target is { } target)
             {
                 target.LocalPosition = s.Position / s.Weight;
                 target.LocalRotation = s.Rotation;
@@ -95,13 +100,14 @@ internal sealed class PoseBlender
         }
     }
 
-    private Slot SlotFor(string path)
+    private Slot SlotFor(AnimationTrack track)
     {
-        if (!_slots.TryGetValue(path, out Slot? slot))
+        int id = track.PathId;
+        if (id >= _slots.Length)
         {
-            slot = new Slot(path);
-            _slots.Add(path, slot);
+            Array.Resize(ref _slots, Math.Max(id + 1, _slots.Length * 2));
         }
+        Slot slot = _slots[id] ??= new Slot(track.Path);
         if (!slot.InUse)
         {
             slot.InUse = true;
@@ -115,6 +121,8 @@ internal sealed class PoseBlender
         public string Path { get; } = path;
 
         public bool InUse { get; set; }
+
+        public Transform? Target { get; set; }
 
         public Vector3 Position { get; private set; }
 

@@ -5,12 +5,36 @@ public sealed class AudioClip
 {
     private static int _nextId;
 
+    private readonly Lazy<float[]> _samples;
+
     public AudioClip(string name, float[] samples, int sampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        ArgumentNullException.ThrowIfNull(samples);
         Name = name;
-        Samples = samples;
+        _samples = new Lazy<float[]>(samples);
+        SampleCount = samples.Length;
         SampleRate = sampleRate;
+        Id = Interlocked.Increment(ref _nextId);
+    }
+
+    /// <summary>
+    /// A clip of a known length whose samples <paramref name="make"/> makes the first time anything reads them (the
+    /// mix rendering it, a recording, a test): a run that never hears it, such as a headless one, never makes it.
+    /// </summary>
+    public AudioClip(string name, int sampleCount, int sampleRate, Func<float[]> make)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        ArgumentOutOfRangeException.ThrowIfNegative(sampleCount);
+        ArgumentNullException.ThrowIfNull(make);
+        Name = name;
+        SampleCount = sampleCount;
+        SampleRate = sampleRate;
+        _samples = new Lazy<float[]>(() =>
+        {
+            float[] made = make();
+            return made.Length == SampleCount ? made : throw new InvalidOperationException($"Clip '{Name}' was to have {SampleCount} samples, made {made.Length}.");
+        }, LazyThreadSafetyMode.ExecutionAndPublication);
         Id = Interlocked.Increment(ref _nextId);
     }
 
@@ -33,11 +57,15 @@ public sealed class AudioClip
 
     public string Name { get; }
 
-    public float[] Samples { get; }
+    /// <summary>The samples; made now if the clip was made to be made on first use.</summary>
+    public float[] Samples => _samples.Value;
+
+    /// <summary>How many samples the clip has, known without making them.</summary>
+    public int SampleCount { get; }
 
     public int SampleRate { get; }
 
-    public float Length => Samples.Length / (float)SampleRate;
+    public float Length => SampleCount / (float)SampleRate;
 
     /// <summary>Distance within which the clip sounds at full level; beyond it falls off as reach over distance.</summary>
     public float Reach { get; init; } = 10f;

@@ -122,7 +122,7 @@ public sealed partial class AudioMixer : IEngineSystem
         v.Ducks = source.Ducks;
         v.Step = clip.SampleRate / (double)SampleRate;
         Place(v);
-        bool accepted = clip.Samples.Length > 0 && (loop || !ListenerPaused) && TakeVoice(v);
+        bool accepted = clip.SampleCount > 0 && (loop || !ListenerPaused) && TakeVoice(v);
         Played?.Invoke(new PlayedSound(clip, source, gain, accepted && v.Audible && !ListenerPaused ? HeardLevel(v) : 0f, RenderedFrames));
         if (!accepted)
         {

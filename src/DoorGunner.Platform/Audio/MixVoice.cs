@@ -60,7 +60,7 @@ internal sealed class MixVoice
     public void Advance(long frames)
     {
         Cursor += Step * frames;
-        int length = Clip.Samples.Length;
+        int length = Clip.SampleCount;
         if (Loop)
         {
             Cursor %= length;

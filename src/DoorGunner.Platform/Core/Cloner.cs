@@ -1,6 +1,4 @@
-using System.Collections;
 using System.Collections.Concurrent;
-using System.Reflection;
 using DoorGunner.Platform.Hosting;
 
 namespace DoorGunner.Platform.Core;
@@ -9,10 +7,12 @@ namespace DoorGunner.Platform.Core;
 /// Deep-copies an object's hierarchy with every component and field value. References to objects,
 /// transforms and components inside the copied hierarchy are pointed at the copies; others stay.
 /// Arrays and lists are copied (with the same remapping of their elements); other values are shared.
+/// A component is copied whole at once (every value field with it, nothing boxed); then only the fields that can
+/// hold something to remap are visited, as the copier made once for each component type says.
 /// </summary>
 internal static class Cloner
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly ConcurrentDictionary<Type, ComponentCopier> Copiers = new();
 
     // The bookkeeping of the last copy, kept for the next: the game spawns copies all the time. A copy made while
     // another is being made (from a copy hook) takes fresh ones.
@@ -21,6 +21,9 @@ internal static class Cloner
 
     [ThreadStatic]
     private static List<(Component Original, Component Copy)>? s_sparePairs;
+
+    // "Name(Clone)" made once per name: the same templates are copied all game long.
+    private static readonly ConcurrentDictionary<string, string> CloneNames = new(StringComparer.Ordinal);
 
     public static GameObject Clone(Engine engine, GameObject original, Transform? parent)
     {
@@ -44,17 +47,14 @@ internal static class Cloner
     private static GameObject Clone(Engine engine, GameObject original, Transform? parent, Dictionary<object, object> map, List<(Component Original, Component Copy)> pairs)
     {
         GameObject copy = CopyTree(engine, original, parent, map, pairs);
-        copy.Name = original.Name + "(Clone)";
+        copy.Name = CloneNames.GetOrAdd(original.Name, static name => name + "(Clone)");
         if (original.IsTemplate)
         {
             copy.SetActiveSilently(true);
         }
         foreach ((Component source, Component target) in pairs)
         {
-            foreach (FieldInfo f in FieldsOf(source.GetType()))
-            {
-                f.SetValue(target, Remap(f.GetValue(source), map));
-            }
+            Copiers.GetOrAdd(source.GetType(), static t => new ComponentCopier(t)).Remap(source, target, map);
         }
         foreach ((Component source, Component target) in pairs)
         {
@@ -78,73 +78,32 @@ internal static class Cloner
         }
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        foreach (Transform child in source.Transform.Children)
+        IReadOnlyList<Transform> children = source.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.GameObject.IsAlive)
+            if (children[i].GameObject.IsAlive)
             {
-                CopyTree(engine, child.GameObject, copy.Transform, map, pairs);
+                CopyTree(engine, children[i].GameObject, copy.Transform, map, pairs);
             }
         }
-        foreach (Component c in source.Components)
+        int first = pairs.Count;
+        IReadOnlyList<Component> components = source.Components;
+        for (int i = 0; i < components.Count; i++)
         {
+            Component c = components[i];
             if (!c.IsAlive)
             {
                 continue;
             }
-            var clone = (Component)(Activator.CreateInstance(c.GetType()) ?? throw new InvalidOperationException($"Cannot copy {c.GetType()}."));
-            clone.Enabled = c.Enabled;
+            Component clone = c.CopyForClone();
             map[c] = clone;
             pairs.Add((c, clone));
         }
         // Attach after mapping so component order matches the original's.
-        foreach (Component c in source.Components)
+        for (int i = first; i < pairs.Count; i++)
         {
-            if (c.IsAlive && map.TryGetValue(c, out object? clone))
-            {
-                copy.Attach((Component)clone);
-            }
+            copy.Attach(pairs[i].Item2);
         }
         return copy;
     }
-
-    private static object? Remap(object? value, Dictionary<object, object> map)
-    {
-        switch (value)
-        {
-            case null:
-                return null;
-            case EngineObject or Transform:
-                return map.TryGetValue(value, out object? mapped) ? mapped : value;
-            case Array array:
-                var newArray = (Array)array.Clone();
-                if (!array.GetType().GetElementType()!.IsValueType)
-                {
-                    for (int i = 0; i < newArray.Length; i++)
-                    {
-                        newArray.SetValue(Remap(array.GetValue(i), map), i);
-                    }
-                }
-                return newArray;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
-                var newList = (IList)Activator.CreateInstance(value.GetType())!;
-                foreach (object? item in list)
-                {
-                    newList.Add(Remap(item, map));
-                }
-                return newList;
-            default:
-                return value;
-        }
-    }
-
-    /// <summary>Instance fields declared below <see cref="Component"/>, public or not.</summary>
-    private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
-    {
-        var fields = new List<FieldInfo>();
-        for (Type? x = t; x is not null && x != typeof(Component); x = x.BaseType)
-        {
-            fields.AddRange(x.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
-        }
-        return [.. fields];
-    });
 }

@@ -40,6 +40,27 @@ public abstract partial class Component : EngineObject
 
     internal bool Started { get; set; }
 
+    // The heads of this component's chains of pending calls and running routines, kept by the scheduler and the routine runner.
+    internal Scheduler.Entry? PendingCalls { get; set; }
+
+    internal Routine? Routines { get; set; }
+
+    /// <summary>
+    /// A copy of this component with every field value of its own type (for the cloner, which then remaps what points
+    /// into the copied hierarchy), its engine-side state fresh, as a new component has it.
+    /// </summary>
+    internal Component CopyForClone()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.IsAlive = true;
+        copy.RemovalQueued = false;
+        copy.GameObject = null!;
+        copy.Created = copy.EnabledState = copy.Started = false;
+        copy.PendingCalls = null;
+        copy.Routines = null;
+        return copy;
+    }
+
     /// <summary>The component's on/off switch.</summary>
     public bool Enabled
     {

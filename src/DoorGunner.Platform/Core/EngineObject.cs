@@ -7,6 +7,9 @@ public abstract class EngineObject
 {
     /// <summary>False once the engine has removed this object; calls on a removed object do nothing.</summary>
     public bool IsAlive { get; internal set; } = true;
+
+    /// <summary>Waiting for the end of the frame to be removed.</summary>
+    internal bool RemovalQueued { get; set; }
 }
 
 /// <summary>Null-safe liveness test: a null reference and a removed object are both gone.</summary>

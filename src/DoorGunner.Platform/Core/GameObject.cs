@@ -157,20 +157,29 @@ public sealed class GameObject : EngineObject
     public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        Collect(this, list, includeInactive);
+        GetComponentsInChildren(list, includeInactive);
         return [.. list];
+    }
 
-        static void Collect(GameObject o, List<T> into, bool all)
+    /// <summary>Adds this object's components of type <typeparamref name="T"/> and its descendants' to <paramref name="into"/>, in scene order.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        if (!includeInactive && !ActiveInHierarchy)
         {
-            if (!all && !o.ActiveInHierarchy)
+            return;
+        }
+        for (int i = 0; i < _components.Count; i++)
+        {
+            if (_components[i] is T match && _components[i].IsAlive)
             {
-                return;
+                into.Add(match);
             }
-            into.AddRange(o.GetComponents<T>());
-            foreach (Transform child in o.Transform.Children)
-            {
-                Collect(child.GameObject, into, all);
-            }
+        }
+        IReadOnlyList<Transform> children = Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            children[i].GameObject.GetComponentsInChildren(into, includeInactive);
         }
     }
 

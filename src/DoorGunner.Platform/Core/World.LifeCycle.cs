@@ -28,13 +28,11 @@ public sealed partial class World
             _done = true;
             if (--world._suspendDepth == 0)
             {
-                GameObject[] created = world._objects.Skip(world._suspendedFrom).ToArray();
-                foreach (GameObject o in created)
+                // Objects and components the hooks make meanwhile are refreshed as they come, so those there now are enough.
+                int end = world._objects.Count;
+                for (int i = world._suspendedFrom; i < end && i < world._objects.Count; i++)
                 {
-                    foreach (Component c in o.Components.ToArray())
-                    {
-                        world.Refresh(c);
-                    }
+                    world.RefreshComponents(world._objects[i]);
                 }
             }
         }
@@ -58,17 +56,26 @@ public sealed partial class World
         {
             return;
         }
-        foreach (Component c in root.Components.ToArray())
-        {
-            Refresh(c);
-        }
+        RefreshComponents(root);
         if (!root.ActiveInHierarchy)
         {
             _engine.Routines.StopAllOn(root);
         }
-        foreach (Transform child in root.Transform.Children.ToArray())
+        // The hooks may move children about: walk a copy, as objects switch on and off all the time.
+        using var children = new RentedCopy<Transform>(root.Transform.Children);
+        foreach (Transform child in children.Items)
         {
             RefreshSubtree(child.GameObject);
+        }
+    }
+
+    /// <summary>Refreshes each component an object has now; the hooks may add or remove components meanwhile.</summary>
+    private void RefreshComponents(GameObject o)
+    {
+        using var components = new RentedCopy<Component>(o.Components);
+        foreach (Component c in components.Items)
+        {
+            Refresh(c);
         }
     }
 

@@ -2,10 +2,12 @@ namespace DoorGunner.Platform.Core;
 
 public sealed partial class World
 {
+    /// <summary>Queues a removal for the end of the frame; queuing costs the same however many wait.</summary>
     internal void QueueRemoval(EngineObject target)
     {
-        if (target.IsAlive && !_pendingRemovals.Contains(target))
+        if (target.IsAlive && !target.RemovalQueued)
         {
+            target.RemovalQueued = true;
             _pendingRemovals.Add(target);
         }
     }
@@ -15,12 +17,14 @@ public sealed partial class World
     {
         while (_pendingRemovals.Count > 0)
         {
-            EngineObject[] batch = [.. _pendingRemovals];
-            _pendingRemovals.Clear();
-            foreach (EngineObject target in batch)
+            // Removal hooks may queue more: those wait in the other list for the next round.
+            (_removing, _pendingRemovals) = (_pendingRemovals, _removing);
+            foreach (EngineObject target in _removing)
             {
+                target.RemovalQueued = false;
                 RemoveNow(target);
             }
+            _removing.Clear();
         }
         if (_hooksDirty)
         {
@@ -42,20 +46,29 @@ public sealed partial class World
         switch (target)
         {
             case GameObject obj:
-                var subtree = new List<GameObject>();
+                // A removal hook that removes at once (a scene load) takes fresh lists; the usual case reuses these.
+                List<GameObject> subtree = _spareSubtree ?? [];
+                List<Component> retiring = _spareComponents ?? [];
+                _spareSubtree = null;
+                _spareComponents = null;
                 CollectSubtree(obj, subtree);
                 foreach (GameObject o in subtree)
                 {
-                    foreach (Component c in o.Components.ToArray())
+                    retiring.AddRange(o.Components);
+                    foreach (Component c in retiring)
                     {
                         RetireComponent(c);
                     }
+                    retiring.Clear();
                 }
                 foreach (GameObject o in subtree)
                 {
                     o.IsAlive = false;
                 }
                 obj.Transform.Parent?.RemoveChildInternal(obj.Transform);
+                subtree.Clear();
+                _spareSubtree = subtree;
+                _spareComponents = retiring;
                 break;
             case Component comp:
                 RetireComponent(comp);
@@ -88,9 +101,10 @@ public sealed partial class World
     private static void CollectSubtree(GameObject o, List<GameObject> into)
     {
         into.Add(o);
-        foreach (Transform child in o.Transform.Children)
+        IReadOnlyList<Transform> children = o.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            CollectSubtree(child.GameObject, into);
+            CollectSubtree(children[i].GameObject, into);
         }
     }
 

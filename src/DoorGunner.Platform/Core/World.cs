@@ -11,7 +11,10 @@ public sealed partial class World
     private readonly Engine _engine;
     private readonly List<GameObject> _objects = [];
     private readonly List<Component> _pendingStarts = [];
-    private readonly List<EngineObject> _pendingRemovals = [];
+    private List<EngineObject> _pendingRemovals = [];
+    private List<EngineObject> _removing = [];
+    private List<GameObject>? _spareSubtree = [];
+    private List<Component>? _spareComponents = [];
     private readonly Dictionary<Hook, List<Component>> _hookLists = new()
     {
         [Hook.PhysicsStep] = [],

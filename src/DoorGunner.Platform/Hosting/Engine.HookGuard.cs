@@ -29,6 +29,9 @@ public sealed partial class Engine
         }
     }
 
+    /// <summary>A delayed call by name, guarded as a hook; the name is handed over, so no call makes a closure.</summary>
+    private void CallByName(Component c, string method) => RunHook(c, static (x, name) => Messages.TryInvoke(x, name), method);
+
     private void Guard(Component? c, Action action)
     {
         if (c is not null)

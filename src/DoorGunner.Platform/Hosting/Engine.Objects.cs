@@ -44,7 +44,7 @@ public sealed partial class Engine
         }
         if (delay > 0f)
         {
-            Scheduler.ScheduleAction(() => World.QueueRemoval(target), delay);
+            Scheduler.ScheduleRemoval(target, delay);
         }
         else
         {

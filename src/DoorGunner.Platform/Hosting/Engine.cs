@@ -33,7 +33,7 @@ public sealed partial class Engine
         Log = _options.Log ?? new GameLog();
         Clock = new GameClock();
         World = new World(this);
-        Scheduler = new Scheduler(Clock, Guard);
+        Scheduler = new Scheduler(Clock, CallByName, World.QueueRemoval);
         Routines = new RoutineRunner(Clock, Guard);
         Scenes = new SceneManager(this);
         Random = new GameRandom(_options.Seed);
@@ -78,6 +78,12 @@ public sealed partial class Engine
     public AudioMixer Audio { get; }
 
     public IRenderBackend Renderer { get; }
+
+    /// <summary>
+    /// Whether a renderer shows the frames. A headless engine never shows a picture, so it makes none ahead of time:
+    /// what only a renderer would read is made when something first reads it.
+    /// </summary>
+    public bool ShowsFrames => _options.Renderer is not null;
 
     public IClipboard Clipboard { get; }
 

@@ -55,13 +55,13 @@ internal sealed class ContactTracker
     }
 
     /// <summary>The pairs that began touching this step; the list is reused and holds until the next call.</summary>
-    public List<Begin> EndStep(List<RigidBody> bodies)
+    public List<Begin> EndStep(IReadOnlyList<RigidBody> bodies)
     {
         List<((ulong, ulong) Key, JBody Low, JBody High)> begun = _begun;
         begun.Clear();
-        foreach (RigidBody rb in bodies)
+        for (int i = 0; i < bodies.Count; i++)
         {
-            foreach (Arbiter arbiter in rb.Body!.Contacts)
+            foreach (Arbiter arbiter in bodies[i].Body!.Contacts)
             {
                 (ulong, ulong) key = KeyOf(arbiter.Body1, arbiter.Body2);
                 bool known = _lastSeen.TryGetValue(key, out int seen);

@@ -1,4 +1,3 @@
-using System.Buffers;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 
@@ -58,28 +57,13 @@ internal static class PhysicsEvents
             return;
         }
         // A snapshot of the components, as a handler may add or remove some; rented, as events come every step.
-        IReadOnlyList<Component> components = target.Components;
-        int count = components.Count;
-        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
-        try
+        using var components = new RentedCopy<Component>(target.Components);
+        foreach (Component c in components.Items)
         {
-            for (int i = 0; i < count; i++)
+            if (c.IsActiveAndEnabled && (HookTable.For(c.GetType()) & hook) != 0)
             {
-                snapshot[i] = components[i];
+                engine.RunHook(c, call, arg);
             }
-            for (int i = 0; i < count; i++)
-            {
-                Component c = snapshot[i];
-                if (c.IsActiveAndEnabled && (HookTable.For(c.GetType()) & hook) != 0)
-                {
-                    engine.RunHook(c, call, arg);
-                }
-            }
-        }
-        finally
-        {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 }

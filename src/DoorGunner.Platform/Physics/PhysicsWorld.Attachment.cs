@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld
 
     private void Attach(Collider c)
     {
+        _changed = true;
         Transform t = c.Transform;
         Vector3 scale = t.LossyScale;
         RigidBody? owner = FindOwner(c);
@@ -39,15 +40,16 @@ public sealed partial class PhysicsWorld
             JBody host = _world.CreateRigidBody();
             host.MotionType = MotionType.Static;
             host.Tag = c;
+            // Posed before the shapes go in: moving a body afterwards moves every shape in the tree again (a terrain's thousands).
+            c.PosePosition = t.Position;
+            c.PoseRotation = t.Rotation;
+            host.Position = c.PosePosition;
+            host.Orientation = c.PoseRotation;
             RigidBodyShape[] shapes = c.BuildShapes(Vector3.Zero, Quaternion.Identity, scale);
             if (shapes.Length > 0)
             {
                 host.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
             }
-            c.PosePosition = t.Position;
-            c.PoseRotation = t.Rotation;
-            host.Position = c.PosePosition;
-            host.Orientation = c.PoseRotation;
             c.HostBody = host;
             c.Shapes = shapes;
             c.Owner = null;
@@ -62,12 +64,14 @@ public sealed partial class PhysicsWorld
         c.HostBody = body;
         c.Shapes = parts;
         c.Owner = owner;
+        owner.OwnedColliders++;
         ApplyMass(owner);
         body.SetActivationState(true);
     }
 
     private void Detach(Collider c)
     {
+        _changed = true;
         JBody? host = c.HostBody;
         if (host is null)
         {
@@ -82,6 +86,10 @@ public sealed partial class PhysicsWorld
             host.RemoveShapes(c.Shapes, MassInertiaUpdateMode.Preserve);
             ApplyMass(c.Owner!);
             host.SetActivationState(true);
+        }
+        if (c.Owner is { } owner)
+        {
+            owner.OwnedColliders--;
         }
         c.HostBody = null;
         c.Shapes = null;

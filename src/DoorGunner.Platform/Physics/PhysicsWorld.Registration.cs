@@ -1,3 +1,5 @@
+using DoorGunner.Platform.Physics.Shapes;
+using Jitter2.Collision.Shapes;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace DoorGunner.Platform.Physics;
@@ -11,19 +13,23 @@ public sealed partial class PhysicsWorld
             return;
         }
         JBody body = _world.CreateRigidBody();
+        _changed = true;
         rb.World = this;
         rb.Configure(body);
         _contacts.Watch(body);
         _bodies.Add(rb);
         ApplyMass(rb);
         // Colliders already in the world below this object move from the scenery (or an outer body) into this body.
-        foreach (Collider c in rb.GameObject.GetComponentsInChildren<Collider>())
+        List<Collider> below = _below;
+        rb.GameObject.GetComponentsInChildren(below);
+        foreach (Collider c in below)
         {
             if (c.World == this)
             {
                 Rebuild(c);
             }
         }
+        below.Clear();
     }
 
     internal void RemoveBody(RigidBody rb)
@@ -32,19 +38,53 @@ public sealed partial class PhysicsWorld
         {
             return;
         }
-        foreach (Collider c in _colliders)
+        foreach (Collider c in OwnedColliders(rb))
         {
-            if (c.Owner == rb)
-            {
-                Detach(c);
-                _orphans.Add(c);
-            }
+            Detach(c);
+            _orphans.Add(c);
         }
         JBody body = rb.Body;
+        _changed = true;
         _bodies.Remove(rb);
         _contacts.Forget(body);
         rb.Release();
         _world.Remove(body);
+    }
+
+    /// <summary>
+    /// The colliders that belong to a body, in the order they joined the world; found from the body's own shapes, so a
+    /// body leaving costs what it carries, not what the world holds.
+    /// </summary>
+    private List<Collider> OwnedColliders(RigidBody rb)
+    {
+        List<Collider> owned = _owned;
+        owned.Clear();
+        if (rb.OwnedColliders == 0)
+        {
+            return owned;
+        }
+        foreach (RigidBodyShape shape in rb.Body!.Shapes)
+        {
+            if (shape is IColliderShape { Collider: { } c } && c.Owner == rb && !owned.Contains(c))
+            {
+                owned.Add(c);
+            }
+        }
+        if (owned.Count != rb.OwnedColliders)
+        {
+            // A collider with no shape on the body: look through them all.
+            owned.Clear();
+            IReadOnlyList<Collider> all = _colliders.Items;
+            for (int i = 0; i < all.Count; i++)
+            {
+                if (all[i].Owner == rb)
+                {
+                    owned.Add(all[i]);
+                }
+            }
+        }
+        owned.Sort(static (a, b) => a.Id.CompareTo(b.Id));
+        return owned;
     }
 
     /// <summary>
@@ -106,6 +146,7 @@ public sealed partial class PhysicsWorld
     {
         if (rb.Body is not null && rb.World == this)
         {
+            _changed = true;
             rb.Body.SetMassInertia(rb.Mass);
         }
     }

@@ -21,8 +21,10 @@ public sealed partial class PhysicsWorld
     /// <summary>Moves bodies and scenery that game code moved; re-makes colliders whose scale or place on their body changed.</summary>
     private void Sync()
     {
-        foreach (RigidBody rb in _bodies)
+        IReadOnlyList<RigidBody> bodies = _bodies.Items;
+        for (int i = 0; i < bodies.Count; i++)
         {
+            RigidBody rb = bodies[i];
             // Kinematic bodies follow their transforms by velocity, in the step.
             if (rb.IsKinematic)
             {
@@ -37,11 +39,14 @@ public sealed partial class PhysicsWorld
                 rb.WrittenPosition = body.Position;
                 rb.WrittenRotation = body.Orientation;
                 rb.SyncedVersion = t.Version;
+                _changed = true;
             }
         }
         List<Collider>? stale = null;
-        foreach (Collider c in _colliders)
+        IReadOnlyList<Collider> colliders = _colliders.Items;
+        for (int i = 0; i < colliders.Count; i++)
         {
+            Collider c = colliders[i];
             Transform t = c.Transform;
             if (t.Version == c.SyncedVersion)
             {
@@ -63,6 +68,7 @@ public sealed partial class PhysicsWorld
                     c.PoseRotation = rotation;
                     c.HostBody!.Position = position;
                     c.HostBody.Orientation = rotation;
+                    _changed = true;
                 }
             }
             else if (c.Owner is { } owner && owner.Transform != t)
@@ -93,6 +99,7 @@ public sealed partial class PhysicsWorld
 
     private void Moved(Collider c, RigidBody owner, Vector3 offset, Quaternion rotation)
     {
+        _changed = true;
         c.PosePosition = offset;
         c.PoseRotation = rotation;
         foreach (RigidBodyShape shape in c.Shapes!)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using Jitter2;
 using JWorld = Jitter2.World;
@@ -14,9 +15,11 @@ public sealed partial class PhysicsWorld : IEngineSystem
 {
     private readonly Engine _engine;
     private readonly JWorld _world;
-    private readonly List<RigidBody> _bodies = [];
-    private readonly List<Collider> _colliders = [];
+    private readonly OrderedSet<RigidBody> _bodies = new();
+    private readonly OrderedSet<Collider> _colliders = new();
     private readonly List<Collider> _orphans = [];
+    private readonly List<Collider> _owned = [];
+    private readonly List<Collider> _below = [];
     private readonly RayCaster _rays;
     private readonly TriggerTracker _triggers;
     private readonly ContactTracker _contacts;
@@ -46,6 +49,15 @@ public sealed partial class PhysicsWorld : IEngineSystem
     /// <summary>Steps on the library's worker threads; results are the same either way.</summary>
     public bool MultiThreaded { get; set; }
 
+    /// <summary>Leaves out the library's step when no body is awake (the default); off only to compare against stepping everything.</summary>
+    internal bool SkipIdleSteps { get; set; } = true;
+
+    // Something was moved, placed, added or removed in the library's world since its last step.
+    private bool _changed;
+
+    /// <summary>Notes a change the next step must see, even with every body asleep.</summary>
+    internal void NoteChange() => _changed = true;
+
     /// <summary>Rigid bodies now in the world.</summary>
     public int BodyCount => _bodies.Count;
 
@@ -59,19 +71,27 @@ public sealed partial class PhysicsWorld : IEngineSystem
     {
         AdoptOrphans();
         Sync();
-        foreach (RigidBody rb in _bodies)
+        IReadOnlyList<RigidBody> bodies = _bodies.Items;
+        for (int i = 0; i < bodies.Count; i++)
         {
-            rb.BeforeStep(dt);
+            bodies[i].BeforeStep(dt);
         }
         _contacts.BeginStep();
-        _world.Step(dt, MultiThreaded);
-        foreach (RigidBody rb in _bodies)
+        // With nothing awake and nothing moved, placed, added or removed since the last step, a step changes nothing,
+        // but the library would still walk its whole table of potential pairs (16,384 slots however few pairs there
+        // are) and its tree: such steps are left out.
+        if (!SkipIdleSteps || _world.RigidBodies.ActiveCount > 0 || _changed)
         {
-            rb.AfterStep();
+            _world.Step(dt, MultiThreaded);
+            _changed = false;
+        }
+        for (int i = 0; i < bodies.Count; i++)
+        {
+            bodies[i].AfterStep();
         }
         _syncedFrame = -1;
         List<TriggerTracker.Overlap> entered = _triggers.EndStep();
-        List<ContactTracker.Begin> begun = _contacts.EndStep(_bodies);
+        List<ContactTracker.Begin> begun = _contacts.EndStep(bodies);
         foreach (ContactTracker.Begin b in begun)
         {
             PhysicsEvents.DeliverCollision(_engine, b);
@@ -85,14 +105,14 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     public void SceneCleared()
     {
-        foreach (RigidBody rb in _bodies.ToArray())
+        foreach (RigidBody rb in _bodies.Items.ToArray())
         {
             if (!rb.IsAlive)
             {
                 RemoveBody(rb);
             }
         }
-        foreach (Collider c in _colliders.ToArray())
+        foreach (Collider c in _colliders.Items.ToArray())
         {
             if (!c.IsAlive)
             {

@@ -20,6 +20,12 @@ public sealed partial class RigidBody
         return axes;
     }
 
+    /// <summary>
+    /// The axes the solver may move the body along: the constraints bind what the simulation does to a dynamic body; a
+    /// kinematic body goes wherever its transform is taken (a frozen soldier aboard a moving boat stays aboard).
+    /// </summary>
+    private MotionAxes AllowedMotion => _isKinematic ? MotionAxes.All : ToMotionAxes(_constraints);
+
     /// <summary>Sets up a freshly made physics body from the designer values.</summary>
     internal void Configure(JBody body)
     {
@@ -29,7 +35,7 @@ public sealed partial class RigidBody
         body.Orientation = Transform.Rotation;
         body.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         body.AffectedByGravity = _useGravity;
-        body.AllowedMotion = ToMotionAxes(_constraints);
+        body.AllowedMotion = AllowedMotion;
         if (!_isKinematic)
         {
             body.Velocity = _velocity;
@@ -62,11 +68,16 @@ public sealed partial class RigidBody
         {
             _dampingStep = dt;
             body.Damping = (PerStep(_drag, dt), PerStep(_angularDrag, dt));
+            World?.NoteChange();
         }
         if (_isKinematic)
         {
             DriveTowardTransform(body, dt);
             return;
+        }
+        if (PendingAcceleration != Vector3.Zero || PendingAngularAcceleration != Vector3.Zero)
+        {
+            World?.NoteChange();
         }
         if (PendingAcceleration != Vector3.Zero)
         {

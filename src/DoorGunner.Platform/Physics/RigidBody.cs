@@ -31,6 +31,8 @@ public sealed partial class RigidBody : Component
     internal Vector3 PendingAngularAcceleration;
     internal Vector3 WrittenPosition;
     internal Quaternion WrittenRotation;
+    // How many colliders are on this body now.
+    internal int OwnedColliders;
     private float _dampingStep = -1f;
 
     public float Mass
@@ -84,6 +86,7 @@ public sealed partial class RigidBody : Component
             if (Body is not null)
             {
                 Body.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+                Body.AllowedMotion = AllowedMotion;
                 if (value)
                 {
                     Body.Velocity = JVector.Zero;
@@ -95,7 +98,7 @@ public sealed partial class RigidBody : Component
         }
     }
 
-    /// <summary>World axes this body may not move along or turn about; it still collides.</summary>
+    /// <summary>World axes the simulation may not move this body along or turn it about; it still collides. A kinematic body follows its transform all the same.</summary>
     public RigidBodyConstraints Constraints
     {
         get => _constraints;
@@ -104,7 +107,8 @@ public sealed partial class RigidBody : Component
             _constraints = value;
             if (Body is not null)
             {
-                Body.AllowedMotion = ToMotionAxes(value);
+                Body.AllowedMotion = AllowedMotion;
+                World?.NoteChange();
             }
         }
     }
@@ -157,6 +161,7 @@ public sealed partial class RigidBody : Component
         World = null;
         Body = null;
         SyncedVersion = 0;
+        OwnedColliders = 0;
         PendingAcceleration = PendingAngularAcceleration = Vector3.Zero;
         _dampingStep = -1f;
     }

@@ -15,6 +15,10 @@ internal sealed class TriggerTracker
     private HashSet<Overlap> _now = [];
     private HashSet<Overlap> _previous = [];
     private readonly List<Overlap> _entered = [];
+    private readonly Predicate<Overlap> _involvesForgotten;
+    private Collider? _forgotten;
+
+    public TriggerTracker() => _involvesForgotten = p => p.A == _forgotten || p.B == _forgotten;
 
     /// <summary>Called from the contact filter, possibly on worker threads.</summary>
     public void Record(Collider a, Collider b)
@@ -26,10 +30,17 @@ internal sealed class TriggerTracker
         }
     }
 
+    /// <summary>Drops a collider's pairs; nothing is made for it, as colliders leave all the time.</summary>
     public void Forget(Collider c)
     {
-        _previous.RemoveWhere(p => p.A == c || p.B == c);
-        _now.RemoveWhere(p => p.A == c || p.B == c);
+        if (_previous.Count == 0 && _now.Count == 0)
+        {
+            return;
+        }
+        _forgotten = c;
+        _previous.RemoveWhere(_involvesForgotten);
+        _now.RemoveWhere(_involvesForgotten);
+        _forgotten = null;
     }
 
     /// <summary>The overlaps that began this step, in a repeatable order; the list is reused and holds until the next call.</summary>

@@ -13,7 +13,7 @@ public sealed class ParticleEmitter : Component
 {
     public const float StandardGravity = 9.81f;
 
-    // Made at the first emission, big enough for the emitter's settings: effects are spawned all the time.
+    // Taken at the first emission, big enough for the emitter's settings, and handed back at removal: effects are spawned all the time.
     private Particle[] _particles = [];
     private int _count;
     private bool _emitting;
@@ -100,8 +100,7 @@ public sealed class ParticleEmitter : Component
         }
         if (_count + count > _particles.Length)
         {
-            int grown = _particles.Length == 0 ? ExpectedPeak() : _particles.Length * 2;
-            Array.Resize(ref _particles, Math.Max(_count + count, Math.Min(grown, MaxParticles)));
+            Grow(_count + count);
         }
         GameRandom random = RenderList.Of(Engine).EffectsRandom;
         Vector3 origin = WorldSpace ? Transform.Position : Vector3.Zero;
@@ -125,6 +124,17 @@ public sealed class ParticleEmitter : Component
                 Color = StartColor,
             };
         }
+    }
+
+    /// <summary>Takes a buffer for at least <paramref name="needed"/> particles from the kept ones, handing back the one outgrown.</summary>
+    private void Grow(int needed)
+    {
+        int grown = _particles.Length == 0 ? ExpectedPeak() : _particles.Length * 2;
+        ParticleBuffers buffers = RenderList.Of(Engine).ParticleBuffers;
+        Particle[] next = buffers.Rent(Math.Max(needed, Math.Min(grown, MaxParticles)));
+        Array.Copy(_particles, next, _count);
+        buffers.Return(_particles);
+        _particles = next;
     }
 
     /// <summary>About the most particles alive at once: the bursts and the rate over one lifetime.</summary>
@@ -167,24 +177,33 @@ public sealed class ParticleEmitter : Component
         {
             fall = Transform.InverseTransformDirection(fall);
         }
+        // The same sums as growing and fading one by one (Color.Lerp), with what every particle shares worked out once.
+        float startSize = StartSize, sizeChange = EndSize - StartSize;
+        Vector4 startColor = AsVector(StartColor), colorChange = AsVector(EndColor) - startColor;
+        Particle[] particles = _particles;
         int i = 0;
         while (i < _count)
         {
-            ref Particle p = ref _particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            ref Particle p = ref particles[i];
+            float age = p.Age + dt;
+            if (age >= p.Lifetime)
             {
-                _particles[i] = _particles[--_count];
+                particles[i] = particles[--_count];
                 continue;
             }
-            p.Velocity += fall;
-            p.Position += p.Velocity * dt;
-            float t = p.Age / p.Lifetime;
-            p.Size = StartSize + (EndSize - StartSize) * t;
-            p.Color = Color.Lerp(StartColor, EndColor, t);
+            p.Age = age;
+            Vector3 velocity = p.Velocity + fall;
+            p.Velocity = velocity;
+            p.Position += velocity * dt;
+            float t = age / p.Lifetime;
+            p.Size = startSize + sizeChange * t;
+            Vector4 color = startColor + colorChange * Math.Clamp(t, 0f, 1f);
+            p.Color = new Color(color.X, color.Y, color.Z, color.W);
             i++;
         }
     }
+
+    private static Vector4 AsVector(Color c) => new(c.R, c.G, c.B, c.A);
 
     private void AdvanceEmission(float dt)
     {
@@ -221,6 +240,13 @@ public sealed class ParticleEmitter : Component
     }
 
     protected internal override void OnEnabled() => RenderList.Of(Engine).Add(this);
+
+    protected internal override void OnRemoved()
+    {
+        RenderList.Of(Engine).ParticleBuffers.Return(_particles);
+        _particles = [];
+        _count = 0;
+    }
 
     protected internal override void OnDisabled() => RenderList.Of(Engine).Remove(this);
 }

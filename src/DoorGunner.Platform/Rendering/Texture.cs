@@ -8,6 +8,8 @@ public sealed class Texture
 {
     private static int _nextId;
 
+    private readonly Lazy<byte[]> _pixels;
+
     public Texture(string name, int width, int height, byte[]? rgba = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -15,13 +17,29 @@ public sealed class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = rgba ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4)
-        {
-            throw new ArgumentException($"Texture '{name}' needs {width * height * 4} bytes, got {Pixels.Length}.", nameof(rgba));
-        }
+        _pixels = new Lazy<byte[]>(Checked(rgba ?? new byte[width * height * 4]));
         Id = Interlocked.Increment(ref _nextId);
     }
+
+    /// <summary>
+    /// A texture of a known size whose pixels <paramref name="paint"/> makes the first time anything reads them (a
+    /// renderer uploading it, a test): a run that never draws it, such as a headless one, never paints it.
+    /// </summary>
+    public Texture(string name, int width, int height, Func<byte[]> paint)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        ArgumentNullException.ThrowIfNull(paint);
+        Name = name;
+        Width = width;
+        Height = height;
+        _pixels = new Lazy<byte[]>(() => Checked(paint()), LazyThreadSafetyMode.ExecutionAndPublication);
+        Id = Interlocked.Increment(ref _nextId);
+    }
+
+    private byte[] Checked(byte[] rgba) => rgba.Length == Width * Height * 4
+        ? rgba
+        : throw new ArgumentException($"Texture '{Name}' needs {Width * Height * 4} bytes, got {rgba.Length}.", nameof(rgba));
 
     public int Id { get; }
 
@@ -31,8 +49,8 @@ public sealed class Texture
 
     public int Height { get; }
 
-    /// <summary>RGBA bytes, row-major from the top row.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA bytes, row-major from the top row; painted now if the texture was made to be painted on first use.</summary>
+    public byte[] Pixels => _pixels.Value;
 
     /// <summary>Sample with bilinear filtering (true) or nearest (false).</summary>
     public bool Smooth { get; set; } = true;

@@ -24,6 +24,11 @@ public sealed class Routine
 
     internal int ResumeFrame { get; set; }
 
+    // The owner's chain of routines, so stopping them all costs only what it runs.
+    internal Routine? Previous { get; set; }
+
+    internal Routine? Next { get; set; }
+
     /// <summary>The runner's step of this routine, made once.</summary>
     internal Action? Stepper { get; set; }
 

@@ -27,6 +27,12 @@ public sealed class RoutineRunner
             return routine;
         }
         _routines.Add(routine);
+        routine.Next = owner.Routines;
+        if (routine.Next is not null)
+        {
+            routine.Next.Previous = routine;
+        }
+        owner.Routines = routine;
         Advance(routine);
         return routine;
     }
@@ -44,25 +50,21 @@ public sealed class RoutineRunner
         return routine;
     }
 
+    /// <summary>Stops every routine of <paramref name="owner"/>; it costs what that component runs, whatever else runs.</summary>
     internal void StopAll(Component owner)
     {
-        foreach (Routine r in _routines)
+        for (Routine? r = owner.Routines; r is not null; r = r.Next)
         {
-            if (r.Owner == owner)
-            {
-                r.IsRunning = false;
-            }
+            r.IsRunning = false;
         }
     }
 
     internal void StopAllOn(GameObject obj)
     {
-        foreach (Routine r in _routines)
+        IReadOnlyList<Component> components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            if (r.Owner?.GameObject == obj)
-            {
-                r.IsRunning = false;
-            }
+            StopAll(components[i]);
         }
     }
 
@@ -77,7 +79,42 @@ public sealed class RoutineRunner
                 Advance(r);
             }
         }
-        _routines.RemoveAll(static r => !r.IsRunning || !r.OwnerAlive);
+        // Drop the finished ones in one pass, taking each off its owner's chain.
+        int kept = 0;
+        for (int i = 0; i < _routines.Count; i++)
+        {
+            Routine r = _routines[i];
+            if (r.IsRunning && r.OwnerAlive)
+            {
+                _routines[kept++] = r;
+            }
+            else
+            {
+                Unlink(r);
+            }
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
+
+    private static void Unlink(Routine r)
+    {
+        if (r.Owner is not { } owner)
+        {
+            return;
+        }
+        if (r.Previous is not null)
+        {
+            r.Previous.Next = r.Next;
+        }
+        else if (owner.Routines == r)
+        {
+            owner.Routines = r.Next;
+        }
+        if (r.Next is not null)
+        {
+            r.Next.Previous = r.Previous;
+        }
+        r.Previous = r.Next = null;
     }
 
     private void Advance(Routine r)

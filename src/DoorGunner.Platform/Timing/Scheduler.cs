@@ -6,37 +6,46 @@ namespace DoorGunner.Platform.Timing;
 /// Delayed and repeated calls by method name, in game time. A pending call survives its component being
 /// switched off and its object being deactivated; it ends when cancelled or when its component is removed.
 /// A call whose delay is at or below zero runs at the next run of the scheduler (once per frame, after the frame steps).
+/// Each component keeps its own pending calls in a chain, so cancelling them costs what that component has pending,
+/// whatever else is waiting; entries are reused once the queue lets go of them, so steady play makes no garbage here.
 /// </summary>
 public sealed class Scheduler
 {
-    private sealed class Entry
+    internal sealed class Entry
     {
         public Component? Owner;
         public string? Method;
-        public Action? Action;
+        public EngineObject? Removal;
         public double Due;
         public float Interval;
         public long Seq;
         public bool Cancelled;
-        // Made on the first call and kept, so a repeated call costs nothing more each time it runs.
-        public Action? Call;
+        // The owner's chain of pending calls.
+        public Entry? Previous;
+        public Entry? Next;
     }
 
     private readonly GameClock _clock;
-    private readonly Action<Component?, Action> _guard;
+    private readonly Action<Component, string> _callByName;
+    private readonly Action<EngineObject> _remove;
     private readonly PriorityQueue<Entry, (double, long)> _queue = new();
-    private readonly List<Entry> _live = [];
     private readonly List<Entry> _addedWhileRunning = [];
+    private readonly Stack<Entry> _spare = new();
     private bool _running;
     private long _seq;
 
-    internal Scheduler(GameClock clock, Action<Component?, Action> guard)
+    /// <param name="clock">The game clock calls are due by.</param>
+    /// <param name="callByName">Calls a component's method by name, guarded as hooks are.</param>
+    /// <param name="remove">Queues a removal that was scheduled for later.</param>
+    internal Scheduler(GameClock clock, Action<Component, string> callByName, Action<EngineObject> remove)
     {
         _clock = clock;
-        _guard = guard;
+        _callByName = callByName;
+        _remove = remove;
     }
 
-    public int PendingCount => _live.Count;
+    /// <summary>Calls and removals still to come.</summary>
+    public int PendingCount { get; private set; }
 
     internal void Schedule(Component owner, string method, float delay, float interval)
     {
@@ -44,17 +53,39 @@ public sealed class Scheduler
         {
             return;
         }
-        Add(new Entry { Owner = owner, Method = method, Due = _clock.ExactTime + Math.Max(0f, delay), Interval = interval });
+        Entry e = Take(delay, interval);
+        e.Owner = owner;
+        e.Method = method;
+        e.Next = owner.PendingCalls;
+        if (e.Next is not null)
+        {
+            e.Next.Previous = e;
+        }
+        owner.PendingCalls = e;
+        Add(e);
     }
 
-    /// <summary>Runs an engine action after a delay in game time (used for scheduled removal).</summary>
-    internal void ScheduleAction(Action action, float delay) =>
-        Add(new Entry { Action = action, Due = _clock.ExactTime + Math.Max(0f, delay), Interval = -1f });
+    /// <summary>Queues <paramref name="target"/>'s removal after a delay in game time.</summary>
+    internal void ScheduleRemoval(EngineObject target, float delay)
+    {
+        Entry e = Take(delay, -1f);
+        e.Removal = target;
+        Add(e);
+    }
+
+    private Entry Take(float delay, float interval)
+    {
+        Entry e = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        e.Due = _clock.ExactTime + Math.Max(0f, delay);
+        e.Interval = interval;
+        e.Cancelled = false;
+        return e;
+    }
 
     private void Add(Entry e)
     {
         e.Seq = _seq++;
-        _live.Add(e);
+        PendingCount++;
         if (_running)
         {
             _addedWhileRunning.Add(e);
@@ -67,26 +98,64 @@ public sealed class Scheduler
 
     internal void Cancel(Component owner, string? method)
     {
-        foreach (Entry e in _live)
+        Entry? e = owner.PendingCalls;
+        while (e is not null)
         {
-            if (e.Owner == owner && (method is null || e.Method == method))
+            Entry? next = e.Next;
+            if (method is null || e.Method == method)
             {
-                e.Cancelled = true;
+                End(e);
             }
+            e = next;
         }
-        _live.RemoveAll(static e => e.Cancelled);
     }
 
     internal bool IsPending(Component owner, string? method)
     {
-        foreach (Entry e in _live)
+        for (Entry? e = owner.PendingCalls; e is not null; e = e.Next)
         {
-            if (e.Owner == owner && !e.Cancelled && (method is null || e.Method == method))
+            if (method is null || e.Method == method)
             {
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>Marks an entry done and takes it off its owner's chain; the queue drops it when it comes up.</summary>
+    private void End(Entry e)
+    {
+        if (e.Cancelled)
+        {
+            return;
+        }
+        e.Cancelled = true;
+        PendingCount--;
+        if (e.Owner is { } owner)
+        {
+            if (e.Previous is not null)
+            {
+                e.Previous.Next = e.Next;
+            }
+            else
+            {
+                owner.PendingCalls = e.Next;
+            }
+            if (e.Next is not null)
+            {
+                e.Next.Previous = e.Previous;
+            }
+        }
+        e.Previous = e.Next = null;
+    }
+
+    /// <summary>Hands an entry the queue no longer holds back for reuse.</summary>
+    private void Recycle(Entry e)
+    {
+        e.Owner = null;
+        e.Method = null;
+        e.Removal = null;
+        _spare.Push(e);
     }
 
     internal void Run()
@@ -100,11 +169,13 @@ public sealed class Scheduler
                 _queue.Dequeue();
                 if (e.Cancelled)
                 {
+                    Recycle(e);
                     continue;
                 }
                 if (e.Owner is not null && !e.Owner.IsAlive)
                 {
-                    e.Cancelled = true;
+                    End(e);
+                    Recycle(e);
                     continue;
                 }
                 if (e.Interval >= 0f)
@@ -113,12 +184,15 @@ public sealed class Scheduler
                     e.Due += Math.Max(e.Interval, 0f);
                     e.Seq = _seq++;
                     _addedWhileRunning.Add(e);
+                    Invoke(e);
                 }
                 else
                 {
-                    e.Cancelled = true;
+                    // Read before the entry is ended: ending keeps the owner and method until it is reused.
+                    End(e);
+                    Invoke(e);
+                    Recycle(e);
                 }
-                Invoke(e);
             }
         }
         finally
@@ -130,24 +204,24 @@ public sealed class Scheduler
                 {
                     _queue.Enqueue(e, (e.Due, e.Seq));
                 }
+                else
+                {
+                    Recycle(e);
+                }
             }
             _addedWhileRunning.Clear();
-            _live.RemoveAll(static e => e.Cancelled);
         }
     }
 
     private void Invoke(Entry e)
     {
-        if (e.Action is not null)
+        if (e.Removal is not null)
         {
-            e.Action();
+            _remove(e.Removal);
         }
         else if (e.Owner is not null && e.Method is not null)
         {
-            _guard(e.Owner, e.Call ??= CallOf(e.Owner, e.Method));
+            _callByName(e.Owner, e.Method);
         }
     }
-
-    // Apart from Invoke, so the closure is made only when it is first needed.
-    private static Action CallOf(Component owner, string method) => () => Messages.TryInvoke(owner, method);
 }

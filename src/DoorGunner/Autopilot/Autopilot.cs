@@ -13,12 +13,13 @@ namespace DoorGunner.Autopilot;
 /// Plays a mission through the same fingers the mouse makes: each frame it picks a live enemy in the
 /// clear, drags the aim finger to bring the view's centre onto it and holds the fire finger while the
 /// crosshair is on it. Where the mission offers rockets it takes them up for an enemy with others close
-/// round him, fires one once it is ready, and goes back to the gun for lone men. Without a target it eases
-/// the view back to the middle of the door (<see cref="ViewCentre"/>). With a <see cref="Hand"/> it plays as
-/// a person would. During the intro, pauses and after the end it keeps its fingers off; a full-screen ad it
-/// closes with a tap on its close button once that is offered. Under a <see cref="Campaign"/> it also goes on
-/// through the panels as a player would: after a short look at an outcome panel it presses its main button
-/// (Next or Restart) when the campaign says to. What it knows of the game it reads from the game's
+/// round him or one only a rocket stops, fires one once it is ready, and goes back to the gun for lone men; an
+/// aimed weapon it finds in hand it fires by that weapon's own button. Without a target it eases the view back to the
+/// middle of the door (<see cref="ViewCentre"/>). With a <see cref="Hand"/> it plays as a person would. During the
+/// intro, pauses and after the end it keeps its fingers off; a full-screen ad it closes with a tap on its close
+/// button once that is offered. Under a <see cref="Campaign"/> it also goes on through the panels as a player
+/// would: after a short look at an outcome panel it presses its main button (Next or Restart) when the campaign
+/// says to. What it knows of the game it reads from the game's
 /// <see cref="ControlsView"/>.
 /// </summary>
 public sealed class Autopilot : IInputBackend
@@ -42,6 +43,7 @@ public sealed class Autopilot : IInputBackend
     private readonly AdCloser _adCloser;
     private GameObject? _aimedAt;
     private bool _aiming;
+    private bool _triggerDown;
     private Engine? _engine;
     private ControlsView? _view;
     private float? _panelSeenAt;
@@ -101,6 +103,7 @@ public sealed class Autopilot : IInputBackend
         {
             // The intro (the player's view not yet switched on), a pause, a panel, or no mission at all.
             _fingers.Release(input);
+            PullTrigger(input, false);
             _solver.Forget();
             Hand?.Forget();
             _aiming = false;
@@ -116,7 +119,8 @@ public sealed class Autopilot : IInputBackend
         Vector3 forward = eye.Forward;
         // Half the view's width, roughly: wide screens see farther to the sides than up and down.
         float halfView = camera.FieldOfView * 0.5f * MathF.Max(1f, input.ScreenWidth / (float)input.ScreenHeight);
-        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView, turn);
+        // Without rockets to take up, the gun passes over soldiers only a rocket stops.
+        GameObject? target = _finder.Update(engine, eye.Position, forward, halfView, turn, view.CanSwitchWeapon ? null : ControlsView.BulletCounts);
 
         Vector3 want = target is null ? ViewCentre.Direction(turn) : TargetFinder.AimPoint(target) - eye.Position;
         Vector3 aim = want;
@@ -141,12 +145,15 @@ public sealed class Autopilot : IInputBackend
         {
             fire = false;
         }
-        _fingers.Update(input, drag, fire, view.FireArea, view.AimArea);
+        bool aimed = view.Weapons is { AimedSelected: true };
+        _fingers.Update(input, drag, fire && !aimed, view.FireArea, view.AimArea);
+        // Each press kicks an aimed weapon's sight, round or not: press only when a round may leave.
+        PullTrigger(input, aimed && fire && view.Weapons is { AimedReady: true });
     }
 
     /// <summary>
-    /// Takes up the rockets for a target with others close round him, the gun for anything else, where the mission
-    /// offers the choice; true when the rockets are in hand.
+    /// Takes up the rockets for a target with others close round him or one no bullet stops, the gun for anything
+    /// else (passing on through any weapon between), where the mission offers the choice; true when the rockets are in hand.
     /// </summary>
     private bool ChooseWeapon(ControlsView view, GameObject? target)
     {
@@ -154,12 +161,23 @@ public sealed class Autopilot : IInputBackend
         {
             return false;
         }
-        bool cluster = target is not null && _finder.Neighbours(target, RocketClusterRadius) > 0;
-        if (view.CanSwitchWeapon && cluster != weapons.RocketsSelected)
+        bool rockets = target is not null && (_finder.Neighbours(target, RocketClusterRadius) > 0 || !ControlsView.BulletCounts(target));
+        if (view.CanSwitchWeapon && (rockets ? !weapons.RocketsSelected : weapons.Selected != 0))
         {
             view.SwitchWeapon();
         }
         return view.Weapons is { RocketsSelected: true };
+    }
+
+    /// <summary>An aimed weapon works its own primary button, a round a press: pull, let go the next frame, pull again.</summary>
+    private void PullTrigger(InputState input, bool fire)
+    {
+        bool down = fire && !_triggerDown;
+        if (down || _triggerDown)
+        {
+            input.SetButton(PointerButton.Left, down);
+        }
+        _triggerDown = down;
     }
 
     /// <summary>Under a campaign: presses the outcome panel's main button after a look at it.</summary>

@@ -38,6 +38,7 @@ public sealed class TargetFinder
     private readonly List<GameObject> _enemies = [];
     private readonly List<(float Score, GameObject Enemy)> _ranked = [];
     private GameObject? _target;
+    private Predicate<GameObject>? _worth;
     private int _nextScan;
     private int _nextCheck;
     private int _nextChoice;
@@ -46,10 +47,12 @@ public sealed class TargetFinder
 
     /// <summary>
     /// The enemy to aim at now, or null when none can be hit from <paramref name="eye"/> (within the reach of
-    /// <paramref name="view"/>, when given).
+    /// <paramref name="view"/>, when given); given <paramref name="worth"/>, only enemies it passes (those the weapons
+    /// in hand can kill) are chosen.
     /// </summary>
-    public GameObject? Update(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle, ViewTurn? view = null)
+    public GameObject? Update(Engine engine, Vector3 eye, Vector3 forward, float viewHalfAngle, ViewTurn? view = null, Predicate<GameObject>? worth = null)
     {
+        _worth = worth;
         ArgumentNullException.ThrowIfNull(engine);
         int frame = engine.Clock.FrameCount;
         if (frame >= _nextScan)
@@ -190,7 +193,7 @@ public sealed class TargetFinder
         _ranked.Clear();
         foreach (GameObject enemy in _enemies)
         {
-            if (!IsLive(enemy))
+            if (!IsLive(enemy) || _worth?.Invoke(enemy) == false)
             {
                 continue;
             }

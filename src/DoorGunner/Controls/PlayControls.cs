@@ -12,9 +12,9 @@ namespace DoorGunner.Controls;
 /// The mouse, keyboard and gamepad at play, laid over the window's own input. While a mission is in play the
 /// cursor is captured: mouse motion and the right stick (<see cref="StickTurn"/>) slide one finger held in the aim
 /// area, by the player's view sensitivity and invert setting; the left button or the fire action (Space, the right
-/// trigger) holds a finger on the fire button, the switch-weapon action (Q, the left trigger) switches to the
-/// rocket weapon where there is one, and C swings the view back to the middle of the door (moving the mouse or the
-/// stick takes over again at once). Esc or the pause action (P, Start) frees the cursor and taps the on-screen
+/// trigger) holds a finger on the fire button, and the switch-weapon action (Q, the left trigger) switches to the
+/// rocket weapon where there is one; the centre-view action (C, a click of the right stick) swings the view back to the
+/// middle of the door, until the mouse or the stick takes over. Esc or the pause action (P, Start) frees the cursor and taps the on-screen
 /// pause button, and so does the window losing focus or the gamepad being pulled out. With the cursor free the
 /// mouse is a plain finger again (for the menus and buttons), and a click into the window outside any button, or
 /// the gamepad's stick or fire, captures it again. Pauses and the end of a mission free it on their own (the cursor
@@ -28,9 +28,6 @@ public sealed class PlayControls : IInputBackend
 {
     /// <summary>Finger pixels per mouse pixel at the usual sensitivity: one mouse pixel turns the view by about 0.15°.</summary>
     public const float MouseSensitivity = 0.1f;
-
-    /// <summary>The key that brings the view back to the middle of the door.</summary>
-    public const Key CentreKey = Key.C;
 
     /// <summary>Within this many degrees of the door's middle the swing back is done.</summary>
     public const float CentredDegrees = 0.3f;
@@ -135,34 +132,38 @@ public sealed class PlayControls : IInputBackend
         _leftArmed |= !left;
         bool fire = (left && _leftArmed) || view.Bindings.IsHeld(PlayerActions.Fire, input);
         _mapper.Sensitivity = MouseSensitivity * _engine!.Settings.Get(PlayerOptions.ViewSensitivity) / 100f;
-        _mapper.Update(input, Motion(input, view), fire, view.FireArea, view.AimArea);
+        _mapper.Update(input, Centred(input, view, Motion(input)), fire, view.FireArea, view.AimArea);
         if (view.Bindings.WasPressed(PlayerActions.SwitchWeapon, input))
         {
             view.SwitchWeapon();
         }
     }
 
-    /// <summary>
-    /// This frame's turn in mouse pixels (y downward): the mouse's motion and the right stick's, flipped up and down
-    /// when the player inverts; or, while the view swings back to the door's middle, the motion that swings it.
-    /// </summary>
-    private Vector2 Motion(InputState input, ControlsView view)
+    /// <summary>This frame's turn in mouse pixels (y downward): the mouse's motion and the right stick's, flipped up and down when the player inverts.</summary>
+    private Vector2 Motion(InputState input)
     {
         Vector2 motion = _cursor.Motion + StickTurn.Motion(input.RightStick, _engine!.Clock.UnscaledFrameTime);
-        Vector2 turned = _engine.Settings.IsOn(PlayerOptions.InvertY) ? motion with { Y = -motion.Y } : motion;
-        if (input.WasPressed(CentreKey))
+        return _engine.Settings.IsOn(PlayerOptions.InvertY) ? motion with { Y = -motion.Y } : motion;
+    }
+
+    /// <summary>
+    /// This frame's turn, or while the view swings back to the door's middle (the centre-view action started it),
+    /// the turn that swings it; any turn of the player's own ends the swing.
+    /// </summary>
+    private Vector2 Centred(InputState input, ControlsView view, Vector2 motion)
+    {
+        if (view.Bindings.WasPressed(PlayerActions.CentreView, input))
         {
             _centre = true;
             _centring.Forget();
         }
-        if (!_centre || turned != Vector2.Zero || view.Turn is not { } turn)
+        if (!_centre || motion != Vector2.Zero || view.Turn is not { } turn || _mapper.Sensitivity <= 0f)
         {
             _centre = false;
-            return turned;
+            return motion;
         }
         Vector3 middle = ViewCentre.Direction(turn);
-        Vector2 left = AimSolver.AngleError(turn, middle);
-        if (left.Length() < CentredDegrees && turn.PendingDrag.Length() < 0.5f)
+        if (AimSolver.AngleError(turn, middle).Length() < CentredDegrees && turn.PendingDrag.Length() < 0.5f)
         {
             _centre = false;
             return Vector2.Zero;

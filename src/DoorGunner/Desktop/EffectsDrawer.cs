@@ -83,7 +83,7 @@ internal sealed class EffectsDrawer : IDisposable
         ParticlesDrawn += particles.Length;
     }
 
-    private static void DrawLine(LineRenderer line, Vector3 eye, in FrameLighting lighting)
+    internal static void DrawLine(LineRenderer line, Vector3 eye, in FrameLighting lighting)
     {
         int n = line.PositionCount;
         if (n < 2 || line.Width <= 0f)
@@ -116,7 +116,7 @@ internal sealed class EffectsDrawer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private static Raylib_cs.Color Fogged(GameColor c, float distance, in FrameLighting lighting, bool additive)
+    internal static Raylib_cs.Color Fogged(GameColor c, float distance, in FrameLighting lighting, bool additive)
     {
         float v = lighting.Visibility(distance);
         if (additive)

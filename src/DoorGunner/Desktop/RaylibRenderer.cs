@@ -143,7 +143,7 @@ public sealed class RaylibRenderer : IRenderBackend, IDisposable
     /// The sky pales from its colour at the top of the screen to the haze at the horizon; below the horizon the
     /// haze fills in. Only the band above the horizon is painted, without blending: filling pixels is what costs.
     /// </summary>
-    private static void DrawSky(Camera camera, RenderSettings settings, int width, int height)
+    internal static void DrawSky(Camera camera, RenderSettings settings, int width, int height)
     {
         RlColor haze = GameColor.Lerp(settings.SkyColor, settings.FogColor, 0.85f).ToRaylib();
         Raylib.ClearBackground(haze);

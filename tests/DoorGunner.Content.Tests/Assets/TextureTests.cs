@@ -52,6 +52,7 @@ public class TextureTests
             HudPainter.LockMarker, HudPainter.Padlock, HudPainter.LoadingDot, BannerPainter.MissionComplete,
             BannerPainter.MissionFailed, ButtonPainter.Pause, ButtonPainter.Skip, ButtonPainter.Fire, ButtonPainter.Rocket,
             WeaponHudPainter.RocketCrosshair, () => WeaponHudPainter.ReadyFill(ready: false), () => WeaponHudPainter.ReadyFill(ready: true),
+            ScopePainter.ScopeReticle,
         ];
         var names = new HashSet<string>();
         foreach (Func<Texture> paint in painters)

@@ -117,11 +117,11 @@ public sealed class FightHudTests : IDisposable
         GameObject rifleman = World.Find("Rifleman Hamlet 1")!;
         Threat threat = Assert.Single(feed.Threats, t => t.Source.GameObject == rifleman);
         Assert.True(threat.Firing);
-        Assert.Equal(ThreatKind.Rifle, threat.Kind);
-        Assert.Contains(feed.Hits, h => h.Kind == ThreatKind.Rifle && Vector3.Distance(h.From, threat.Position) < 0.1f);
+        Assert.Equal(DamageCause.Rifle, threat.Kind);
+        Assert.Contains(feed.Hits, h => h.Kind == DamageCause.Rifle && Vector3.Distance(h.From, threat.Position) < 0.1f);
         // An arrow at the screen's edge for the hits, named by what fired them.
         Assert.Contains(Drawn, c => c.Texture == CombatTextures.HitArrow);
-        Assert.Contains(Drawn, c => c.Text == HudView.Label(ThreatKind.Rifle));
+        Assert.Contains(Drawn, c => c.Text == HudView.Label(DamageCause.Rifle));
         // The farm's guard is not awake yet: nobody marks what is not there.
         Assert.DoesNotContain(feed.Threats, t => t.Source.GameObject.Name == "Rifleman Farm 1");
     }

@@ -35,6 +35,9 @@ public sealed class DesignerReferenceLint
         // Looked up when the component starts; a group not yet woken has not started.
         ("PatrolBehavior", "player"), ("PatrolBehavior1", "player"), ("mrganimation", "player"), ("PointTheTarget", "player"),
         ("lookAtScript", "target"),
+        // The marksman's rifle shows its round by the bullet's tracer, with no flash of its own; its sound source and
+        // its lock are its own at run time.
+        ("Weapon", "MuzzleFlashPrefab"), ("Weapon", "flash"), ("Weapon", "audioSource"), ("Weapon", "target"),
         // Debug traces of the bullet's rays, off in the game.
         ("AS_Bullet", "lineRenderer"),
         // A mission wakes groups by the helicopter's nearness or by its route, and releases only the groups it has.

@@ -47,7 +47,8 @@ public sealed class FrontScreensTests
     public void A_mission_without_a_root_sends_the_player_back_to_the_menu()
     {
         using var session = new PlaySession();
-        session.StartMission(14);
+        // One past the last mission: next from the final mission stores it.
+        session.StartMission(GamePlayScene.LevelCount);
         session.Engine.Frame(PlaySession.FrameSeconds);
         Assert.Equal(GameScenes.MainMenu, session.Engine.Scenes.ActiveName);
     }

@@ -115,7 +115,7 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
-    public void Every_tile_names_its_mission_and_place_and_one_not_built_cannot_be_started()
+    public void Every_tile_names_its_mission_and_place_and_the_last_once_unlocked_starts()
     {
         _session.Store.SetString(StoredKeys.LevelCompleted(14), "0");
         _menu.Open(1);
@@ -127,14 +127,14 @@ public sealed class MainMenuTests : IDisposable
             Assert.Equal(GamePlayScene.PlaceOf(mission - 1) ?? MissionPages.UnknownPlace, tile.Find("Place")!.GameObject.GetComponent<LabelWidget>()!.Text);
             Assert.Equal(!GamePlayScene.HasMission(mission - 1), tile.Find(MissionPages.ComingSoonName) is not null);
         }
-        Assert.False(GamePlayScene.HasMission(14));
+        // Every mission is built now.
+        Assert.True(GamePlayScene.HasMission(14));
 
         _menu.Click(MissionPages.TileName(15));
         _menu.Tap(Key.Enter);
 
-        Assert.False(_session.Store.HasKey(StoredKeys.Level));
-        Assert.False(_menu.Shows(MainMenuScene.LoadingPanelName));
-        Assert.NotEqual(MissionPages.TileName(15), _menu.Widgets.Focused?.Name);
+        Assert.Equal(14, _session.Store.GetInt(StoredKeys.Level));
+        Assert.True(_menu.Shows(MainMenuScene.LoadingPanelName));
     }
 
     [Fact]

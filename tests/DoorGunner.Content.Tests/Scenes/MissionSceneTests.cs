@@ -46,12 +46,13 @@ public sealed class MissionSceneTests : IDisposable
         GameObject[] soldiers = [.. root.SelfAndDescendants().Where(o => SoldierTags.Contains(o.Tag))];
         foreach (GameObject s in soldiers)
         {
-            Type? needed = KilledBy(s.Tag, level);
-            Assert.True(needed is not null, $"{s.PathOf()} is tagged \"{s.Tag}\", which no bullet kills in mission {level}");
+            Type? needed = KilledBy(s.Tag, level) ?? (RocketMissions.Contains(level) ? KilledByRocket(s.Tag) : null);
+            Assert.True(needed is not null, $"{s.PathOf()} is tagged \"{s.Tag}\", which nothing kills in mission {level}");
             Assert.True(s.Components.Any(needed.IsInstanceOfType), $"{s.PathOf()} lacks the {needed.Name} its kill rule calls");
         }
-        // A kill more than the goal, so that one missed soldier does not end the mission undecided.
-        Assert.True(soldiers.Length > Goals[level - 1], $"{soldiers.Length} soldiers for a goal of {Goals[level - 1]}");
+        // A kill more than the goal for the gun alone, so that one missed soldier does not end the mission undecided.
+        int byBullets = soldiers.Count(s => KilledBy(s.Tag, level) is not null);
+        Assert.True(byBullets > Goals[level - 1], $"{byBullets} soldiers the gun kills for a goal of {Goals[level - 1]}");
 
         // At least two kinds of enemy.
         Type[] kinds =
@@ -113,11 +114,24 @@ public sealed class MissionSceneTests : IDisposable
         _session.RunUntil(15f);
         Assert.NotNull(Camera.Main(_session.Engine));
         Assert.Equal(PlayerRigTemplate.MainCameraName, Camera.Main(_session.Engine)!.GameObject.Name);
-        Assert.Equal(level is 4 ? 100f : level is 8 ? 50f : 70f, route.CurrentValue);
+        Assert.Equal(level is 4 or 14 or 15 ? 100f : level is 8 ? 50f : 70f, route.CurrentValue);
         Vector3 at = route.Transform.Position;
         _session.RunUntil(17f);
         Assert.True(Vector3.Distance(at, route.Transform.Position) > 20f, "the helicopter should be cruising");
     }
+
+    /// <summary>The missions whose in-game menu offers the rockets.</summary>
+    private static readonly int[] RocketMissions = [11, 12, 14, 15];
+
+    /// <summary>The component the rocket's message reaches on a soldier of <paramref name="tag"/>, in any mission.</summary>
+    private static Type? KilledByRocket(string tag) => tag switch
+    {
+        "Enemy" => typeof(EnemyFiring),
+        "Enemyrun" => typeof(PatrolBehavior1),
+        "MRG1" => typeof(mrganimation),
+        "Enemy1" => typeof(launcher_EnemyFiring),
+        _ => null,
+    };
 
     /// <summary>The component a bullet's kill rule calls on a soldier of <paramref name="tag"/> in <paramref name="level"/>; null where no rule kills him.</summary>
     private static Type? KilledBy(string tag, int level) => tag switch

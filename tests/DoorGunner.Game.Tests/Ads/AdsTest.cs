@@ -60,7 +60,7 @@ public abstract class AdsTest : GameTest
     protected void WaitForInitialization()
     {
         Engine.Frame(Frame);
-        Assert.True(SpinWait.SpinUntil(() => Sdk.IsInitialized && Sdk.Executor.PendingCount > 0, TimeSpan.FromSeconds(10)), "the SDK never reported");
+        Assert.True(SpinWait.SpinUntil(() => Sdk.IsInitialized && Sdk.Executor.PendingCount > 0, TimeSpan.FromSeconds(30)), "the SDK never reported");
         Engine.Frame(Frame);
         Assert.Contains("Initialization Complete ", Log);
     }

@@ -2,13 +2,14 @@ using DoorGunner.Platform.Audio;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Diagnostics;
 using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Storage;
 
 namespace DoorGunner.Game.Tests.Support;
 
 /// <summary>
-/// Base of game tests: class-wide state reset, a fresh engine that rethrows component faults, a log
-/// the test can read, a real store in a file of its own, and a scene named as the test wants (levels are
+/// Base of game tests: class-wide state reset, a fresh engine that rethrows component faults and takes
+/// scripted input, a log the test can read, a real store in a file of its own, and a scene named as the test wants (levels are
 /// chosen through the level index).
 /// </summary>
 [Collection(ClassWideStateCollection.Name)]
@@ -21,12 +22,15 @@ public abstract class GameTest : IDisposable
         ClassWideState.Reset();
         _folder = Path.Combine(Path.GetTempPath(), "door-gunner-tests", Guid.NewGuid().ToString("N"));
         Store = SqliteStore.Open(Path.Combine(_folder, "progress.db"));
-        Engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Seed = 7, Store = Store });
+        Engine = new Engine(new EngineOptions { RethrowHookExceptions = true, Seed = 7, Store = Store, Input = Hands });
         Engine.Log.Attach(LogLines);
         Sounds = new PlayLog(Engine.Audio);
     }
 
     protected Engine Engine { get; }
+
+    /// <summary>Scripted keys, pointer buttons and fingers, read at the start of each frame.</summary>
+    protected InputScript Hands { get; } = new();
 
     protected MemoryLogSink LogLines { get; } = new();
 

@@ -18,4 +18,32 @@ public class AudioClipTests
         Assert.Equal(11025, fromFloats.SampleRate);
         Assert.Throws<ArgumentOutOfRangeException>(() => AudioClip.FromFloat("bad", raw, 0));
     }
+
+    [Fact]
+    public void A_clip_made_on_first_use_plays_unheard_without_being_made_and_is_made_once_when_read()
+    {
+        int made = 0;
+        var bed = new AudioClip("bed", 22050, 22050, () =>
+        {
+            Interlocked.Increment(ref made);
+            return new float[22050];
+        });
+        var engine = new DoorGunner.Platform.Hosting.Engine(new DoorGunner.Platform.Hosting.EngineOptions { RethrowHookExceptions = true });
+        var source = engine.CreateObject("Camp").AddComponent<AudioSource>(a =>
+        {
+            a.Clip = bed;
+            a.Loop = true;
+        });
+        source.Play();
+        engine.Frames(120);
+
+        // Headless and unrecorded, the loop goes on for its length without its samples.
+        Assert.True(source.IsPlaying);
+        Assert.Equal((1f, 0), (bed.Length, made));
+        float[][] read = new float[4][];
+        Parallel.For(0, read.Length, i => read[i] = bed.Samples);
+        Assert.Equal(1, made);
+        Assert.All(read, r => Assert.Same(read[0], r));
+        Assert.Throws<InvalidOperationException>(() => new AudioClip("short", 10, 100, () => new float[3]).Samples);
+    }
 }

@@ -27,6 +27,8 @@ public sealed class CloneTests
             h.Self = template;
             h.Targets = [gun, outside, null];
             h.Path = [gun.Transform, outside.Transform];
+            h.Points = [Vector3.UnitX, Vector3.UnitY];
+            h.Crew = new List<GameObject> { gun, outside };
             h.Count = 3;
             h.Secret = 1.5f;
         });
@@ -50,6 +52,8 @@ public sealed class CloneTests
         Assert.Same(outside, h.Outside);
         Assert.Equal([copiedGun, outside, null], h.Targets);
         Assert.Equal([copiedGun.Transform, outside.Transform], h.Path);
+        Assert.Equal([Vector3.UnitX, Vector3.UnitY], h.Points);
+        Assert.Equal([copiedGun, outside], h.Crew);
         Assert.Equal((3, 1.5f), (h.Count, h.Secret));
         Assert.Same(copiedGun, h.InsideWhenCreated);
 
@@ -57,6 +61,8 @@ public sealed class CloneTests
         Assert.Same(gun, holder.Inside);
         Assert.Equal([gun, outside, null], holder.Targets);
         Assert.NotSame(holder.Path, h.Path);
+        Assert.NotSame(holder.Points, h.Points);
+        Assert.Equal([gun, outside], holder.Crew);
     }
 
     [Fact]
@@ -78,5 +84,31 @@ public sealed class CloneTests
         Assert.False(off.IsAlive);
         Assert.True(copy.Exists());
         Assert.Same(copy, _engine.World.Find("Crate(Clone)"));
+    }
+
+    [Fact]
+    public void A_copy_of_a_started_component_starts_afresh_without_the_originals_calls_and_routines()
+    {
+        var journal = new Journal();
+        GameObject original = _engine.CreateObject("P");
+        Probe probe = original.AddComponent<Probe>(p => p.Journal = journal);
+        _engine.Frame(1f / 60f);
+        probe.CallLater("Ping", 0.1f);
+        probe.StartRoutine(probe.Ticks(0.1f));
+        journal.Clear();
+
+        Probe copy = _engine.Spawn(original).GetComponent<Probe>()!;
+        Assert.False(copy.IsCalling());
+        _engine.RunFor(0.15f, 1f / 60f);
+        // No step hooks: the copy's life and nothing of the original's calls or routine.
+        string[] steps = ["frame", "after", "physics", "draw"];
+        Assert.Equal(["P(Clone):created", "P(Clone):enabled", "P(Clone):started", "P(Clone):start done"],
+            journal.Entries.Where(e => e.StartsWith("P(Clone):", StringComparison.Ordinal) && !steps.Contains(e["P(Clone):".Length..])));
+        Assert.Equal(1, journal.Count("P:ping"));
+        Assert.Equal(1, journal.Count("P:tick 1"));
+
+        _engine.Remove(original);
+        _engine.Frame(1f / 60f);
+        Assert.True(copy.IsAlive);
     }
 }

@@ -12,6 +12,8 @@ public sealed class Holder : Component
     public GameObject? Self;
     public GameObject?[] Targets = [];
     public List<Transform> Path = [];
+    public List<System.Numerics.Vector3> Points = [];
+    public IReadOnlyList<GameObject> Crew = [];
     public int Count;
     private float _secret;
 

@@ -148,6 +148,32 @@ public class BodyTests
     }
 
     [Fact]
+    public void A_frozen_kinematic_body_carried_by_a_moving_parent_stays_with_it_where_rays_find_it()
+    {
+        // A soldier frozen in place aboard a boat under way: the freeze binds the simulation, not the boat's carrying.
+        var scene = new PhysicsScene();
+        GameObject boat = scene.Engine.CreateObject("Boat");
+        GameObject rider = scene.Box("Rider", new Vector3(0, 1, 0), new Vector3(1, 2, 1));
+        rider.Transform.SetParent(boat.Transform, true);
+        rider.AddComponent<RigidBody>(b =>
+        {
+            b.IsKinematic = true;
+            b.Constraints = RigidBodyConstraints.FreezeAll;
+        });
+        scene.Seconds(0.2f);
+
+        for (int i = 0; i < 100; i++)
+        {
+            boat.Transform.Position += new Vector3(0.1f, 0, 0);
+            scene.Engine.Frame(0.02f);
+        }
+
+        Assert.True(scene.World.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, out RaycastHit hit), "the rider's collider stayed behind");
+        Assert.Same(rider, hit.GameObject);
+        Assert.False(scene.World.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _));
+    }
+
+    [Fact]
     public void Gravity_can_be_switched_per_body_and_set_for_the_world()
     {
         var scene = new PhysicsScene();

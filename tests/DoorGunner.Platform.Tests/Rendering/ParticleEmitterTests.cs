@@ -127,4 +127,22 @@ public class ParticleEmitterTests
         Assert.All(fx.Particles, p => Assert.Equal(Vector3.Zero, p.Position));
         Assert.Equal(new Vector3(0f, 0f, 50f), fx.Transform.TransformPoint(fx.Particles[0].Position));
     }
+
+    [Fact]
+    public void A_copy_spawned_after_another_was_removed_shows_only_its_own_particles()
+    {
+        GameObject template = _engine.CreateTemplate("Puff");
+        template.AddComponent<ParticleEmitter>(e => { e.BurstCount = 30; e.Lifetime = 5f; });
+        GameObject first = _engine.Spawn(template, new Vector3(100f, 0f, 0f), Quaternion.Identity);
+        _engine.Frame(Step);
+        Assert.Equal(30, first.GetComponent<ParticleEmitter>()!.AliveCount);
+        _engine.Remove(first);
+        _engine.Frame(Step);
+
+        // The second copy takes the first one's buffer: none of the old particles may show through.
+        ParticleEmitter second = _engine.Spawn(template, Vector3.Zero, Quaternion.Identity).GetComponent<ParticleEmitter>()!;
+        _engine.Frame(Step);
+        Assert.Equal(30, second.AliveCount);
+        Assert.All(second.Particles.ToArray(), p => Assert.True(p.Position.X < 50f, $"a particle at {p.Position}"));
+    }
 }

@@ -1,4 +1,5 @@
 using DoorGunner.Platform.Core;
+using DoorGunner.Platform.Tests.Core;
 
 namespace DoorGunner.Platform.Tests.Timing;
 
@@ -120,5 +121,32 @@ public sealed class DelayedCallTests : ProbeFixture
         Assert.True(shell.Exists());
         Engine.RunFor(0.2f, Frame);
         Assert.False(shell.Exists());
+    }
+
+    [Fact]
+    public void Each_component_cancels_only_its_own_calls_and_ended_calls_never_return()
+    {
+        Probe other = Engine.CreateObject("Q").AddComponent<Probe>(p => p.Journal = Journal);
+        Engine.Frame(Frame);
+        // Pong sits between two Pings in the probe's calls; the other probe's calls interleave with them.
+        Probe.CallLater("Ping", 0.5f);
+        other.CallLater("Ping", 0.5f);
+        Probe.CallLater("Pong", 0.5f);
+        Probe.CallLater("Ping", 0.6f);
+        other.CallLater("Pong", 0.5f);
+        Probe.CancelCalls("Pong");
+        Engine.Remove(other.GameObject);
+        Engine.RunFor(1f, Frame);
+        Assert.Equal(2, Pings);
+        Assert.Equal(0, Journal.Count("P:pong") + Journal.Count("Q:ping") + Journal.Count("Q:pong"));
+
+        // The ended calls' places are taken by new ones, which run once each, and only for their own component.
+        Probe.CallLater("Pong", 0.1f);
+        Probe.CallLater("Pong", 0.2f);
+        Probe.CancelCalls("Ping");
+        Engine.RunFor(1f, Frame);
+        Assert.Equal(2, Journal.Count("P:pong"));
+        Assert.Equal(2, Pings);
+        Assert.Equal(0, Engine.Scheduler.PendingCount);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
+using DoorGunner.Platform.Input;
 using DoorGunner.Platform.Physics;
 using DoorGunner.Platform.Rendering;
 using DoorGunner.Tests.Desktop;
@@ -92,6 +93,59 @@ public sealed class AutopilotAimTests
         }
         Assert.True(worst < 0.6f, $"drifted {worst:0.00}° off");
         Assert.True(_pilot.Firing);
+    }
+
+    [Fact]
+    public void The_gun_passes_over_a_soldier_no_bullet_counts_in_the_mission_for_one_it_does()
+    {
+        // Mission 14: its rocket teams fall only to rockets.
+        GameManager.instance = new GameManager { levelnum = 13 };
+        GameObject rifleman = null!;
+        Start(e =>
+        {
+            Soldier(e, new Vector3(0f, 0f, 50f)).Tag = "MRG1";
+            rifleman = Soldier(e, new Vector3(60f, 0f, 60f));
+        }, viewActive: true);
+
+        Assert.True(RunUntil(() => _pilot.Firing, 150), "never fired");
+        Assert.Same(rifleman, _pilot.Target);
+    }
+
+    [Fact]
+    public void With_an_aimed_weapon_in_hand_it_works_that_weapons_own_button_a_press_a_round_when_one_may_leave()
+    {
+        Weapon rifle = null!;
+        Start(e =>
+        {
+            Soldier(e, new Vector3(-30f, 0f, 60f));
+            GameObject guns = e.CreateObject("Guns", _view.Transform);
+            GameObject rifleObject = e.CreateObject("Rifle", guns.Transform);
+            rifle = rifleObject.AddComponent<Weapon>(w =>
+            {
+                w.Head = rifleObject;
+                w.BulletPrefab = e.CreateTemplate("Round");
+                w.FireRate = 0.3f;
+                // Settled from the start.
+                w.initRecoilSpeed = w.recoilSpeed;
+            });
+            _controller.gunContainer = guns.AddComponent<GunContainer>(c =>
+            {
+                c.guns = [e.CreateObject("Gun", guns.Transform), e.CreateObject("Rockets", guns.Transform), rifleObject];
+                c.gunIndex = 2;
+            });
+        }, viewActive: true);
+
+        int presses = 0;
+        for (int i = 0; i < 240; i++)
+        {
+            _engine.Frame(1f / 60f);
+            presses += _engine.Input.WasPressed(PointerButton.Left) ? 1 : 0;
+            Assert.False(_pilot.Firing, "the fire button does nothing for an aimed weapon");
+        }
+        int rounds = _engine.World.Objects.Count(o => o.IsAlive && o.Name == "Round(Clone)");
+        // A round each cooldown while the crosshair stays on the soldier; no press between, which would kick the sight.
+        Assert.InRange(rounds, 8, 13);
+        Assert.Equal(rounds, presses);
     }
 
     [Fact]

@@ -24,6 +24,9 @@ public sealed class MissionAutoplayTests : IDisposable
         (10, [1, 2, 3]),
         (11, [1, 2, 3]),
         (12, [1, 2, 3]),
+        (13, [1, 2, 3]),
+        (14, [1, 2, 3]),
+        (15, [1, 2, 3]),
     ];
 
     /// <summary>Kills needed, by mission.</summary>

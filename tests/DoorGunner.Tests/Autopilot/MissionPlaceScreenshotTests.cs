@@ -44,6 +44,12 @@ public sealed class MissionPlaceScreenshotTests : IDisposable
         (11, 660, "an airfield at night", (sky, ground) => Brightness(sky) < 40f && Brightness(ground) < 60f && sky.Z > sky.X + 10f),
         // A slate storm sky over the island's sun-dried scrub and pale stone.
         (12, 600, "an island fortress", (sky, ground) => sky.Z > sky.X + 20f && Brightness(sky) is > 100f and < 160f && ground.X > ground.Z + 30f && ground.Y > ground.Z + 20f),
+        // Pale overcast haze over grey-green ground, the river and the blocks' concrete.
+        (13, 540, "a city's outskirts", (sky, ground) => Grey(sky) && Brightness(sky) > 150f && ground.Z > ground.X + 10f && ground.Y > ground.X + 8f),
+        // A slate sky over a dark green-grey sea.
+        (14, 420, "a convoy at sea", (sky, ground) => sky.Z > sky.X + 20f && Brightness(sky) < 150f && Brightness(ground) < 100f && ground.Z > ground.X + 25f),
+        // A rose dawn sky over rust-red bracken.
+        (15, 600, "a headquarters at first light", (sky, ground) => sky.X > sky.Z + 25f && Brightness(sky) > 150f && ground.X > ground.Y + 30f && ground.X > ground.Z + 40f),
     ];
 
     private readonly string _data = Directory.CreateTempSubdirectory("door-gunner-place-shot-").FullName;

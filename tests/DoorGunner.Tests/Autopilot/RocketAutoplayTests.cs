@@ -26,6 +26,8 @@ public sealed class RocketAutoplayTests : IDisposable
     [Theory]
     [InlineData(11)]
     [InlineData(12)]
+    [InlineData(14)]
+    [InlineData(15)]
     public void Rockets_make_some_of_the_kills_and_the_gun_the_rest(int mission)
     {
         using GameHost host = GameHost.Open(new GameOptions { Headless = true, Autoplay = true, Level = mission, Seed = 1, DataDir = _data });

@@ -1,6 +1,7 @@
 using System.Numerics;
 using DoorGunner.Controls;
 using DoorGunner.Game;
+using DoorGunner.Platform.Storage;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Hosting;
 using DoorGunner.Platform.Input;
@@ -27,7 +28,7 @@ public sealed class PlayControlsTests
     public PlayControlsTests()
     {
         ClassWideState.Reset();
-        _engine = new Engine(new EngineOptions { Input = new PlayControls(_window, _cursor), RethrowHookExceptions = true });
+        _engine = new Engine(new EngineOptions { Input = new PlayControls(_window, _cursor), RethrowHookExceptions = true, Store = new KeptStore(null) });
         MouseLook? look = null;
         PauseProbe? pause = null;
         _engine.Scenes.Register("Play", e =>
@@ -52,6 +53,9 @@ public sealed class PlayControlsTests
                 b.Size = new Vector2(88f, 88f);
                 b.OnClick.Add(new ClickBinding(pause!, nameof(PauseProbe.Tapped)));
             });
+            // A mission with rockets on offer: the in-game menu shows its rocket button, so the weapons can switch.
+            GameManager.instance = new GameManager { levelnum = 10 };
+            e.CreateObject("Menu").AddComponent<inGame_script>(m => m.rocket_launcher_btn = e.CreateObject("Rocket Button"));
             e.CreateObject("Mission Control").AddComponent<PlayerHelthScript>(h =>
             {
                 h.myPlayerScript = controller;
@@ -125,7 +129,7 @@ public sealed class PlayControlsTests
         Turned(new Vector2(30f, -15f), 20);
         Assert.True(MathF.Abs(_look.rotationX) > 30f && _look.rotationY > 10f, $"turned to {_look.rotationX}, {_look.rotationY}");
 
-        _window.Tap(PlayControls.CentreKey);
+        _window.Tap(Key.C);
         Frames(40);
         Assert.Equal(0f, _look.rotationX, 0.5f);
         Assert.Equal(-ViewCentre.PitchDownDegrees, _look.rotationY, 0.5f);
@@ -134,7 +138,7 @@ public sealed class PlayControlsTests
         // On the way back, the mouse moves: the swing stops (but for what the drag still owes) and the mouse turns
         // the view on from there.
         Turned(new Vector2(30f, 0f), 20);
-        _window.Tap(PlayControls.CentreKey);
+        _window.Tap(Key.C);
         Frames(1);
         Turned(new Vector2(10f, 0f), 20);
         Assert.True(_look.rotationX > 60f, $"the swing went on to {_look.rotationX}");

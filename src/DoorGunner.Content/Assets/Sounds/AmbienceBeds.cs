@@ -14,8 +14,10 @@ public static class AmbienceBeds
     /// <summary>Loudness of every bed.</summary>
     public const float Rms = 0.15f;
 
+    // Each bed is made when the mix first reads it: a headless run, which hears nothing, never makes one.
     private static readonly Lazy<AudioClip>[] Cache =
-        [.. Enum.GetValues<AmbienceBed>().Select(bed => new Lazy<AudioClip>(() => Make(bed)))];
+        [.. Enum.GetValues<AmbienceBed>().Select(bed => new Lazy<AudioClip>(() =>
+            new AudioClip("Ambience " + bed, (int)(Seconds * SoundSynth.SampleRate), SoundSynth.SampleRate, () => Make(bed).Samples)))];
 
     public static AudioClip For(AmbienceBed bed) => Cache[(int)bed].Value;
 

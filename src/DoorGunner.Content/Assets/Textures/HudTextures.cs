@@ -19,6 +19,7 @@ public static class HudTextures
     private static readonly Lazy<Texture> FireButtonCache = new(ButtonPainter.Fire);
     private static readonly Lazy<Texture> RocketButtonCache = new(ButtonPainter.Rocket);
     private static readonly Lazy<Texture> RocketCrosshairCache = new(WeaponHudPainter.RocketCrosshair);
+    private static readonly Lazy<Texture> ScopeReticleCache = new(ScopePainter.ScopeReticle);
     private static readonly Lazy<Texture> RocketReadyingCache = new(() => WeaponHudPainter.ReadyFill(ready: false));
     private static readonly Lazy<Texture> RocketReadyCache = new(() => WeaponHudPainter.ReadyFill(ready: true));
 
@@ -58,6 +59,9 @@ public static class HudTextures
     /// <summary>The rocket thrower's sight.</summary>
     public static Texture RocketCrosshair => RocketCrosshairCache.Value;
 
+    /// <summary>The marksman's rifle's sight, drawn at half its size.</summary>
+    public static Texture ScopeReticle => ScopeReticleCache.Value;
+
     /// <summary>The weapon readout's bar of the next rocket's readiness, filling and full.</summary>
     public static Texture RocketReadying => RocketReadyingCache.Value;
 
@@ -68,6 +72,6 @@ public static class HudTextures
     [
         HealthBarFrame, HealthBarFill, ScoreBackdrop, Crosshair, LockMarker, LockImage, LoadingDot,
         MissionComplete, MissionFailed, PauseButton, SkipButton, FireButton, RocketButton,
-        RocketCrosshair, RocketReadying, RocketReady,
+        RocketCrosshair, ScopeReticle, RocketReadying, RocketReady,
     ];
 }

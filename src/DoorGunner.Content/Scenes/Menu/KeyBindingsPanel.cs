@@ -24,7 +24,8 @@ public static class KeyBindingsPanel
     public const int PromptDepth = Depth + 6;
 
     private const float FirstRow = 150f;
-    private const float RowHeight = 58f;
+    // Six actions and the notes under them fit above the buttons.
+    private const float RowHeight = 50f;
     private const float KeyColumn = 560f;
     private const float PadColumn = 830f;
 
