@@ -13,8 +13,8 @@ namespace DoorGunner.Content.Levels;
 /// <summary>
 /// Mission 9, the red canyon: a river has cut a deep canyon round a flat-topped mesa, and the helicopter flies the
 /// canyon below the rims, the mesa's cliffs off the open left door. A road runs along the floor and crosses the river
-/// on a timber trestle; a mining camp clings to a shelf of the mesa's wall under its headframe, and men wait on the
-/// ledges above. The intro ends when the convoy's lorry reaches the trestle.
+/// on a timber trestle; a mining camp clings to a shelf of the mesa's wall under its headframe, and men wait at the
+/// cliffs' foot and at the narrows. The intro ends when the convoy's lorry reaches the trestle.
 /// </summary>
 public static partial class Mission09
 {
@@ -28,14 +28,14 @@ public static partial class Mission09
     public const float FlightHeight = 34f;
 
     /// <summary>The canyon's middle line, where the river runs and the helicopter flies.</summary>
-    private const float RadiusX = 255f;
+    private const float RadiusX = 200f;
 
-    private const float RadiusZ = 225f;
+    private const float RadiusZ = 180f;
 
     private const int RoutePoints = 14;
 
     /// <summary>How far out from the river the helicopter flies.</summary>
-    private const float RouteOutward = 28f;
+    private const float RouteOutward = 12f;
 
     /// <summary>The route starts south-west of the trestle and comes up to it as the opening shot ends.</summary>
     private const float RouteStart = 250f;
@@ -53,12 +53,12 @@ public static partial class Mission09
     private const float Narrows = 175f;
 
     /// <summary>How far in from the river the mining camp's shelf is cut into the mesa's wall.</summary>
-    private const float CampInward = 72f;
+    private const float CampInward = 66f;
 
-    /// <summary>The ledges men stand on, each (degrees, inward): on the cliff's bench, and one on the mesa's edge.</summary>
+    /// <summary>Where men stand at the foot of the mesa's cliffs, each (degrees, inward): on the open floor.</summary>
     private static readonly (float Along, float Inward)[] LedgeSpots =
     [
-        (Ledges - 8f, 82f), (Ledges + 6f, 84f), (Rim - 10f, 98f), (Rim + 6f, 82f),
+        (Ledges - 8f, 46f), (Ledges + 6f, 50f), (Rim - 10f, 52f), (Rim + 6f, 46f),
     ];
 
     // A low sun in the west: the cliffs glow red, the canyon floor lies half in shadow under a dusty haze.
@@ -84,12 +84,7 @@ public static partial class Mission09
 
         // Along the outer side of the canyon: the gunner looks across the river and the floor to the mesa's cliffs.
         List<Vector3> loop = Loop(terrain, Vector2.Zero, RadiusX + RouteOutward, RadiusZ + RouteOutward, RoutePoints, RouteStart, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName });
 
         Works(scene, r, terrain);
@@ -173,8 +168,8 @@ public static partial class Mission09
 
     /// <summary>
     /// The canyon: a flat-topped mesa in the middle, a floor following the loop with the river in a channel along its
-    /// middle, and cliffs up to a higher plateau outside. The mining camp's shelf and the ledges are levelled where the
-    /// mesa's wall passes them, so each stands out of the wall at its own height.
+    /// middle, and cliffs up to a higher plateau outside. The mining camp's shelf and the men's posts are levelled at the
+    /// height the ground has there.
     /// </summary>
     private static Terrain CanyonGround()
     {
@@ -186,7 +181,7 @@ public static partial class Mission09
             Vector2 at = Ledge(spot);
             ground = ground.Flatten(at, 9f, Natural(at.X, at.Y), 7f);
         }
-        return Terrain.Build(ground, new TerrainOptions { SizeX = 940f, SizeZ = 880f, CellsX = 64, CellsZ = 64, Seed = 91, Palette = RedRock });
+        return Terrain.Build(ground, new TerrainOptions { SizeX = 820f, SizeZ = 780f, CellsX = 64, CellsZ = 64, Seed = 91, Palette = RedRock });
     }
 
     /// <summary>The canyon's ground before its shelves are levelled.</summary>

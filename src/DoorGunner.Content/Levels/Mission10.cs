@@ -77,12 +77,7 @@ public static partial class Mission10
         Light.Place(scene, r);
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
-        scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>
-        {
-            w.Points = loop;
-            w.Closed = true;
-            w.Curved = true;
-        });
+        WaypointRoute route = Route(scene, r, loop);
         PlayerRig rig = PlayerRigTemplate.Place(scene, r, fx, new PlayerRigSettings { Route = route, PlaceName = PlaceName });
         Snowfall(scene, rig);
 

@@ -8,7 +8,8 @@ using static DoorGunner.Content.Levels.MapPoints;
 namespace DoorGunner.Content.Levels;
 
 /// <summary>
-/// The airfield's defence, post by post, each under a floodlight so the gunner can find its men in the dark: a
+/// The airfield's defence, post by post, each under a floodlight (a man on his own beside a work lamp) so the gunner
+/// can find its men in the dark: a
 /// picket at the runway's west end (a hint arrow over it), a gun pit by the runway, the fuel farm's guard round the
 /// bowsers, rocket teams on the hangars' roofs, the ground crew among the parked jets and the tower's guard. Most
 /// posts are squads standing close together, as a rocket finds them best; the rocket teams fire from the moment they
@@ -26,7 +27,7 @@ public static partial class Mission11
     private const int TowerWakes = 10;
 
     /// <summary>At night the hunter shoots wider.</summary>
-    private const int HunterSpread = 60;
+    private const int HunterSpread = 75;
 
     private const float HunterFireRate = 0.5f;
 
@@ -36,24 +37,26 @@ public static partial class Mission11
         GameObject rocket = MrgRocket.Build(scene, r, fx);
         float Facing(Vector3 from) => Heading(from, Centre + (new Vector2(from.X, from.Z) - Centre) * 3f);
 
-        // The runway's west end: two runners of the picket together under a floodlight and the hint arrow, a third
-        // down the runway's edge.
-        Vector3 picket = Field(-232f, -22f);
+        // South of the runway's west half, ahead of the helicopter as the gunner takes over: two runners of the picket
+        // together under a floodlight and the hint arrow, a third down the runway's edge.
+        Vector3 picket = Field(-86f, -42f);
         Floodlight(scene, r, "Picket Floodlight", picket + new Vector3(6f, 0f, -4f));
         Squad(scene, r, "Picket", picket, Facing(picket), fx, runners: 2);
         HintArrow.Place(scene, r, "Hint Arrow", picket, 5f);
-        RunnerSoldier.Place(scene, r, "Picket Runner 3", Field(-205f, -24f), Facing(picket), variant: 2);
+        RunnerSoldier.Place(scene, r, "Picket Runner 3", Field(-60f, -26f), Facing(picket), variant: 2);
+        Lamp(scene, r, "Picket Lamp", Field(-60f, -26f));
 
         // A gun pit south of the runway: two riflemen inside its sandbags, a rocket man in the open beside it.
         Transform pit = groups.ReleasedAt(PitWakes, "Gun Pit Group");
-        Vector3 pitAt = Field(-70f, -34f);
+        Vector3 pitAt = Field(-5f, -40f);
         SolidScenery.Place(scene, r, "Gun Pit", pitAt, 180f, new Vector3(8f, 1.1f, 8f), o => AirfieldModels.GunPit(o), lift: -0.4f);
         Floodlight(scene, r, "Pit Floodlight", pitAt + new Vector3(-7f, 0f, 5f));
         Squad(scene, pit, "Pit", pitAt, 180f, fx, riflemen: 2);
         ArmedSoldier.RocketMan(scene, pit, "Pit Rocket Man", pitAt + new Vector3(16f, 0f, 3f), 180f, fx);
+        Lamp(scene, r, "Pit Lamp", pitAt + new Vector3(16f, 0f, 3f));
 
         Transform hunt = groups.ReleasedAt(HunterWakes, "Hunter Group");
-        Hunter.Place(scene, hunt, rig, "Attack Helicopter", Field(320f, 420f) + new Vector3(0f, 80f, 0f), Hunter.DoorPost, HunterSpread, HunterFireRate, fx);
+        Hunter.Place(scene, hunt, rig, "Attack Helicopter", Field(60f, 300f) + new Vector3(0f, 70f, 0f), Hunter.DoorPost, HunterSpread, HunterFireRate, fx);
 
         // The fuel farm: two runners at the bowsers, one by the tanks and a rocket team on the nearest tank's roof.
         Transform fuel = groups.ReleasedAt(FuelFarmWakes, "Fuel Farm Group");
@@ -61,8 +64,10 @@ public static partial class Mission11
         Floodlight(scene, r, "Fuel Farm Floodlight", bowsers + new Vector3(8f, 0f, -6f));
         Squad(scene, fuel, "Fuel Farm", bowsers, Facing(bowsers), fx, runners: 2);
         RunnerSoldier.Place(scene, fuel, "Fuel Farm Runner 3", Field(FuelFarm.X + 30f, FuelFarm.Y + 8f), Facing(bowsers), variant: 3);
+        Lamp(scene, r, "Fuel Farm Lamp", Field(FuelFarm.X + 30f, FuelFarm.Y + 8f));
         Vector3 tankTop = Field(FuelFarm.X, FuelFarm.Y + 22f) + new Vector3(0f, 9.4f, 0f);
         MrgSoldier.Place(scene, fuel, "Tank Rocket Man", tankTop, Facing(tankTop), rocket);
+        Lamp(scene, r, "Tank Lamp", tankTop);
 
         // The hangars: a rocket team on each outer roof and a rifleman in the middle door.
         Transform hangars = groups.ReleasedAt(HangarsWake, "Hangars Group");
@@ -70,6 +75,7 @@ public static partial class Mission11
         {
             Vector3 roof = Field(x, HangarZ) + new Vector3(0f, 40f * 0.45f + 0.2f, 0f);
             MrgSoldier.Place(scene, hangars, $"Hangar Rocket Man {i}", roof, 180f, rocket);
+            Lamp(scene, r, $"Hangar Roof Lamp {i}", roof);
         }
         Vector3 door = Field(-5f, HangarZ - 22f);
         ArmedSoldier.Rifleman(scene, hangars, "Hangar Rifleman", door, 180f, variant: 2, fx);
@@ -79,6 +85,7 @@ public static partial class Mission11
         Vector3 crew = Field(-48f, ApronZ + 2f);
         Squad(scene, apron, "Ground Crew", crew, 180f, fx, runners: 2);
         RunnerSoldier.Place(scene, apron, "Ground Crew Runner 3", Field(10f, ApronZ + 4f), 180f, variant: 1);
+        Lamp(scene, r, "Ground Crew Lamp", Field(10f, ApronZ + 4f));
 
         // The tower: a rocket team on its balcony, two riflemen at its foot.
         Transform tower = groups.ReleasedAt(TowerWakes, "Tower Group");
@@ -111,6 +118,10 @@ public static partial class Mission11
             ArmedSoldier.RocketMan(scene, group, $"{name} Rocket Man {i + 1}", Spot(), yaw, fx);
         }
     }
+
+    /// <summary>A work lamp on a short pole beside a man on his own, its pool of light round him.</summary>
+    private static void Lamp(SceneBuilder scene, Transform r, string name, Vector3 beside) =>
+        SolidScenery.Place(scene, r, name, beside + new Vector3(2.5f, 0f, 0f), 0f, new Vector3(0.3f, 6f, 0.3f), o => AirfieldModels.FloodMast(o, 6f, 6f));
 
     private static void Floodlight(SceneBuilder scene, Transform r, string name, Vector3 at) =>
         SolidScenery.Place(scene, r, name, at, 0f, new Vector3(0.5f, 14f, 0.5f), o => AirfieldModels.FloodMast(o, 14f, 12f));

@@ -8,7 +8,7 @@ using static DoorGunner.Content.Levels.MapPoints;
 namespace DoorGunner.Content.Levels;
 
 /// <summary>
-/// The island's garrison. A picket on the mole's head (the hint arrow over it) and riflemen on the quay answer the
+/// The island's garrison. A picket on the mole (the hint arrow over it) and riflemen on the quay answer the
 /// first shots while a gunboat in the cove swings her gun; the batteries' crews stand by their guns, a rocket man
 /// beside each; the fort's rocket teams on its bastions fire from the moment they wake, riflemen on its walls with
 /// them, and the keep's guard holds the gate. A hunter comes round the island. Many posts are men standing close
@@ -22,10 +22,10 @@ public static partial class Mission12
     private const int HunterWakes = 2;
     private const int SouthBastionWakes = 2;
     private const int NorthBatteryWakes = 6;
-    private const int KeepWakes = 8;
-    private const int WestBatteryWakes = 10;
+    private const int KeepWakes = 6;
+    private const int WestBatteryWakes = 8;
 
-    private const int HunterSpread = 64;
+    private const int HunterSpread = 55;
 
     private const float HunterFireRate = 0.5f;
 
@@ -35,11 +35,11 @@ public static partial class Mission12
         GameObject rocket = MrgRocket.Build(scene, r, fx);
         Transform player = rig.Player.Transform;
         float Seaward(Vector3 from) => Heading(FortAt, new Vector2(from.X, from.Z));
-        Vector3 moleHead = MoleRoot + new Vector3(MoleReach.X, 0f, MoleReach.Y) * 0.92f;
-
-        // The mole's head: two runners of the picket together, under the hint arrow.
-        Pair(r, "Mole Runner", moleHead, 180f, (g, n, at, yaw, v) => RunnerSoldier.Place(scene, g, n, at, yaw, variant: v));
-        HintArrow.Place(scene, r, "Hint Arrow", moleHead, 5f);
+        // Near the mole's root, where the gunner looks down on it from the route: two runners of the picket together,
+        // under the hint arrow. (The mole's head lies under the route itself, too steep below the door.)
+        Vector3 picket = MoleRoot + new Vector3(MoleReach.X, 0f, MoleReach.Y) * 0.25f;
+        Pair(r, "Mole Runner", picket, 180f, (g, n, at, yaw, v) => RunnerSoldier.Place(scene, g, n, at, yaw, variant: v));
+        HintArrow.Place(scene, r, "Hint Arrow", picket, 5f);
 
         // The harbour: riflemen along the quay, a gunboat at anchor in the cove.
         Transform harbour = groups.ReleasedAt(HarbourWakes, "Harbour Group");

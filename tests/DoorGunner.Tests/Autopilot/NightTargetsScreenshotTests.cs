@@ -20,7 +20,7 @@ namespace DoorGunner.Tests.Autopilot;
 public sealed class NightTargetsScreenshotTests(ITestOutputHelper output) : IDisposable
 {
     // Fixed 1/60 s frames: the intro hands over after 9 s, frame 540; a few seconds later the first targets are in view.
-    private const int Frames = 700;
+    private const int Frames = 880;
     private const int Seed = 4;
     private const int NightMission = 11;
 
@@ -79,18 +79,41 @@ public sealed class NightTargetsScreenshotTests(ITestOutputHelper output) : IDis
         return [.. targets];
     }
 
-    /// <summary>Each enemy in view differs in brightness from the ground round him: a man's shape, lit or against a lit pool.</summary>
+    /// <summary>
+    /// Each enemy in view shows as a dark figure on the lit ground round him: within his body's box (a man at these
+    /// ranges is some 30 pixels tall) enough pixels are well below the brightness of most of the ground about him. The
+    /// HUD's marks round him are bright, so only his body counts.
+    /// </summary>
     private void AssertTargetsStandOut(Image image, Vector2[] targets)
     {
         Assert.NotEmpty(targets);
         foreach (Vector2 t in targets)
         {
-            double inner = MeanLuminance(image, (int)t.X - 2, (int)t.Y - 3, (int)t.X + 2, (int)t.Y + 3);
-            double ring = (MeanLuminance(image, (int)t.X - 14, (int)t.Y - 3, (int)t.X - 8, (int)t.Y + 3)
-                + MeanLuminance(image, (int)t.X + 8, (int)t.Y - 3, (int)t.X + 14, (int)t.Y + 3)) / 2;
-            output.WriteLine($"target at {t}: {inner:0} against {ring:0}");
-            Assert.True(Math.Abs(inner - ring) > 10, $"the enemy at {t} does not stand out: {inner:0} against {ring:0}");
+            int x = (int)t.X, y = (int)t.Y;
+            double ground = Percentile(Luminances(image, x - 40, y - 40, x + 40, y + 40), 0.75);
+            int figure = Luminances(image, x - 6, y - 15, x + 6, y + 15).Count(l => l < ground - 30);
+            output.WriteLine($"target at {t}: {figure} dark pixels against ground of {ground:0}");
+            Assert.True(figure >= 15, $"the enemy at {t} does not stand out: {figure} dark pixels against ground of {ground:0}");
         }
+    }
+
+    private static List<double> Luminances(Image image, int x0, int y0, int x1, int y1)
+    {
+        var all = new List<double>();
+        for (int y = Math.Max(y0, 0); y <= Math.Min(y1, image.Height - 1); y++)
+        {
+            for (int x = Math.Max(x0, 0); x <= Math.Min(x1, image.Width - 1); x++)
+            {
+                all.Add(Luminance(Raylib.GetImageColor(image, x, y)));
+            }
+        }
+        return all;
+    }
+
+    private static double Percentile(List<double> values, double p)
+    {
+        values.Sort();
+        return values[(int)(p * (values.Count - 1))];
     }
 
     private static int Count(Image image, Func<Raylib_cs.Color, bool> test)
@@ -104,21 +127,6 @@ public sealed class NightTargetsScreenshotTests(ITestOutputHelper output) : IDis
             }
         }
         return hit;
-    }
-
-    private static double MeanLuminance(Image image, int x0, int y0, int x1, int y1)
-    {
-        double sum = 0;
-        int n = 0;
-        for (int y = y0; y <= y1; y++)
-        {
-            for (int x = x0; x <= x1; x++)
-            {
-                sum += Luminance(Raylib.GetImageColor(image, Math.Clamp(x, 0, image.Width - 1), Math.Clamp(y, 0, image.Height - 1)));
-                n++;
-            }
-        }
-        return sum / n;
     }
 
     private static double Luminance(Raylib_cs.Color c) => 0.3 * c.R + 0.59 * c.G + 0.11 * c.B;
