@@ -1,3 +1,7 @@
+using System.Globalization;
+using DoorGunner.Content.Hud;
+using DoorGunner.Content.Scenes;
+using DoorGunner.Game;
 using DoorGunner.Platform.Ads;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Rendering;
@@ -5,28 +9,20 @@ using DoorGunner.Platform.Rendering;
 namespace DoorGunner.Content.Config;
 
 /// <summary>
-/// What the game's own ad network serves: a teaser for each of the fifteen missions (its place and its goal)
-/// and one for the campaign. Pictures are painted when first needed.
+/// What the game's own ad network serves: a teaser for each mission that can be flown, named as its tile in the
+/// menu names it and with the goal its referee will ask for, and one for the campaign. A mission not built yet is
+/// not advertised. Clicking a banner opens its teaser over the game, so its button reads as that. Pictures are
+/// painted when first needed.
 /// </summary>
 public static class HouseAds
 {
-    private static readonly (string Place, string Goal, TeaserLook Look)[] Missions =
+    /// <summary>The words on a teaser banner's button: a click opens the teaser whole.</summary>
+    public const string CallToAction = "SEE MORE";
+
+    /// <summary>The colours of each level's teaser picture, by level index; a mission beyond them gets the valley's.</summary>
+    private static readonly TeaserLook[] Looks =
     [
-        ("River valley", "Clear the hamlet and the farm before the gunship finds you", TeaserLook.Valley),
-        ("Coast road", "Stop the patrols on the cliff road", TeaserLook.Coast),
-        ("Fishing harbour", "Silence the rocket teams on the quay", TeaserLook.Coast),
-        ("Desert town", "Hold the square until the convoy is through", TeaserLook.Desert),
-        ("Night raid", "Find the camp in the dark and break it", TeaserLook.Dark),
-        ("Mountain pass", "Keep the pass open for the trucks", TeaserLook.Snow),
-        ("Oil field", "Knock out the launchers among the pumps", TeaserLook.Desert),
-        ("River delta", "Sink the gunboats before they reach the sea", TeaserLook.Dusk),
-        ("Snow camp", "Strike the camp at the glacier's foot", TeaserLook.Snow),
-        ("Island base", "Take down the guns on the island", TeaserLook.Coast),
-        ("Canyon run", "Rockets ready: clear the canyon walls", TeaserLook.Desert),
-        ("Dockyard", "Rockets ready: stop the ships in the docks", TeaserLook.Dusk),
-        ("Jungle airstrip", "Cut the airstrip off from its helicopters", TeaserLook.Jungle),
-        ("The fleet", "Rockets ready: break the fleet's line", TeaserLook.Dusk),
-        ("The last stronghold", "Rockets ready: end it at the fortress", TeaserLook.Dark),
+        TeaserLook.Valley, TeaserLook.Coast, TeaserLook.Snow, TeaserLook.Delta, TeaserLook.ForestDusk, TeaserLook.Desert, TeaserLook.Refinery, TeaserLook.Dusk,
     ];
 
     private static readonly Color[] Accents =
@@ -37,22 +33,36 @@ public static class HouseAds
     /// <summary>The whole inventory, missions in order, then the campaign.</summary>
     public static IReadOnlyList<HouseAd> All { get; } = Build();
 
+    /// <summary>A mission's teaser headline, "Mission 2: Fishing Coast", its number and place as the menu's tile shows them.</summary>
+    public static string Headline(int level, string place) => string.Create(CultureInfo.InvariantCulture, $"Mission {level}: {place}");
+
     private static HouseAd[] Build()
     {
         var ads = new List<HouseAd>();
-        for (int i = 0; i < Missions.Length; i++)
+        var places = new List<string>();
+        foreach (int level in GamePlayScene.BuiltLevels)
         {
-            (string place, string goal, TeaserLook look) = Missions[i];
-            int number = i + 1;
-            ads.Add(new HouseAd($"Mission {number}: {place}", goal, "PLAY NOW", Accents[i % Accents.Length])
+            string place = GamePlayScene.PlaceOf(level - 1)!;
+            places.Add(place);
+            TeaserLook look = level <= Looks.Length ? Looks[level - 1] : TeaserLook.Valley;
+            string caption = "MISSION " + level.ToString(CultureInfo.InvariantCulture);
+            ads.Add(new HouseAd(Headline(level, place), MissionBriefing.GoalLine(PlayerHelthScript.GoalOf(level)), CallToAction, Accents[(level - 1) % Accents.Length])
             {
-                Art = new Lazy<Texture>(() => TeaserArt.Later("Teaser " + number, look, number, "MISSION " + number)),
+                Art = new Lazy<Texture>(() => TeaserArt.Later("Teaser " + level.ToString(CultureInfo.InvariantCulture), look, level, caption)),
             });
         }
-        ads.Add(new HouseAd("Door Gunner: fifteen missions", "Valleys, coasts, harbours, deserts, night raids", "FLY NOW", Accents[0])
+        ads.Add(new HouseAd(string.Create(CultureInfo.InvariantCulture, $"Door Gunner: {places.Count} missions to fly"), Tour(places), CallToAction, Accents[0])
         {
-            Art = new Lazy<Texture>(() => TeaserArt.Later("Teaser campaign", TeaserLook.Valley, 16, "DOOR GUNNER")),
+            Art = new Lazy<Texture>(() => TeaserArt.Later("Teaser campaign", TeaserLook.Valley, GamePlayScene.LevelCount + 1, "DOOR GUNNER")),
         });
         return [.. ads];
+    }
+
+    /// <summary>"River Valley, Fishing Coast, Mountain Pass and 5 more".</summary>
+    private static string Tour(List<string> places)
+    {
+        const int Named = 3;
+        string named = string.Join(", ", places.Take(Named));
+        return places.Count > Named ? string.Create(CultureInfo.InvariantCulture, $"{named} and {places.Count - Named} more") : named;
     }
 }

@@ -71,6 +71,9 @@ public sealed class PlayerHelthScript : Component
     /// <summary>Kills needed, by level 1..15.</summary>
     private static readonly int[] Goals = [3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 9, 9, 10, 13];
 
+    /// <summary>The kills that win level <paramref name="level"/> (1..15), as the referee will ask for them.</summary>
+    public static int GoalOf(int level) => Goals[level - 1];
+
     // The exe's controls find the pause button and the score through the controls view.
     protected override void OnEnabled() => ControlsView.Of(Engine).Attach(this);
 

@@ -9,7 +9,7 @@ namespace DoorGunner.Platform.Ads;
 /// Where ads are seen. Banners are widgets at their positions; one full-screen ad at a time covers the
 /// window. While a full-screen ad is up it takes the input (nothing under it is pressed, no gun fires), holds
 /// the game's sound, offers its close button after the network's delay, and a rewarded one counts down and
-/// then pays. It closes with a click on the button (a quick one too), Esc or Enter, or the pad's A or B. Everything sits under one
+/// then pays. It closes with a click on its close or continue button (a quick one too), Esc or Enter, or the pad's A or B. Everything sits under one
 /// root object kept across scene loads and is drawn above every panel.
 /// </summary>
 public sealed class AdLayer
@@ -97,6 +97,7 @@ public sealed class AdLayer
         GameObject root = Root();
         _creative = FullScreenCreative.Build(_engine, root.Transform, screen, _host!, nameof(AdLayerHost.CloseFullScreen));
         screen.CloseButton = _creative.Close;
+        screen.ContinueButton = _creative.Continue;
         _engine.Input.Withhold(true);
         _soundWasPaused = _engine.Audio.ListenerPaused;
         _engine.Audio.ListenerPaused = true;
@@ -161,6 +162,7 @@ public sealed class AdLayer
             return;
         }
         _creative.Close.GameObject.SetActive(screen.CanClose);
+        _creative.Continue.Color = screen.CanClose ? _creative.Accent : Color.Lerp(_creative.Accent, Color.Black, 0.55f);
         int shown = (int)MathF.Ceiling(rewarded && !screen.RewardPaid ? screen.RewardIn : screen.CloseIn);
         if (shown != _statusShown || screen.RewardPaid)
         {

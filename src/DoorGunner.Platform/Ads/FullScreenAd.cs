@@ -39,6 +39,9 @@ public sealed class FullScreenAd
     /// <summary>The close button once it is offered; a click on it, Esc or Enter closes the ad.</summary>
     public ButtonWidget? CloseButton { get; internal set; }
 
+    /// <summary>The button on the card that leads back to the game: it closes the ad as the close button does, once that is offered.</summary>
+    public ButtonWidget? ContinueButton { get; internal set; }
+
     internal void Pay(Reward reward)
     {
         if (RewardPaid || _rewarded is null)

@@ -8,16 +8,22 @@ namespace DoorGunner.Platform.Ads;
 
 /// <summary>
 /// Draws a full-screen ad: a dark cover over the whole window that takes every click, a card with the
-/// picture, headline, detail and button, the "AD" mark, a status line (the countdown to the close button or
-/// to the reward) and the close button, which stays hidden until it is offered.
+/// picture, headline, detail and the continue button, the "AD" mark, a status line (the countdown to the close
+/// button or to the reward) and the close button, which stays hidden until it is offered. The continue button
+/// closes the ad too, once closing is offered; until then it is drawn dim.
 /// </summary>
 internal sealed class FullScreenCreative
 {
-    private FullScreenCreative(GameObject root, LabelWidget status, ButtonWidget close)
+    /// <summary>The words of the button on the card, which leads back to the game.</summary>
+    public const string ContinueWords = "CONTINUE";
+
+    private FullScreenCreative(GameObject root, LabelWidget status, ButtonWidget close, ButtonWidget proceed, Color accent)
     {
         Root = root;
         Status = status;
         Close = close;
+        Continue = proceed;
+        Accent = accent;
     }
 
     public GameObject Root { get; }
@@ -25,6 +31,11 @@ internal sealed class FullScreenCreative
     public LabelWidget Status { get; }
 
     public ButtonWidget Close { get; }
+
+    public ButtonWidget Continue { get; }
+
+    /// <summary>The continue button's colour once it works.</summary>
+    public Color Accent { get; }
 
     public static FullScreenCreative Build(Engine engine, Transform layer, FullScreenAd screen, Component closeTarget, string closeMethod)
     {
@@ -40,13 +51,14 @@ internal sealed class FullScreenCreative
         AdWidgets.Sprite(engine, "Picture", p, AdArt.For(c), AdArt.Wide, Anchor.Top, new Vector2(0f, 70f), new Vector2(880f, 399f), d + 2, Color.White);
         AdWidgets.Label(engine, "Headline", p, c.Headline, AdWidgets.Fit(c.Headline, 900f, 46), Anchor.Top, new Vector2(0f, 480f), new Vector2(900f, 56f), d + 2, AdWidgets.Ink, TextAlignment.MiddleCenter);
         AdWidgets.Label(engine, "Detail", p, c.Detail, AdWidgets.Fit(c.Detail, 900f, 26), Anchor.Top, new Vector2(0f, 536f), new Vector2(900f, 34f), d + 2, AdWidgets.Muted, TextAlignment.MiddleCenter);
-        AdWidgets.Button(engine, "Action", p, c.CallToAction, 24, Anchor.Bottom, new Vector2(0f, -14f), new Vector2(260f, 48f), d + 2, c.Accent);
+        var proceed = (ButtonWidget)AdWidgets.Button(engine, "Action", p, ContinueWords, 24, Anchor.Bottom, new Vector2(0f, -14f), new Vector2(260f, 48f), d + 2, c.Accent, takesClicks: true);
+        proceed.OnClick.Add(new ClickBinding(closeTarget, closeMethod));
         AdWidgets.Badge(engine, p, d + 3, 1.4f);
         AdWidgets.Label(engine, "Small print", p, AdWidgets.SmallPrint(ad), 18, Anchor.TopLeft, new Vector2(74f, 12f), new Vector2(300f, 34f), d + 2, AdWidgets.Muted);
         LabelWidget status = AdWidgets.Label(engine, "Status", p, "", 22, Anchor.TopRight, new Vector2(-196f, 14f), new Vector2(420f, 40f), d + 2, AdWidgets.Ink, TextAlignment.MiddleRight);
         var close = (ButtonWidget)AdWidgets.Button(engine, "Close", p, "× CLOSE", 22, Anchor.TopRight, new Vector2(-14f, 12f), new Vector2(170f, 44f), d + 4, new Color(0.95f, 0.95f, 0.95f), takesClicks: true);
         close.OnClick.Add(new ClickBinding(closeTarget, closeMethod));
         close.GameObject.SetActive(false);
-        return new FullScreenCreative(cover.GameObject, status, close);
+        return new FullScreenCreative(cover.GameObject, status, close, proceed, c.Accent);
     }
 }

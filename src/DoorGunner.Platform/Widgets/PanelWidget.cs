@@ -5,12 +5,13 @@ namespace DoorGunner.Platform.Widgets;
 /// <summary>
 /// A panel's card: a sprite that holds a set of buttons the keyboard can work. While it is the open panel
 /// (see <see cref="WidgetSystem.OpenPanel"/>) the focus moves among its buttons that a click could reach
-/// (arrows, Tab), Enter or Space presses the focused one, and Esc presses <see cref="BackButton"/>. The focus
-/// starts on the first of <see cref="Buttons"/>, or when none are listed on the first button below the panel in
-/// scene order; a panel nested in another keeps its buttons to itself. A panel without buttons (a loading
-/// screen) still takes the keys, so nothing behind it is pressed. The gamepad works it as well: the d-pad moves
-/// the focus, A presses and B goes back. A panel that <see cref="WaitsForAnyKey"/> (one asking for a key to bind)
-/// leaves every key but the way back to its owner.
+/// (arrows, Tab), Enter or Space presses the focused one, and Esc presses <see cref="BackButton"/>. Each time the
+/// panel opens the focus starts on the first of <see cref="Buttons"/>, or when none are listed on the first button
+/// below the panel in scene order; a panel opened over it gives the focus back when it closes. A panel nested in
+/// another keeps its buttons to itself. A panel without buttons (a loading screen) still takes the keys, so
+/// nothing behind it is pressed. The gamepad works it as well: the d-pad moves the focus, A presses and B goes
+/// back. A panel that <see cref="WaitsForAnyKey"/> (one asking for a key to bind) leaves every key but the way
+/// back to its owner.
 /// </summary>
 public sealed class PanelWidget : SpriteWidget
 {
@@ -26,10 +27,13 @@ public sealed class PanelWidget : SpriteWidget
     /// <summary>When it last came up, to tell the newest of panels of equal depth.</summary>
     internal long ShownAt { get; private set; }
 
-    /// <summary>The button that had the focus when the panel was last left, given back when it is open again.</summary>
+    /// <summary>The button that had the focus when another panel opened over this one, given back when that one closes.</summary>
     internal ButtonWidget? LastFocused { get; set; }
 
     protected internal override void OnEnabled() => ShownAt = WidgetSystem.Of(Engine).NextShowStamp();
+
+    // Closed, it opens afresh on its first button.
+    protected internal override void OnDisabled() => LastFocused = null;
 
     protected internal override void OnCloned(Component original)
     {

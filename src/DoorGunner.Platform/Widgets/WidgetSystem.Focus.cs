@@ -155,7 +155,8 @@ public sealed partial class WidgetSystem
     ];
 
     /// <summary>
-    /// Follows the open panel: a newly open one gets the button it had when last left, else its first focus;
+    /// Follows the open panel: one a panel was opened over gets its button back when that one closes; any other
+    /// panel opens on its first focus, so Enter after opening it again never presses what was lit the time before;
     /// a focused button that went away hands the focus to the one nearest where it was (the other of a pair).
     /// </summary>
     private void RefreshFocus()
@@ -163,9 +164,10 @@ public sealed partial class WidgetSystem
         PanelWidget? panel = OpenPanel();
         if (!ReferenceEquals(panel, _openPanel))
         {
-            if (_openPanel is { IsAlive: true } left)
+            if (_openPanel is { } left)
             {
-                left.LastFocused = _focused;
+                // Still showing: another panel came over it and it will want its focus back.
+                left.LastFocused = left.Visible ? _focused : null;
             }
             SetFocus(null);
             _openPanel = panel;
@@ -173,6 +175,7 @@ public sealed partial class WidgetSystem
             {
                 CollectFocusable(panel);
                 SetFocus(Usable(panel.LastFocused) ?? First());
+                panel.LastFocused = null;
             }
             return;
         }

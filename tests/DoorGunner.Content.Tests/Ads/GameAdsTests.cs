@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Content.Config;
+using DoorGunner.Content.Hud;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Content.Tests.Support;
 using DoorGunner.Game;
@@ -38,7 +39,29 @@ public sealed class GameAdsTests : IDisposable
         Assert.True(AdUnitId.IsApp(AdUnits.AppId));
         string[][] lists = [AdUnits.Banners, AdUnits.MediumBanners, AdUnits.Interstitials, AdUnits.RewardedVideos, AdUnits.RewardedInterstitials];
         Assert.All(lists.SelectMany(l => l), id => Assert.True(AdUnitId.IsAdUnit(id), id));
-        Assert.Equal(16, HouseAds.All.Count);
+    }
+
+    [Fact]
+    public void Every_teaser_names_a_mission_that_can_be_flown_as_its_tile_in_the_menu_does()
+    {
+        _session.Engine.Start(GameScenes.MainMenu);
+        _session.Engine.Frame(PlaySession.FrameSeconds);
+        var flown = new List<(string Mission, string Place)>();
+        for (int mission = 1; mission <= GamePlayScene.LevelCount; mission++)
+        {
+            Transform tile = _session.Engine.World.Objects.First(o => o.Name == MissionPages.TileName(mission)).Transform;
+            if (tile.Find(MissionPages.ComingSoonName) is null)
+            {
+                string Text(string path) => tile.Find(path)!.GameObject.GetComponent<LabelWidget>()!.Text;
+                flown.Add((Text("Title"), Text("Place")));
+            }
+        }
+
+        HouseAd[] teasers = [.. HouseAds.All.SkipLast(1)];
+        Assert.Equal(flown, teasers.Select(t => t.Headline.Split(": ", 2)).Select(h => (h[0].ToUpperInvariant(), h[1])));
+        // The goal as the mission's own brief will give it.
+        Assert.Equal(GamePlayScene.BuiltLevels.Select(l => MissionBriefing.GoalLine(PlayerHelthScript.GoalOf(l))), teasers.Select(t => t.Detail));
+        Assert.StartsWith($"Door Gunner: {flown.Count} missions", HouseAds.All[^1].Headline, StringComparison.Ordinal);
     }
 
     [Fact]

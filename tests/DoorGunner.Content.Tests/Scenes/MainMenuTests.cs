@@ -156,6 +156,20 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void The_mission_pages_open_on_the_first_mission_each_time_whatever_was_lit_when_they_closed()
+    {
+        _menu.Open();
+        Assert.Equal(MissionPages.TileName(1), _menu.Tap(Key.Enter));
+        _menu.Widgets.Focus(_menu.Find("Next Page").GetComponent<ButtonWidget>()!);
+        Assert.Equal("Previous Page", _menu.Tap(Key.Enter));
+
+        Assert.Equal(MissionPages.TileName(1), _menu.Tap(Key.Enter));
+        _menu.Widgets.Focus(_menu.Find(MissionPages.BackName).GetComponent<ButtonWidget>()!);
+        Assert.Equal(TitlePanel.PlayName, _menu.Tap(Key.Enter));
+        Assert.Equal(MissionPages.TileName(1), _menu.Tap(Key.Enter));
+    }
+
+    [Fact]
     public void Esc_opens_the_quit_confirm_on_no_and_yes_quits()
     {
         _menu.Open();
@@ -234,8 +248,10 @@ public sealed class MainMenuTests : IDisposable
         Assert.False(_menu.Shows(OptionsPanel.Name));
         Assert.Equal(TitlePanel.OptionsName, _menu.Widgets.Focused?.Name);
 
+        // Opened again, the card starts on its first row, not on the button lit when it closed.
         _menu.Tap(Key.Enter);
-        Assert.Equal("Ads On", _menu.Widgets.Focused?.Name);
+        Assert.Equal("View Sensitivity Down", _menu.Widgets.Focused?.Name);
+        _menu.Widgets.Focus(_menu.Find("Ads On").GetComponent<ButtonWidget>()!);
         Assert.Equal(OptionsPanel.DoneName, _menu.Tap(Key.Down));
         _session.Input.Hold(Key.LeftShift);
         Assert.Equal("Ad Test", _menu.Tap(Key.Tab));

@@ -58,6 +58,30 @@ public sealed class MissionKeysTests : IDisposable
     }
 
     [Fact]
+    public void The_pause_panel_opens_on_resume_each_time_and_the_options_over_it_give_its_focus_back()
+    {
+        _session.RunUntil(9f);
+        ButtonWidget pause = Menu.pause_btn!.GetComponent<ButtonWidget>()!;
+        _session.Click(pause);
+        Assert.Equal(["OPTIONS", "RESTART", "HOME"], new[] { Tap(Key.Down), Tap(Key.Down), Tap(Key.Down) });
+        PanelWidget card = Menu.pause_panel!.GetComponentInChildren<PanelWidget>()!;
+        _session.Click(card.Buttons[0]);
+        Assert.False(Menu.pause_panel.ActiveSelf);
+
+        // Esc then Enter, a pause and a resume, must not land on what was lit the last time.
+        _session.Click(pause);
+        Assert.Equal("RESUME", Focused);
+        Assert.Equal("OPTIONS", Tap(Key.Down));
+        Tap(Key.Enter);
+        Assert.NotSame(card, Widgets.OpenPanel());
+        Tap(Key.Escape);
+        Assert.Equal("OPTIONS", Focused);
+        Tap(Key.Escape);
+        _session.Click(pause);
+        Assert.Equal("RESUME", Focused);
+    }
+
+    [Fact]
     public void The_quit_dialog_over_the_pause_panel_takes_the_keys_and_esc_backs_out_of_it()
     {
         _session.RunUntil(9f);

@@ -40,6 +40,7 @@ public sealed class FullScreenAdTests
 
     [Theory]
     [InlineData("click")]
+    [InlineData("continue")]
     [InlineData("escape")]
     [InlineData("enter")]
     public void It_closes_with_a_quick_click_Esc_or_Enter_once_the_close_button_is_offered_and_the_game_does_not_get_that_press(string how)
@@ -49,7 +50,7 @@ public sealed class FullScreenAdTests
         var events = new List<string>();
         ad.OnAdOpening += () => events.Add("opening");
         ad.OnAdClosed += () => events.Add("closed");
-        Rect button = Open.CloseButton!.LayOut(_rig.Engine.ScreenWidth, _rig.Engine.ScreenHeight);
+        Rect button = (how == "continue" ? Open.ContinueButton! : Open.CloseButton!).LayOut(_rig.Engine.ScreenWidth, _rig.Engine.ScreenHeight);
 
         Close(how, button);
         _rig.Run(1f);
@@ -71,7 +72,7 @@ public sealed class FullScreenAdTests
     {
         switch (how)
         {
-            case "click":
+            case "click" or "continue":
                 _rig.QuickClick(button);
                 break;
             default:

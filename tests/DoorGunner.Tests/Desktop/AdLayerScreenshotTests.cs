@@ -34,7 +34,7 @@ public sealed class AdLayerScreenshotTests : IDisposable
             }));
             engine.Start("Panel");
             AdSdk.Of(engine).Network.Configure(new AdNetworkSettings { FillRate = 1f, MinLatencySeconds = 0.05f, MaxLatencySeconds = 0.05f },
-                [new HouseAd("Mission 4: Desert town", "Hold the square", "PLAY NOW", new Platform.Core.Color(0.3f, 0.6f, 0.3f))]);
+                [new HouseAd("Mission 6: Desert Town", "Goal: 5 kills before the helicopter is lost", "SEE MORE", new Platform.Core.Color(0.3f, 0.6f, 0.3f))]);
             var ad = new InterstitialAd(engine, "hn-pub-1234567890123456/1000000009");
             ad.OnAdLoaded += ad.Show;
             ad.LoadAd(new AdRequestBuilder().Build());
