@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Config;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
@@ -136,6 +137,8 @@ public static class MissionPanels
             }
             PanelKit.Screen(p, "Dim", PanelTextures.Dim, PanelDepth);
             ObjectBuilder cardObject = PanelKit.Card(p, "Card", cardTexture, new Vector2(PanelTextures.OutcomeWidth, PanelTextures.OutcomeHeight), PanelDepth + 1, out PanelWidget card);
+            // The panel brings up both banners: the card keeps to the room they leave.
+            card.Offset = AdClearance.BesideRectangle;
             int depth = card.Depth + 1;
             Heading(cardObject, heading, depth);
             LabelWidget title = PanelKit.Label(cardObject, "Mission", "", 28, Anchor.Top, new Vector2(0f, 96f), new Vector2(600f, 40f), PanelKit.Ink, depth);
