@@ -112,7 +112,7 @@ public sealed partial class WidgetSystem
     {
         for (int i = 0; i < widgetDraws; i++)
         {
-            if (_draws[i] is { Widget: ButtonWidget, Screen: var r } && r.X < band.XMax && band.X < r.XMax && r.Y < band.YMax && band.Y < r.YMax)
+            if (_draws[i] is { Widget: ButtonWidget } d && d.Screen.Overlaps(band))
             {
                 return true;
             }

@@ -44,7 +44,7 @@ public sealed class AdClearanceTests : IDisposable
             foreach (Widget w in words)
             {
                 Rect r = w.LayOut(width, height);
-                foreach (Widget b in banners.Where(b => Overlap(r, b.LayOut(width, height))))
+                foreach (Widget b in banners.Where(b => r.Overlaps(b.LayOut(width, height))))
                 {
                     faults.Add($"{width}x{height}: {w.GameObject.PathOf()} under {b.GameObject.Name}");
                 }
@@ -84,6 +84,4 @@ public sealed class AdClearanceTests : IDisposable
             .Select(t => t.GameObject.GetComponent<Widget>())
             .OfType<Widget>()
             .Where(w => w.Visible);
-
-    private static bool Overlap(Rect a, Rect b) => a.X < b.XMax && b.X < a.XMax && a.Y < b.YMax && b.Y < a.YMax;
 }

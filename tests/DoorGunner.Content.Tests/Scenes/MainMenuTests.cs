@@ -226,7 +226,7 @@ public sealed class MainMenuTests : IDisposable
         // The notice stands clear of the title's buttons (Quit lies where it would first go).
         IReadOnlyList<WidgetDraw> draws = _menu.Widgets.DrawList();
         Rect notice = draws.Single(d => d.Text == OsBridge.SharedNotice).Screen;
-        Assert.DoesNotContain(draws, d => d is { Widget: ButtonWidget, Screen: var r } && r.Y < notice.YMax && notice.Y < r.YMax && r.X < notice.XMax && notice.X < r.XMax);
+        Assert.DoesNotContain(draws, d => d is { Widget: ButtonWidget } && d.Screen.Overlaps(notice));
     }
 
     [Fact]
