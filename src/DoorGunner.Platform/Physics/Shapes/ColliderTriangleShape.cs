@@ -14,6 +14,34 @@ internal sealed class ColliderTriangleShape(Collider collider, TriangleMesh mesh
 
     public Collider Collider { get; } = collider;
 
+    // Scenery's pose never changes, yet the library boxes every awake triangle again each step: the box of the last
+    // pose is kept and handed back for the same pose, bit for bit.
+    private JQuaternion _boxedOrientation;
+    private JVector _boxedPosition;
+    private JBoundingBox _box;
+    private bool _boxed;
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        if (_boxed && Same(orientation, _boxedOrientation) && Same(position, _boxedPosition))
+        {
+            box = _box;
+            return;
+        }
+        base.CalculateBoundingBox(orientation, position, out box);
+        _boxedOrientation = orientation;
+        _boxedPosition = position;
+        _box = box;
+        _boxed = true;
+    }
+
+    private static bool Same(in JQuaternion a, in JQuaternion b) =>
+        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
+
+    private static bool Same(in JVector a, in JVector b) => Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
+
+    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
+
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
         normal = JVector.Zero;
