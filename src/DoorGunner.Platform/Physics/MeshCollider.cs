@@ -34,7 +34,7 @@ public sealed class MeshCollider : Collider
     private sealed record Built(Vector3[] Vertices, ushort[] Indices, Vector3 Offset, Quaternion Rotation, Vector3 Scale, TriangleMesh Mesh)
     {
         public bool Matches(Mesh source, Vector3 offset, Quaternion rotation, Vector3 scale) =>
-            Same(Offset, offset) && Same(Scale, scale) && Same(Rotation, rotation)
+            ExactBits.Same(Offset, offset) && ExactBits.Same(Scale, scale) && ExactBits.Same(Rotation, rotation)
             && MemoryMarshal.AsBytes(Vertices.AsSpan()).SequenceEqual(MemoryMarshal.AsBytes(source.Vertices.AsSpan()))
             && Indices.AsSpan().SequenceEqual(source.Indices);
     }
@@ -111,11 +111,4 @@ public sealed class MeshCollider : Collider
         }
         return new TriangleMesh(vertices, indices, true);
     }
-
-    // Bit for bit: the cached mesh must be the one these exact numbers would build.
-    private static bool Same(Vector3 a, Vector3 b) => Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
-
-    private static bool Same(Quaternion a, Quaternion b) => Same(new Vector3(a.X, a.Y, a.Z), new Vector3(b.X, b.Y, b.Z)) && Bits(a.W) == Bits(b.W);
-
-    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 }

@@ -23,7 +23,7 @@ internal sealed class ColliderTriangleShape(Collider collider, TriangleMesh mesh
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
-        if (_boxed && Same(orientation, _boxedOrientation) && Same(position, _boxedPosition))
+        if (_boxed && ExactBits.Same(orientation, _boxedOrientation) && ExactBits.Same(position, _boxedPosition))
         {
             box = _box;
             return;
@@ -34,13 +34,6 @@ internal sealed class ColliderTriangleShape(Collider collider, TriangleMesh mesh
         _box = box;
         _boxed = true;
     }
-
-    private static bool Same(in JQuaternion a, in JQuaternion b) =>
-        Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z) && Bits(a.W) == Bits(b.W);
-
-    private static bool Same(in JVector a, in JVector b) => Bits(a.X) == Bits(b.X) && Bits(a.Y) == Bits(b.Y) && Bits(a.Z) == Bits(b.Z);
-
-    private static int Bits(float f) => BitConverter.SingleToInt32Bits(f);
 
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
