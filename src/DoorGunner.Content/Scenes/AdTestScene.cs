@@ -27,6 +27,8 @@ public static class AdTestScene
         scene.Object("Ad Test").With<DemoCalling>(out DemoCalling demo).With<AdsChoice>(out AdsChoice choice)
             .With<SceneLink>(out SceneLink back, l => l.SceneName = GameScenes.MainMenu)
             .With<ButtonKeys>(out ButtonKeys keys);
+        // Pale words need a dark ground under them, whatever the sky behind.
+        MenuKit.Shade(scene, scene.Object("Backdrop").Object.Transform, -1);
         Label(scene, "Title", "AD TEST", 56, new Vector2(0f, 96f), new Vector2(900f, 70f), Anchor.Top, TextAlignment.MiddleCenter);
         (string Caption, Component Target, string Method, Key Key)[] buttons =
         [

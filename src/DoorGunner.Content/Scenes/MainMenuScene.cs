@@ -98,14 +98,17 @@ public static class MainMenuScene
         return select;
     }
 
+    /// <summary>The emblem's size on the loading screen: small enough to keep below the top banner and above the title.</summary>
+    private const float EmblemOnLoading = 100f;
+
     /// <summary>The panel that takes the chosen mission to the play scene, with the rotor emblem turning over its title.</summary>
     private static GameObject LoadingPanel(SceneBuilder scene)
     {
-        SplashLoading loading = Templates.LoadingPanel.Place(scene.Object("Loading"), LoadingPanelName, "Loading Mission ! Please Wait !", GameScenes.GamePlay,
+        SplashLoading loading = Templates.LoadingPanel.Place(scene.Object("Loading"), LoadingPanelName, "Loading the mission\u2026", GameScenes.GamePlay,
             LoadingSeconds, banners: true);
         Transform p = loading.Transform;
         SpriteWidget emblem = MenuKit.Sprite(scene, p, "Emblem", MenuArt.Emblem, MenuArt.RotorFrame + "00", Templates.LoadingPanel.Depth + 1,
-            new Vector2(MenuArt.EmblemSize), Anchor.Center, new Vector2(0f, -226f));
+            new Vector2(EmblemOnLoading), Anchor.Center, new Vector2(0f, -206f));
         emblem.GameObject.AddComponent<UISpriteAnimation>(a => { a.mSprite = emblem; a.mPrefix = MenuArt.RotorFrame; a.mFPS = 30; });
         return loading.GameObject;
     }

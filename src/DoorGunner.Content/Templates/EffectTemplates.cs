@@ -15,6 +15,9 @@ namespace DoorGunner.Content.Templates;
 /// </summary>
 public static class EffectTemplates
 {
+    /// <summary>The spent cases' scale against the casing model: small beside the gun a forearm away.</summary>
+    public const float ShellScale = 0.2f;
+
     /// <summary>Tag of the enemies' shots; the helicopter's hit body reacts to it.</summary>
     public const string EnemyMissileTag = "EnemyMissile";
 
@@ -39,9 +42,10 @@ public static class EffectTemplates
             .With<WFX_Demo_DeleteAfterDelay>();
         PropModels.MuzzleFlash(flashBuilder.Object, 0.22f);
         GameObject flash = flashBuilder;
-        // Ejected a forearm from the gunner's eye: small, or a stream of casings crowds the view.
+        // Ejected a forearm from the gunner's eye and flung past it: at the size of a real case they read as bars of
+        // brass across the view, so they are made smaller than life.
         GameObject shell = scene.Template("Shell", holder)
-            .Scaled(0.35f)
+            .Scaled(ShellScale)
             .With<RigidBody>(b => b.Mass = 0.02f)
             .Drawn(PropModels.ShellCasingMesh);
         GameObject bullet = scene.Template("Bullet", holder)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Config;
 using DoorGunner.Content.Scenes;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
@@ -97,7 +98,7 @@ public static class MissionPanels
         return panel;
     }
 
-    /// <summary>"Quit the game?" over the pause menu: yes quits, no goes back to the menu.</summary>
+    /// <summary>"Leave the game?" over the pause menu: yes quits, no goes back to the menu.</summary>
     private static GameObject QuitDialog(ObjectBuilder root)
     {
         ObjectBuilder dialog = null!;
@@ -106,12 +107,12 @@ public static class MissionPanels
             dialog = d.Inactive();
             PanelKit.Screen(d, "Dim", PanelTextures.Dim, DialogDepth);
             ObjectBuilder cardObject = PanelKit.Card(d, "Card", PanelTextures.DialogCard, new Vector2(PanelTextures.DialogWidth, PanelTextures.DialogHeight), DialogDepth + 1, out PanelWidget card);
-            Heading(cardObject, "QUIT THE GAME?", card.Depth + 1);
-            PanelKit.Label(cardObject, "Note", "Your progress is saved.", 24, Anchor.Top, new Vector2(0f, 94f), new Vector2(440f, 40f), PanelKit.Ink, card.Depth + 1);
+            Heading(cardObject, "LEAVE THE GAME?", card.Depth + 1);
+            PanelKit.Label(cardObject, "Note", "The mission under way will be lost.", 22, Anchor.Top, new Vector2(0f, 94f), new Vector2(440f, 40f), PanelKit.Ink, card.Depth + 1);
             PanelSwitch back = PanelKit.Switch(d, d.Object);
             ObjectBuilder yes = PanelKit.Button(cardObject, card, "YES", PanelTextures.QuitIcon, ButtonLook.Danger, PanelTextures.RowButtonWidth, Anchor.Bottom, new Vector2(-100f, -28f), null);
             yes.With<YesButtonScript>();
-            PanelKit.Button(cardObject, card, "NO", PanelTextures.PlayIcon, ButtonLook.Plain, PanelTextures.RowButtonWidth, Anchor.Bottom, new Vector2(100f, -28f), new ClickBinding(back, nameof(PanelSwitch.Close)));
+            PanelKit.Button(cardObject, card, "NO", PanelTextures.BackIcon, ButtonLook.Plain, PanelTextures.RowButtonWidth, Anchor.Bottom, new Vector2(100f, -28f), new ClickBinding(back, nameof(PanelSwitch.Close)));
             card.BackButton = card.Buttons[1];
             // The focus opens on No: a stray Enter must not close the game.
             card.Buttons.Reverse();
@@ -136,6 +137,8 @@ public static class MissionPanels
             }
             PanelKit.Screen(p, "Dim", PanelTextures.Dim, PanelDepth);
             ObjectBuilder cardObject = PanelKit.Card(p, "Card", cardTexture, new Vector2(PanelTextures.OutcomeWidth, PanelTextures.OutcomeHeight), PanelDepth + 1, out PanelWidget card);
+            // The panel brings up both banners: the card keeps to the room they leave.
+            card.Offset = AdClearance.BesideRectangle;
             int depth = card.Depth + 1;
             Heading(cardObject, heading, depth);
             LabelWidget title = PanelKit.Label(cardObject, "Mission", "", 28, Anchor.Top, new Vector2(0f, 96f), new Vector2(600f, 40f), PanelKit.Ink, depth);

@@ -93,7 +93,11 @@ public static class PanelKit
         {
             built = b.With(out ButtonWidget button, w =>
             {
-                Picture(w, name, PanelTextures.Button(look, width), depth);
+                // Its lit twin shows the focus in the button's own rounded shape.
+                w.Atlas = PanelTextures.Button(look, width);
+                w.SpriteName = PanelTextures.ButtonFace;
+                w.FocusedSpriteName = PanelTextures.ButtonLit;
+                w.Depth = depth;
                 w.Anchor = anchor;
                 w.Offset = offset;
                 w.Size = new Vector2(width, PanelTextures.ButtonHeight);

@@ -85,9 +85,11 @@ public static class PlayerRigTemplate
         GameObject mainRotor = player.Transform.Find("MainRotor")!.GameObject;
         mainRotor.AddComponent<RotateHeliBlade>(b => b.speed = 900f);
         new ObjectBuilder(mainRotor).WithSound(GameSounds.RotorLoop, 0.28f, loop: true, spatial: false);
-        // At speed the blades are a blur: drawn solid, each frame catches one somewhere, and from the door it
-        // flickers across the top of the view as a black slab.
-        mainRotor.GetComponent<MeshRenderer>()!.Material = new Material(new Color(1f, 1f, 1f, 0.35f)) { Transparent = true, DoubleSided = true };
+        // At speed the blades are a blur. Dark blades, drawn solid or see-through, sweep a slab across the top of the
+        // gunner's view each frame; a faint pale disc veils the sky there instead.
+        MeshRenderer rotorLook = mainRotor.GetComponent<MeshRenderer>()!;
+        rotorLook.Mesh = RotorParts.BlurDisc(PlayerHelicopterModel.MainRotorRadius);
+        rotorLook.Material = new Material(new Color(1f, 1f, 1f, 0.12f)) { Transparent = true, DoubleSided = true, Lit = false };
         player.Transform.Find("TailRotor")!.GameObject.AddComponent<TigerRotorRotation>(t => t.speed = 1600);
         Airframe(player);
         // Where a strike on the helicopter bursts: out of the open door and a little ahead, so the gunner sees each

@@ -7,7 +7,8 @@ namespace DoorGunner.Game;
 /// Fills an outcome panel's debrief each time it opens, from the mission's tally: the kills by kind, the rounds
 /// fired and the share on target, and the damage taken by what caused it, each row shown as a whole number so the
 /// rows add up to the total beside them (the kills to the kill score, the damage to the full health less what is
-/// left). The row of a kind or cause that only shows when it has something ("other") hides at zero. On the success
+/// left). Hits go on landing after the health has run out, until the panel opens: past the full health the total
+/// shows them apart, as "1000 + 74", so it reads against the health the helicopter had. The row of a kind or cause that only shows when it has something ("other") hides at zero. On the success
 /// panel the win is kept as the mission's best when it is the fastest, and the best is shown.
 /// </summary>
 public sealed class MissionDebrief : Component
@@ -44,7 +45,7 @@ public sealed class MissionDebrief : Component
         {
             Show(damageValues[i], damage[i], optional: (DamageCause)i == DamageCause.Other);
         }
-        Set(damageTotal, Number(damage.Sum()));
+        Set(damageTotal, DamageTotal(damage.Sum()));
         Set(shotsFired, Number(tally.ShotsFired));
         Set(shotsStruck, Number(tally.ShotsStruck));
         Set(accuracy, tally.ShotsFired == 0 ? "\u2014" : Number((int)MathF.Round(tally.Accuracy * 100f)) + "%");
@@ -61,6 +62,13 @@ public sealed class MissionDebrief : Component
         return left >= 0f
             ? (int)PlayerHelthScript.FullHealth - (int)MathF.Round(left)
             : (int)MathF.Round(PlayerHelthScript.FullHealth - left);
+    }
+
+    /// <summary>The damage total as shown: past the full health, the health and the overkill apart ("1000 + 74").</summary>
+    public static string DamageTotal(int damage)
+    {
+        int full = (int)PlayerHelthScript.FullHealth;
+        return damage > full ? Number(full) + " + " + Number(damage - full) : Number(damage);
     }
 
     /// <summary>

@@ -68,6 +68,9 @@ public sealed class PlayerHelthScript : Component
     /// <summary>The game clock when this mission began (null before); the outcome panels show the time since.</summary>
     public float? StartedAt { get; private set; }
 
+    /// <summary>The mission is won or lost: its outcome panel is on its way or open.</summary>
+    public bool OutcomeDecided => StartedAt is not null && (!adbool || !adboolf);
+
     /// <summary>Kills needed, by level 1..15.</summary>
     private static readonly int[] Goals = [3, 3, 4, 4, 5, 5, 6, 6, 7, 7, 8, 9, 9, 10, 13];
 

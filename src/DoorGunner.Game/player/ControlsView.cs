@@ -117,6 +117,9 @@ public sealed class ControlsView : IEngineSystem
             ? new MissionRun((GameManager.instance?.levelnum ?? 0) + 1, started)
             : null;
 
+    /// <summary>The running mission is won or lost, from the moment it is decided (its panel follows a few seconds later).</summary>
+    public bool OutcomeDecided => _referee is { IsAlive: true, OutcomeDecided: true };
+
     /// <summary>The outcome panel the mission shows (the success panel above the failure panel), or null while neither is open.</summary>
     public MissionOutcome? Outcome =>
         _menu is not { IsAlive: true } menu ? null

@@ -22,6 +22,9 @@ public sealed class AdLayer
 
     public const string RootName = "Ad Layer";
 
+    /// <summary>How far a corner banner keeps off the window's edges, in reference pixels.</summary>
+    public const float CornerMargin = 12f;
+
     private readonly Engine _engine;
     private readonly AdSdk _sdk;
     private readonly Dictionary<BannerView, (GameObject Widgets, AdFill Ad)> _banners = [];

@@ -62,7 +62,7 @@ internal static class BannerCreative
         {
             return Vector2.Zero;
         }
-        const float M = 12f;
+        const float M = AdLayer.CornerMargin;
         return position switch
         {
             AdPosition.TopLeft => new Vector2(M, M),

@@ -11,9 +11,3 @@ public abstract class EngineObject
     /// <summary>Waiting for the end of the frame to be removed.</summary>
     internal bool RemovalQueued { get; set; }
 }
-
-/// <summary>Null-safe liveness test: a null reference and a removed object are both gone.</summary>
-public static class EngineObjectExtensions
-{
-    public static bool Exists([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] this EngineObject? obj) => obj is { IsAlive: true };
-}

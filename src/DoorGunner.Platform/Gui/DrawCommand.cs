@@ -3,12 +3,6 @@ using DoorGunner.Platform.Rendering;
 
 namespace DoorGunner.Platform.Gui;
 
-public enum DrawKind
-{
-    Texture,
-    Label,
-}
-
 /// <summary>
 /// One entry of the drawing pass's display list: a texture stretched into a rectangle (turned about the
 /// rectangle's middle by <see cref="Rotation"/> degrees, clockwise on the screen), or a label. The style is

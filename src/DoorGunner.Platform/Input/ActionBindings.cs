@@ -8,7 +8,7 @@ namespace DoorGunner.Platform.Input;
 /// slot). Each key, mouse button or pad button does one thing: binding one that another action holds is refused
 /// with a message, and so is one of the inputs the menus rely on (Esc, Enter, Tab and the arrows; the pad's d-pad,
 /// A and B; the left mouse button, which clicks and fires), or one from the other slot's device. Stored bindings
-/// that clash are read as their defaults (one log line each).
+/// that clash are read as their defaults (one log line each): the stored one loses against one left at its default.
 /// </summary>
 public sealed class ActionBindings
 {
@@ -138,26 +138,47 @@ public sealed class ActionBindings
         return null;
     }
 
-    /// <summary>Stored bindings that clash with an earlier action's go back to their defaults, or to none where that clashes too.</summary>
+    /// <summary>
+    /// A stored binding that clashes loses: against one left at its default it is the stored one that goes back to
+    /// its own default (or to none where that clashes too); between two stored ones, the later action's.
+    /// </summary>
     private void DropClashes(GameLog? log)
     {
         var seen = new HashSet<InputBinding>();
+        var changed = new List<(InputAction Action, BindingSlot Slot)>();
         foreach (InputAction a in Actions)
         {
             foreach (BindingSlot s in Slots)
             {
                 InputBinding b = Get(a, s);
-                if (b.IsNone || seen.Add(b))
+                if (b == DefaultOf(a, s))
                 {
-                    continue;
+                    if (!b.IsNone)
+                    {
+                        seen.Add(b);
+                    }
                 }
-                InputBinding fallback = s == BindingSlot.Key ? a.DefaultKey : a.DefaultPad;
-                InputBinding kept = seen.Contains(fallback) ? InputBinding.None : fallback;
-                TextSetting setting = _slots[(a, s)].Setting;
-                log?.Line($"Binding {setting.Key}: {b.Text} is bound already; it reads as {kept.Text}");
-                _settings.Set(setting, kept.Text);
-                seen.Add(kept);
+                else
+                {
+                    changed.Add((a, s));
+                }
             }
         }
+        foreach ((InputAction a, BindingSlot s) in changed)
+        {
+            InputBinding b = Get(a, s);
+            if (b.IsNone || seen.Add(b))
+            {
+                continue;
+            }
+            InputBinding fallback = DefaultOf(a, s);
+            InputBinding kept = seen.Contains(fallback) ? InputBinding.None : fallback;
+            TextSetting setting = _slots[(a, s)].Setting;
+            log?.Line($"Binding {setting.Key}: {b.Text} is bound already; it reads as {kept.Text}");
+            _settings.Set(setting, kept.Text);
+            seen.Add(kept);
+        }
     }
+
+    private static InputBinding DefaultOf(InputAction action, BindingSlot slot) => slot == BindingSlot.Key ? action.DefaultKey : action.DefaultPad;
 }

@@ -28,15 +28,17 @@ public sealed partial class WidgetSystem
             }
         }
         DropExpiredNotices();
+        int widgetDraws = _draws.Count;
+        float above = _engine.ScreenHeight - NoticeFromBottom * scale;
         for (int i = 0; i < _notices.Count; i++)
         {
-            AddNotice(_notices[i].Text, i, scale);
+            above = AddNotice(_notices[i].Text, above, widgetDraws, scale);
         }
         return _draws;
     }
 
     /// <summary>
-    /// Shows a short line of text near the bottom of the screen, over every widget, for
+    /// Shows a short line of text near the bottom of the screen, clear of the buttons showing, over every widget, for
     /// <paramref name="seconds"/> of real time (it stays up through a paused game). The same text asked for
     /// again while it shows stays up longer instead of showing twice.
     /// </summary>
@@ -80,17 +82,42 @@ public sealed partial class WidgetSystem
     /// <summary>Notice backdrops: dark enough that the line reads over anything.</summary>
     private static readonly Color NoticeBackdrop = new(0.03f, 0.04f, 0.03f, 0.78f);
 
-    /// <summary>A notice: its line on a dark band about as wide as the line (no font is measured here).</summary>
-    private void AddNotice(string text, int index, float scale)
+    /// <summary>How far above the window's foot the lowest notice may sit, in reference pixels.</summary>
+    private const float NoticeFromBottom = 150f;
+
+    /// <summary>
+    /// A notice: its line on a dark band about as wide as the line (no font is measured here), as low as it can be
+    /// under <paramref name="above"/> (screen pixels) without covering a button among the first
+    /// <paramref name="widgetDraws"/> draws; returns the top of its band, for the next one to keep above.
+    /// </summary>
+    private float AddNotice(string text, float above, int widgetDraws, float scale)
     {
-        const float Width = 900f, Height = 48f, FromBottom = 150f, FontSize = 28f;
+        const float Width = 900f, Height = 48f, FontSize = 28f, Spacing = 8f;
         float w = Width * scale;
         float h = Height * scale;
         float x = (_engine.ScreenWidth - w) / 2f;
-        float y = _engine.ScreenHeight - (FromBottom + (Height + 8f) * (index + 1)) * scale;
         float band = MathF.Min(Width, text.Length * FontSize * 0.58f + 56f) * scale;
+        float y = above - (Height + Spacing) * scale;
+        while (y > 0f && CoversButton(new Rect((_engine.ScreenWidth - band) / 2f, y, band, h), widgetDraws))
+        {
+            y -= Spacing * scale;
+        }
+        y = MathF.Max(0f, y);
         _draws.Add(new WidgetDraw(null, new Rect((_engine.ScreenWidth - band) / 2f, y, band, h), NoticeBackdrop, FrameTexel, new Rect(0f, 0f, 1f, 1f)));
         _draws.Add(new WidgetDraw(null, new Rect(x, y, w, h), Color.White, Text: text, FontSize: Math.Max(1, (int)MathF.Round(FontSize * scale)), Alignment: TextAlignment.MiddleCenter));
+        return y;
+    }
+
+    private bool CoversButton(Rect band, int widgetDraws)
+    {
+        for (int i = 0; i < widgetDraws; i++)
+        {
+            if (_draws[i] is { Widget: ButtonWidget } d && d.Screen.Overlaps(band))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>The colour of the frame round a focused button that has no focused sprite of its own.</summary>

@@ -6,7 +6,7 @@ namespace DoorGunner.Autopilot;
 /// <summary>
 /// The exe's headless autopilot run, as fast as the machine allows: one mission (the one asked for, else the
 /// first) to its outcome panel, its outcome printed as one line; or with --campaign mission after mission from
-/// the stored one, a line for each and the campaign's tally last.
+/// the one asked for (else the stored one), a line for each and the campaign's tally last.
 /// </summary>
 internal static class HeadlessAutoplay
 {
@@ -20,7 +20,7 @@ internal static class HeadlessAutoplay
             Console.Out.WriteLine(report.Line);
             return report.Played ? 0 : 1;
         }
-        Engine engine = Prepare(host, null);
+        Engine engine = Prepare(host, host.Options.Level);
         try
         {
             Campaign campaign = AutoplayRun.Run(engine, CampaignRules.Campaign(host.FirstMission, Console.Out.WriteLine), FrameSeconds(host));

@@ -20,7 +20,7 @@ public static class CommandLine
           --level N            jump straight into mission N (1 to 15)
           --autoplay           let the autopilot play
           --human              with --autoplay: aim with a person's reaction time and hand
-          --campaign           with --autoplay: play on from the stored mission through the panels
+          --campaign           with --autoplay: play on through the panels from --level N, else the stored mission
           --headless           run without a window (with --autoplay as fast as the machine allows)
           --screenshot PATH    save the frame given by --frames to PATH and exit
           --frames N           run N frames, then exit

@@ -84,8 +84,9 @@ public sealed class PlayControls : IInputBackend
         _wasFocused = focused;
         _padWasIn = input.PadConnected;
         bool pauseKey = input.WasPressed(Key.Escape) || view.Bindings.WasPressed(PlayerActions.Pause, input);
-        // Leaving the window or losing the pad mid-fight pauses, as the pause button does.
-        bool pause = pauseKey || focusLost || padLost;
+        // Leaving the window or losing the pad mid-fight pauses, as the pause button does; once the mission is won or
+        // lost nothing pauses over its coming panel.
+        bool pause = !view.OutcomeDecided && (pauseKey || focusLost || padLost);
         if (Captured)
         {
             if (!playing || pause || !focused)

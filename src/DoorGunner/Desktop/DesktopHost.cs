@@ -95,6 +95,7 @@ public sealed class DesktopHost : IDisposable
             {
                 Window.Follow(settings);
             }
+            engine.Host.MonitorSize = DesktopWindow.MonitorSize;
             bool lastFrame = Options.Frames is { } n && frames + 1 >= n;
             if (lastFrame && Options.ScreenshotPath is { } shot)
             {

@@ -40,7 +40,7 @@ internal static class DesktopRun
                     engine.Start(host.PrepareStart(engine, host.Options.Level));
                     return engine;
                 }
-                // The campaign goes on from the stored mission; the attract mode starts at the first.
+                // The campaign goes on from the mission asked for, else the stored one; the attract mode starts at the first.
                 int? mission = host.Options.Campaign ? host.Options.Level : host.Options.Level ?? 1;
                 int first = mission ?? host.FirstMission;
                 engine.Start(host.PrepareMission(engine, mission));

@@ -84,12 +84,22 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         _appliedSize = size;
-        int monitor = Raylib.GetCurrentMonitor();
-        int w = Math.Min(width, Math.Max(MinWidth, Raylib.GetMonitorWidth(monitor)));
-        int h = Math.Min(height, Math.Max(MinHeight, Raylib.GetMonitorHeight(monitor)));
+        (int monitorWidth, int monitorHeight) = MonitorSize;
+        int w = Math.Min(width, Math.Max(MinWidth, monitorWidth));
+        int h = Math.Min(height, Math.Max(MinHeight, monitorHeight));
         if (w != Width || h != Height)
         {
             Raylib.SetWindowSize(w, h);
+        }
+    }
+
+    /// <summary>The size of the monitor the window is on.</summary>
+    public static (int Width, int Height) MonitorSize
+    {
+        get
+        {
+            int monitor = Raylib.GetCurrentMonitor();
+            return (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         }
     }
 

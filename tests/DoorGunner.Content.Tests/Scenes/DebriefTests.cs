@@ -35,8 +35,10 @@ public sealed class DebriefTests : IDisposable
         int shownHealth = Value(fail, "Health Tile");
         int[] rows = [.. new[] { "RIFLE FIRE", "ROCKETS", "MISSILES", "HELICOPTERS", "SHIP GUNS" }.Select(n => Value(fail, "Damage " + n))];
         Assert.Equal(0, shownHealth);
-        Assert.Equal(Value(fail, "Damage Taken"), rows.Sum());
         Assert.Equal((int)MathF.Round(PlayerHelthScript.FullHealth - PlayerHelthScript.health), rows.Sum());
+        // The health it had, then the hits that still landed before the panel opened.
+        Assert.True(PlayerHelthScript.health < 0f, "the idle gunner's helicopter went down with no hit past its health");
+        Assert.Equal($"1000 + {rows.Sum() - 1000}", Label(fail, "Damage Taken"));
         Assert.False(Row(fail, "Damage OTHER").ActiveSelf);
         Assert.Equal("\u2014", Label(fail, "Accuracy Tile"));
         Assert.Equal(0, Value(fail, "Kills By Kind"));

@@ -223,6 +223,10 @@ public sealed class MainMenuTests : IDisposable
         Assert.Equal(LinkConfig.ShareText, Desktop.ClipboardText);
         Assert.Equal([OsBridge.SharedNotice], _menu.Widgets.Notices);
         Assert.Contains(_session.Log.Lines, l => l.EndsWith(LinkConfig.PackageId, StringComparison.Ordinal));
+        // The notice stands clear of the title's buttons (Quit lies where it would first go).
+        IReadOnlyList<WidgetDraw> draws = _menu.Widgets.DrawList();
+        Rect notice = draws.Single(d => d.Text == OsBridge.SharedNotice).Screen;
+        Assert.DoesNotContain(draws, d => d is { Widget: ButtonWidget } && d.Screen.Overlaps(notice));
     }
 
     [Fact]

@@ -63,6 +63,25 @@ public sealed class OptionsTests : IDisposable
     }
 
     [Fact]
+    public void The_window_size_row_offers_only_the_sizes_the_monitor_holds_and_shows_a_bigger_stored_one_as_held()
+    {
+        _session.Store.SetString(PlayerOptions.WindowSize.Key, "3840x2160");
+        Engine.Host.MonitorSize = (1280, 720);
+        _menu.Open();
+        _menu.Click(TitlePanel.OptionsName);
+        Assert.Equal("1280 \u00d7 720", Caption(OptionsRows.WindowSizeName));
+
+        var seen = new List<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            _menu.Click(OptionsRows.WindowSizeName, quick: i % 2 == 0);
+            seen.Add(_session.Store.GetString(PlayerOptions.WindowSize.Key));
+        }
+        Assert.Equal(["960x540", "1280x720", "960x540", "1280x720"], seen);
+        Assert.Equal("1280 \u00d7 720", Caption(OptionsRows.WindowSizeName));
+    }
+
+    [Fact]
     public void The_pause_menu_opens_the_same_options_over_it_and_esc_goes_back_to_it_still_paused()
     {
         _session.StartMission(0);

@@ -39,7 +39,7 @@ public sealed class MainThreadExecutorTests
     }
 
     [Fact]
-    public void Start_up_reports_from_a_worker_thread_and_its_hand_over_runs_on_the_main_thread()
+    public void Start_up_reports_from_a_worker_thread_on_its_due_frame_and_its_hand_over_runs_on_the_main_thread_next()
     {
         int reportedOn = -1, setUpOn = -1;
         using var reported = new ManualResetEventSlim();
@@ -52,7 +52,8 @@ public sealed class MainThreadExecutorTests
 
         Assert.False(_rig.Sdk.IsInitialized);
         _rig.Engine.Frame(AdRig.Frame);
-        Assert.True(reported.Wait(TimeSpan.FromSeconds(10)));
+        // The due frame itself waits for the report, so a seeded run loads its ads on the same frame every time.
+        Assert.True(reported.IsSet);
         Assert.Equal(-1, setUpOn);
         _rig.Engine.Frame(AdRig.Frame);
 

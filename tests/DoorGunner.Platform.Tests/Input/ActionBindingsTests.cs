@@ -99,21 +99,38 @@ public sealed class ActionBindingsTests : IDisposable
         Assert.False(store.HasKey(ActionBindings.SettingOf(Fire, slot).Key));
     }
 
-    [Fact]
-    public void Stored_bindings_that_clash_or_are_damaged_read_as_their_defaults_with_a_line_each()
+    [Theory]
+    // The later action's stored key takes the earlier one's default; the earlier action's takes the later one's.
+    [InlineData("bind.switch.key", "Key.Space")]
+    [InlineData("bind.fire.key", "Key.Q")]
+    public void A_stored_binding_that_clashes_or_is_damaged_reads_as_its_default_with_a_line_each(string key, string stored)
     {
         using SqliteStore store = SqliteStore.Open(Db);
-        store.SetString("bind.switch.key", "Key.Space");
+        store.SetString(key, stored);
         store.SetString("bind.fire.pad", "Pad.A");
         var bindings = new ActionBindings(new PlayerSettings(store, _log), Actions, _log);
 
         Assert.Equal(InputBinding.Of(Key.Space), bindings.Get(Fire, BindingSlot.Key));
         Assert.Equal(InputBinding.Of(Key.Q), bindings.Get(Switch, BindingSlot.Key));
         Assert.Equal(InputBinding.Of(PadButton.RightTrigger), bindings.Get(Fire, BindingSlot.Pad));
+        string fallback = key == "bind.fire.key" ? "Key.Space" : "Key.Q";
         Assert.Equal(
             ["Setting bind.fire.pad: the stored 'Pad.A' cannot be used; it reads as Pad.RightTrigger",
-             "Binding bind.switch.key: Key.Space is bound already; it reads as Key.Q"],
+             $"Binding {key}: {stored} is bound already; it reads as {fallback}"],
             _lines.Lines);
+    }
+
+    [Fact]
+    public void Two_stored_bindings_swapped_between_actions_both_hold()
+    {
+        using SqliteStore store = SqliteStore.Open(Db);
+        store.SetString("bind.fire.key", "Key.Q");
+        store.SetString("bind.switch.key", "Key.Space");
+        var bindings = new ActionBindings(new PlayerSettings(store, _log), Actions, _log);
+
+        Assert.Equal(InputBinding.Of(Key.Q), bindings.Get(Fire, BindingSlot.Key));
+        Assert.Equal(InputBinding.Of(Key.Space), bindings.Get(Switch, BindingSlot.Key));
+        Assert.Empty(_lines.Lines);
     }
 
     [Fact]

@@ -35,6 +35,16 @@ public sealed class AutoplayExeTests : IDisposable
         Assert.Matches($@"^campaign: {won} won, {missions.Length - won} lost, game time [\d.]+ s, wall time [\d.]+ s$", lines[^1]);
     }
 
+    [Fact]
+    public async Task A_campaign_with_a_level_starts_there()
+    {
+        (int code, string[] lines) = await Run("--headless", "--autoplay", "--campaign", "--level", "15", "--seed", "3", "--data-dir", _data);
+
+        Assert.True(code == 0, string.Join(Environment.NewLine, lines));
+        // The last mission: Next after its win leads to the menu, where the campaign ends.
+        Assert.StartsWith("mission 15: ", Assert.Single(lines, l => l.StartsWith("mission ", StringComparison.Ordinal)), StringComparison.Ordinal);
+    }
+
     private static async Task<(int Code, string[] Lines)> Run(params string[] args)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };

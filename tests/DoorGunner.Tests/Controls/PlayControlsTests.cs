@@ -233,6 +233,30 @@ public sealed class PlayControlsTests
         Assert.True(_cursor.Captured);
     }
 
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("pause key")]
+    [InlineData("focus lost")]
+    public void Once_the_mission_is_lost_nothing_pauses_over_its_coming_panel(string how)
+    {
+        _pause.Pauses = true;
+        PlayerHelthScript.DecreaseHealthOnGetFire(_engine, 5000f);
+        Frames(2);
+        Assert.True(ControlsView.Of(_engine).OutcomeDecided);
+        // The HUD's drawing pass brings the pause button back in a window.
+        _engine.World.Find("Pause Button")!.SetActive(true);
+        switch (how)
+        {
+            case "escape": _window.Tap(Key.Escape); break;
+            case "pause key": _window.Tap(Key.P); break;
+            default: _cursor.Focused = false; break;
+        }
+        Frames(3);
+
+        Assert.Equal(0, _pause.Taps);
+        Assert.Equal(1f, _engine.Clock.TimeScale);
+    }
+
     [Fact]
     public void The_right_stick_turns_the_view_past_its_dead_zone_faster_the_further_it_leans()
     {

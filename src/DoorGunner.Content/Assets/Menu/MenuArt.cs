@@ -54,7 +54,7 @@ public static class MenuArt
     public const int ArrowWidth = 76, ArrowHeight = 124;
     public const int BadgeSize = 52;
     public const int CardWidth = 620, CardHeight = 430;
-    public const int LargeCardWidth = 1140, LargeCardHeight = 660;
+    public const int LargeCardWidth = 1140, LargeCardHeight = 620;
     public const int ChoiceWidth = 230, ChoiceHeight = 50;
     public const int StepWidth = 50, StepHeight = 50;
     public const int EmblemSize = 120;

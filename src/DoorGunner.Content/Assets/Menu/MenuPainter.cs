@@ -170,16 +170,16 @@ public static class MenuPainter
     public static Canvas LockCover(int w, int h)
     {
         var c = new Canvas(w, h);
-        c.RoundedRect(7, 7, w - 14, h - 14, 14, new Color(0.02f, 0.03f, 0.03f, 0.72f));
+        c.RoundedRect(7, 7, w - 14, h - 14, 14, new Color(0.02f, 0.03f, 0.03f, 0.45f));
         c.RoundedRectOutline(7, 7, w - 14, h - 14, 14, 2f, new Color(0.5f, 0.5f, 0.48f, 0.7f));
         return c;
     }
 
-    /// <summary>The cover of a mission not built yet: darkened, with a band of hazard stripes across it.</summary>
+    /// <summary>The cover of a mission not built yet: darkened, its number and place still showing, with a band of hazard stripes across it.</summary>
     public static Canvas ComingSoonCover(int w, int h)
     {
         var c = new Canvas(w, h);
-        c.RoundedRect(7, 7, w - 14, h - 14, 14, new Color(0.05f, 0.05f, 0.04f, 0.97f));
+        c.RoundedRect(7, 7, w - 14, h - 14, 14, new Color(0.05f, 0.05f, 0.04f, 0.5f));
         float top = h / 2f - 22f, bottom = h / 2f + 22f;
         c.Shade(12, top, w - 12, bottom, (x, y) => MathF.Max(top - y, y - bottom), (x, y) =>
             ((int)MathF.Floor((x + y) / 14f) & 1) == 0 ? new Color(0.95f, 0.72f, 0.1f, 0.92f) : new Color(0.08f, 0.08f, 0.06f, 0.92f));

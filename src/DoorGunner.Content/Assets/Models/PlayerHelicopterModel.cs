@@ -9,6 +9,9 @@ namespace DoorGunner.Content.Assets;
 /// </summary>
 public static class PlayerHelicopterModel
 {
+    /// <summary>How far the main rotor's blades reach from the hub.</summary>
+    public const float MainRotorRadius = 5.8f;
+
     public static GameObject Build(GameObject root, bool withGun = true)
     {
         ModelParts.Draw(root, MeshCache.Get("heli.player.body", b =>
@@ -54,7 +57,7 @@ public static class PlayerHelicopterModel
                 b.Box(new Vector3(x * 0.93f, -0.38f, -0.9f), new Vector3(0.08f, 0.8f, 0.1f), Palette.Gunmetal);
             }
         }));
-        RotorParts.Attach(root.Transform, new Vector3(0, 2.6f, -0.1f), 5.8f, 4, new Vector3(0.22f, 2.3f, -7.9f), 0.8f);
+        RotorParts.Attach(root.Transform, new Vector3(0, 2.6f, -0.1f), MainRotorRadius, 4, new Vector3(0.22f, 2.3f, -7.9f), 0.8f);
         if (withGun)
         {
             GameObject mount = ModelParts.Part(root.Transform, "GunMount", new Vector3(-1.25f, 1f, 1f), localRotation: Rotations.FromEuler(0f, -90f, 0f));

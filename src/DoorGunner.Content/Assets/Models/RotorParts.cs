@@ -18,6 +18,16 @@ public static class RotorParts
         }
     });
 
+    /// <summary>
+    /// A main rotor at speed as the eye takes it in: a thin pale disc of <paramref name="radius"/> round the hub, to be
+    /// drawn faint, so it veils the sky a little instead of sweeping dark blades across it.
+    /// </summary>
+    public static Mesh BlurDisc(float radius) => MeshCache.Get($"rotor.blur.{radius:F1}", b => b
+        .Cylinder(new Vector3(0, -0.25f, 0), 0.12f, 0.5f, Palette.Gunmetal, 8)
+        .Cylinder(Vector3.Zero, radius, 0.03f, BlurColor, 40));
+
+    private static readonly Color BlurColor = Color.FromBytes(206, 214, 222);
+
     /// <summary>A small tail rotor: two blades in the object's XZ plane.</summary>
     public static Mesh TailRotor(float radius) => MeshCache.Get($"rotor.tail.{radius:F1}", b => b
         .Cylinder(Vector3.Zero, 0.1f, 0.2f, Palette.Gunmetal, 8)

@@ -43,19 +43,31 @@ public static class PanelPainter
         return c.ToTexture(name);
     }
 
-    /// <summary>A button face shading from <paramref name="light"/> at the top to <paramref name="dark"/> at the bottom.</summary>
+    /// <summary>
+    /// A button face shading from <paramref name="light"/> at the top to <paramref name="dark"/> at the bottom, and
+    /// below it its lit twin for the focused button: brighter, with a gold rim that follows the rounded face.
+    /// </summary>
     public static Texture Button(string name, int w, int h, Color light, Color dark)
     {
         int tw = w * Scale, th = h * Scale;
-        float r = 14f * Scale, rim = 2.5f * Scale;
-        var c = new Canvas(tw, th);
-        c.RoundedRect(rim, rim * 2.2f, tw - rim * 2f, th - rim * 3f, r, new Color(0f, 0f, 0f, 0.45f));
-        c.RoundedRect(rim, rim, tw - rim * 2f, th - rim * 3f, r, Canvas.Vertical(light, dark, rim, th - rim * 2f));
-        // A gloss over the upper half.
-        c.Shade(rim * 2f, rim * 2f, tw - rim * 2f, th * 0.5f, RoundedTop(rim * 2f, rim * 2f, tw - rim * 4f, th * 0.42f, r * 0.8f),
-            Canvas.Vertical(new Color(1f, 1f, 1f, 0.28f), new Color(1f, 1f, 1f, 0.04f), rim * 2f, th * 0.5f));
-        c.RoundedRectOutline(rim, rim, tw - rim * 2f, th - rim * 3f, r, rim, new Color(1f, 1f, 1f, 0.8f));
+        var c = new Canvas(tw, th * 2);
+        ButtonFace(c, 0f, tw, th, light, dark, new Color(1f, 1f, 1f, 0.8f), 2.5f * Scale);
+        ButtonFace(c, th, tw, th, Color.Lerp(light, Color.White, 0.18f), Color.Lerp(dark, Color.White, 0.12f), FocusGold, 4f * Scale);
         return c.ToTexture(name);
+    }
+
+    /// <summary>The lit twin's rim, the colour of the menus' focus.</summary>
+    private static readonly Color FocusGold = new(1f, 0.84f, 0.32f);
+
+    private static void ButtonFace(Canvas c, float top, int tw, int th, Color light, Color dark, Color edge, float edgeWidth)
+    {
+        float r = 14f * Scale, rim = 2.5f * Scale;
+        c.RoundedRect(rim, top + rim * 2.2f, tw - rim * 2f, th - rim * 3f, r, new Color(0f, 0f, 0f, 0.45f));
+        c.RoundedRect(rim, top + rim, tw - rim * 2f, th - rim * 3f, r, Canvas.Vertical(light, dark, top + rim, top + th - rim * 2f));
+        // A gloss over the upper half.
+        c.Shade(rim * 2f, top + rim * 2f, tw - rim * 2f, top + th * 0.5f, RoundedTop(rim * 2f, top + rim * 2f, tw - rim * 4f, th * 0.42f, r * 0.8f),
+            Canvas.Vertical(new Color(1f, 1f, 1f, 0.28f), new Color(1f, 1f, 1f, 0.04f), top + rim * 2f, top + th * 0.5f));
+        c.RoundedRectOutline(rim, top + rim, tw - rim * 2f, th - rim * 3f, r, edgeWidth, edge);
     }
 
     /// <summary>A small tile that sets a figure off from the card: kills, health, time.</summary>
@@ -111,6 +123,13 @@ public static class PanelPainter
         // Three quarters of a ring, open at the upper right where the arrowhead sits.
         c.Shade(0, 0, s, s, (px, py) => MathF.Max(Ring(px, py, cx, cy, r, t), MathF.Min(px - cx, cy - py)), Canvas.Solid(Color.White));
         c.Polygon([new Vector2(cx + r - t * 1.7f, cy + t * 0.3f), new Vector2(cx + r + t * 1.7f, cy + t * 0.3f), new Vector2(cx + r, cy - t * 1.9f)], Color.White);
+    });
+
+    /// <summary>An arrow pointing left: back to where the player was.</summary>
+    public static Texture BackIcon() => Icon("BackIcon", (c, s) =>
+    {
+        c.Polygon([new Vector2(s * 0.14f, s * 0.5f), new Vector2(s * 0.48f, s * 0.18f), new Vector2(s * 0.48f, s * 0.82f)], Color.White);
+        c.RoundedRect(s * 0.44f, s * 0.4f, s * 0.42f, s * 0.2f, s * 0.03f, Color.White);
     });
 
     /// <summary>A house: back to the main menu.</summary>

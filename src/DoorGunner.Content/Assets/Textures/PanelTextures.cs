@@ -1,5 +1,6 @@
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Rendering;
+using DoorGunner.Platform.Widgets;
 
 namespace DoorGunner.Content.Assets;
 
@@ -27,11 +28,12 @@ public static class PanelTextures
     private static readonly Lazy<Texture> PlayIconCache = new(PanelPainter.PlayIcon);
     private static readonly Lazy<Texture> RestartIconCache = new(PanelPainter.RestartIcon);
     private static readonly Lazy<Texture> HomeIconCache = new(PanelPainter.HomeIcon);
+    private static readonly Lazy<Texture> BackIconCache = new(PanelPainter.BackIcon);
     private static readonly Lazy<Texture> QuitIconCache = new(PanelPainter.QuitIcon);
     private static readonly Lazy<Texture> OptionsIconCache = new(PanelPainter.OptionsIcon);
 
     // One face per look and width: a face stretched to another width would bend its corners.
-    private static readonly Dictionary<(ButtonLook, int), Texture> Buttons = [];
+    private static readonly Dictionary<(ButtonLook, int), Atlas> Buttons = [];
 
     public static Texture CompleteCard => CompleteCardCache.Value;
 
@@ -55,16 +57,24 @@ public static class PanelTextures
 
     public static Texture HomeIcon => HomeIconCache.Value;
 
+    public static Texture BackIcon => BackIconCache.Value;
+
     public static Texture QuitIcon => QuitIconCache.Value;
 
     public static Texture OptionsIcon => OptionsIconCache.Value;
 
-    /// <summary>The face of a button of this look, <paramref name="width"/> by <see cref="ButtonHeight"/> reference pixels.</summary>
-    public static Texture Button(ButtonLook look, int width)
+    /// <summary>The sprite of a button's face in its <see cref="Button"/> atlas, and of its lit twin for the focused button.</summary>
+    public const string ButtonFace = "face", ButtonLit = "lit";
+
+    /// <summary>
+    /// The face of a button of this look, <paramref name="width"/> by <see cref="ButtonHeight"/> reference pixels, as
+    /// <see cref="ButtonFace"/>, with its lit twin as <see cref="ButtonLit"/>.
+    /// </summary>
+    public static Atlas Button(ButtonLook look, int width)
     {
         lock (Buttons)
         {
-            if (!Buttons.TryGetValue((look, width), out Texture? face))
+            if (!Buttons.TryGetValue((look, width), out Atlas? faces))
             {
                 (Color light, Color dark) = look switch
                 {
@@ -72,10 +82,14 @@ public static class PanelTextures
                     ButtonLook.Danger => (new Color(0.95f, 0.42f, 0.32f), new Color(0.52f, 0.07f, 0.04f)),
                     _ => (new Color(0.46f, 0.55f, 0.64f), new Color(0.15f, 0.2f, 0.26f)),
                 };
-                face = PanelPainter.Button($"Button{look}{width}", width, ButtonHeight, light, dark);
-                Buttons[(look, width)] = face;
+                Texture texture = PanelPainter.Button($"Button{look}{width}", width, ButtonHeight, light, dark);
+                faces = new Atlas($"Button{look}{width}", texture);
+                float half = texture.Height / 2f;
+                faces.AddSprite(ButtonFace, new Rect(0f, 0f, texture.Width, half));
+                faces.AddSprite(ButtonLit, new Rect(0f, half, texture.Width, half));
+                Buttons[(look, width)] = faces;
             }
-            return face;
+            return faces;
         }
     }
 }

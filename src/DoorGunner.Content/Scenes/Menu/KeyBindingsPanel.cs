@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Config;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
@@ -23,11 +24,14 @@ public static class KeyBindingsPanel
     public const int Depth = OptionsPanel.Depth + 6;
     public const int PromptDepth = Depth + 6;
 
-    private const float FirstRow = 150f;
+    private const float FirstRow = 140f;
     // Six actions and the notes under them fit above the buttons.
-    private const float RowHeight = 50f;
-    private const float KeyColumn = 560f;
-    private const float PadColumn = 830f;
+    private const float RowHeight = 48f;
+    // The columns keep to the card's left: over the pause menu the corner banner covers its lower right.
+    private const float KeyColumn = 380f;
+    private const float PadColumn = 630f;
+    private const float NoteLeft = 40f;
+    private const float NoteWidth = 820f;
 
     /// <summary>The slot button of an action (its index in the list of actions) and slot (0 key, 1 pad): "Key 0 0".</summary>
     public static string SlotName(int action, int slot) => string.Create(CultureInfo.InvariantCulture, $"Key {action} {slot}");
@@ -40,6 +44,8 @@ public static class KeyBindingsPanel
         PanelSwitch open = parent.GameObject.AddComponent<PanelSwitch>(s => s.Target = root);
         MenuKit.Shade(scene, root.Transform, Depth - 1);
         PanelWidget card = MenuKit.Panel(scene, root.Transform, "Card", Depth, MenuArt.LargeCard, new Vector2(MenuArt.LargeCardWidth, MenuArt.LargeCardHeight));
+        // Over the pause menu the banners are up: the card keeps below the top one.
+        card.Offset = AdClearance.BelowStrip;
         Transform c = card.Transform;
         int d = Depth + 1;
         MenuKit.Label(scene, c, "Heading", "KEYS AND GAMEPAD", 36, d, new Vector2(700f, 64f), Anchor.Top, new Vector2(0f, 16f), MenuPainter.Gold);
@@ -53,7 +59,7 @@ public static class KeyBindingsPanel
         for (int a = 0; a < PlayerActions.All.Count; a++)
         {
             float y = FirstRow + a * RowHeight;
-            MenuKit.Label(scene, c, "Action " + PlayerActions.All[a].Name, PlayerActions.All[a].Caption, 24, d, new Vector2(420f, MenuArt.ChoiceHeight), Anchor.TopLeft, new Vector2(60f, y + 3f),
+            MenuKit.Label(scene, c, "Action " + PlayerActions.All[a].Name, PlayerActions.All[a].Caption, 24, d, new Vector2(KeyColumn - 80f, MenuArt.ChoiceHeight), Anchor.TopLeft, new Vector2(60f, y + 3f),
                 alignment: TextAlignment.MiddleLeft);
             for (int slot = 0; slot < 2; slot++)
             {
@@ -64,10 +70,10 @@ public static class KeyBindingsPanel
             }
         }
         float below = FirstRow + PlayerActions.All.Count * RowHeight;
-        LabelWidget message = MenuKit.Label(scene, c, "Message", "", 24, d, new Vector2(1000f, 34f), Anchor.Top, new Vector2(0f, below + 8f), MenuPainter.BrightBrass);
-        LabelWidget padState = MenuKit.Label(scene, c, "Pad State", "", 20, d, new Vector2(1000f, 28f), Anchor.Top, new Vector2(0f, below + 46f), new Color(0.8f, 0.8f, 0.74f));
-        MenuKit.Label(scene, c, "Fixed", "MOUSE OR RIGHT STICK: TURN    LEFT MOUSE: FIRE    ESC: PAUSE    D-PAD, A, B: MENUS", 20, d, new Vector2(1040f, 28f), Anchor.Top,
-            new Vector2(0f, below + 76f), new Color(0.8f, 0.8f, 0.74f));
+        LabelWidget message = MenuKit.Label(scene, c, "Message", "", 24, d, new Vector2(NoteWidth, 34f), Anchor.TopLeft, new Vector2(NoteLeft, below + 8f), MenuPainter.BrightBrass);
+        LabelWidget padState = MenuKit.Label(scene, c, "Pad State", "", 20, d, new Vector2(NoteWidth, 28f), Anchor.TopLeft, new Vector2(NoteLeft, below + 44f), new Color(0.8f, 0.8f, 0.74f));
+        MenuKit.Label(scene, c, "Fixed", "MOUSE OR RIGHT STICK: TURN   LEFT MOUSE: FIRE   ESC: PAUSE   D-PAD, A, B: MENUS", 18, d, new Vector2(NoteWidth, 28f), Anchor.TopLeft,
+            new Vector2(NoteLeft, below + 72f), new Color(0.8f, 0.8f, 0.74f));
         ButtonWidget reset = MenuKit.Button(scene, c, ResetName, MenuArt.Medium, new Vector2(MenuArt.MediumWidth, MenuArt.MediumHeight), d, Anchor.Bottom, new Vector2(-170f, -24f),
             "RESET TO DEFAULTS", 24, new ClickBinding(bindings, nameof(KeyBindingsMenu.ResetToDefaults)));
         ButtonWidget done = MenuKit.Small(scene, c, DoneName, "DONE", Anchor.Bottom, new Vector2(170f, -24f), d, new ClickBinding(open, nameof(PanelSwitch.Close)));

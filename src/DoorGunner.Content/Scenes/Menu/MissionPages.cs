@@ -11,7 +11,7 @@ namespace DoorGunner.Content.Scenes;
 /// <summary>
 /// The two pages of mission tiles (1–8 and 9–15). Each tile shows its mission's number and place, and its best win; the lock
 /// image of the mission before covers it until that one is won, and a mission the play scene cannot build yet
-/// is covered as coming soon. Covers take the clicks, so neither kind can be started.
+/// is covered as coming soon; the number and place read through either cover. Covers take the clicks, so neither kind can be started.
 /// </summary>
 public static class MissionPages
 {
@@ -23,6 +23,11 @@ public static class MissionPages
 
     public const int MissionsPerPage = 8;
     public const int Depth = 5;
+
+    /// <summary>The middle of the band between a tile's title and its place, from the tile's centre.</summary>
+    private const float MiddleBand = 2f;
+
+    private const float LockSize = 40f;
 
     /// <summary>The place a tile shows for a mission that is not built yet.</summary>
     public const string UnknownPlace = "Classified";
@@ -66,7 +71,7 @@ public static class MissionPages
         if (!anyBuilt)
         {
             // Not one mission of this page flies yet: say so across its top.
-            page.GameObject.AddComponent<mission3completed>(m => m.belowTextGUIStyle = new TextStyle { Color = MenuPainter.Gold, Alignment = TextAlignment.UpperCenter });
+            page.GameObject.AddComponent<mission3completed>(m => m.belowTextGUIStyle = new TextStyle { Color = MenuKit.Ink, Alignment = TextAlignment.UpperCenter });
         }
 
         ButtonWidget turn = next
@@ -102,8 +107,10 @@ public static class MissionPages
         if (index >= 1)
         {
             SpriteWidget cover = MenuKit.Sprite(scene, t, LockName(mission), MenuArt.Pieces, MenuArt.LockCover, d + 3, size, takesClicks: true);
-            MenuKit.Sprite(scene, cover.Transform, "Padlock", MenuArt.Padlock, MenuArt.LockIcon, d + 4, new Vector2(72f), Anchor.Center, new Vector2(0f, -14f));
-            MenuKit.Label(scene, cover.Transform, "Hint", "WIN MISSION " + (mission - 1).ToString(CultureInfo.InvariantCulture), 19, d + 4, new Vector2(220f, 26f), Anchor.Bottom, new Vector2(0f, -20f), new Color(0.85f, 0.85f, 0.8f));
+            // The lock and its hint keep to the band between the title and the place, which read through the cover.
+            MenuKit.Sprite(scene, cover.Transform, "Padlock", MenuArt.Padlock, MenuArt.LockIcon, d + 4, new Vector2(LockSize), Anchor.Center, new Vector2(-84f, MiddleBand));
+            MenuKit.Label(scene, cover.Transform, "Hint", "WIN MISSION " + (mission - 1).ToString(CultureInfo.InvariantCulture), 19, d + 4, new Vector2(170f, LockSize), Anchor.Center,
+                new Vector2(22f, MiddleBand), new Color(0.95f, 0.92f, 0.84f));
             locks[index - 1] = cover.GameObject;
             if (mission == 2)
             {

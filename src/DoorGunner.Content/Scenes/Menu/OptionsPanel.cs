@@ -1,5 +1,6 @@
 using System.Numerics;
 using DoorGunner.Content.Assets;
+using DoorGunner.Content.Config;
 using DoorGunner.Game;
 using DoorGunner.Platform.Core;
 using DoorGunner.Platform.Gui;
@@ -55,6 +56,8 @@ public sealed class OptionsPanel
         GameObject root = scene.Object(Name, parent);
         MenuKit.Shade(scene, root.Transform, Depth - 1);
         PanelWidget card = MenuKit.Panel(scene, root.Transform, "Card", Depth, MenuArt.LargeCard, new Vector2(MenuArt.LargeCardWidth, MenuArt.LargeCardHeight));
+        // Over the pause menu the banners are up: the card keeps below the top one.
+        card.Offset = AdClearance.BelowStrip;
         MenuKit.Label(scene, card.Transform, "Heading", "OPTIONS", 36, ControlDepth, new Vector2(560f, 64f), Anchor.Top, new Vector2(0f, 16f), MenuPainter.Gold);
         ButtonWidget done = MenuKit.Small(scene, card.Transform, DoneName, "DONE", Anchor.Bottom, new Vector2(0f, -24f), ControlDepth, new ClickBinding(options, nameof(OptionsMenu.Close)));
         card.BackButton = done;
