@@ -100,7 +100,7 @@ internal static class SteadyFrames
         for (int i = 0; i < count; i++)
         {
             long start = GC.GetAllocatedBytesForCurrentThread();
-            IDisposable held = engine.World.SuspendActivation();
+            ActivationHold held = engine.World.SuspendActivation();
             long copyStart = GC.GetAllocatedBytesForCurrentThread();
             spawned[i] = Cloner.Clone(engine, template, null);
             copying += GC.GetAllocatedBytesForCurrentThread() - copyStart;

@@ -49,8 +49,11 @@ public sealed class ThreatMarkers : Component
         float tan = MathF.Tan(eye.FieldOfView * 0.5f * GameMath.Deg2Rad);
         _label.FontSize = (int)(h * 0.024f);
         _labels.RemoveAll(static l => !l.Threat.Source.IsAlive);
-        foreach (Threat threat in FightFeed.Of(Engine).Threats)
+        // Indexed: a walk of the read-only list would box an enumerator every frame.
+        IReadOnlyList<Threat> threats = FightFeed.Of(Engine).Threats;
+        for (int i = 0; i < threats.Count; i++)
         {
+            Threat threat = threats[i];
             if (!threat.Firing || !ThreatSources.CanBeBroughtDown(threat.Source))
             {
                 continue;

@@ -79,6 +79,10 @@ internal static class Cloner
         map[source] = copy;
         map[source.Transform] = copy.Transform;
         IReadOnlyList<Transform> children = source.Transform.Children;
+        IReadOnlyList<Component> components = source.Components;
+        // Lists made at their final size, not grown step by step: bullets are copied by the hundred.
+        copy.Transform.ReserveChildren(children.Count);
+        copy.ReserveComponents(components.Count);
         for (int i = 0; i < children.Count; i++)
         {
             if (children[i].GameObject.IsAlive)
@@ -87,7 +91,6 @@ internal static class Cloner
             }
         }
         int first = pairs.Count;
-        IReadOnlyList<Component> components = source.Components;
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];

@@ -100,6 +100,15 @@ public sealed class GameObject : EngineObject
 
     internal void DetachComponent(Component c) => _components.Remove(c);
 
+    /// <summary>Makes room for <paramref name="count"/> components in one go (a copy knows how many it will get).</summary>
+    internal void ReserveComponents(int count)
+    {
+        if (_components.Capacity < count)
+        {
+            _components.Capacity = count;
+        }
+    }
+
     public T? GetComponent<T>() where T : class
     {
         foreach (Component c in _components)

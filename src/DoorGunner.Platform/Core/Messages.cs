@@ -10,7 +10,11 @@ namespace DoorGunner.Platform.Core;
 public static class Messages
 {
     // The parameter type is kept with each method: asking a method for its parameters makes a new array each time.
-    private readonly record struct Candidate(MethodInfo Method, Type? Parameter);
+    // A parameterless method that returns nothing also gets a direct call, made once: delayed calls and waypoint
+    // messages run every frame, and a call through reflection costs several times a direct one.
+    private readonly record struct Candidate(MethodInfo Method, Type? Parameter, Action<object>? Direct);
+
+    private static readonly MethodInfo MakeDirectCall = typeof(Messages).GetMethod(nameof(DirectCall), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private static readonly ConcurrentDictionary<(Type, string), Candidate[]> Cache = new();
 
@@ -41,6 +45,11 @@ public static class Messages
             {
                 if (m.Parameter is null)
                 {
+                    if (m.Direct is { } direct)
+                    {
+                        direct(target);
+                        return true;
+                    }
                     chosen = m.Method;
                     args = [];
                     break;
@@ -103,6 +112,17 @@ public static class Messages
                 }
             }
         }
-        return [.. found.Select(static m => new Candidate(m, m.GetParameters() is [var p] ? p.ParameterType : null))];
+        return [.. found.Select(static m => m.GetParameters() is [var p] ? new Candidate(m, p.ParameterType, null) : new Candidate(m, null, Direct(m)))];
+    }
+
+    private static Action<object>? Direct(MethodInfo m) =>
+        m.ReturnType == typeof(void) && m.DeclaringType is { IsValueType: false, ContainsGenericParameters: false } declaring
+            ? (Action<object>)MakeDirectCall.MakeGenericMethod(declaring).Invoke(null, [m])!
+            : null;
+
+    private static Action<object> DirectCall<T>(MethodInfo m) where T : class
+    {
+        Action<T> call = m.CreateDelegate<Action<T>>();
+        return target => call((T)target);
     }
 }

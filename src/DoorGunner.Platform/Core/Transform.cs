@@ -8,7 +8,8 @@ namespace DoorGunner.Platform.Core;
 /// </summary>
 public sealed class Transform
 {
-    private readonly List<Transform> _children = [];
+    // Made with the first child: most objects (every spawned round, every part) never have one.
+    private List<Transform>? _children;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -19,11 +20,11 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
 
-    public int ChildCount => _children.Count;
+    public int ChildCount => _children?.Count ?? 0;
 
-    public Transform GetChild(int index) => _children[index];
+    public Transform GetChild(int index) => _children is not null ? _children[index] : throw new ArgumentOutOfRangeException(nameof(index), index, "This transform has no children.");
 
     /// <summary>Bumped on every change to this transform or an ancestor; renderers use it to cache matrices.</summary>
     public int Version { get; private set; }
@@ -178,9 +179,9 @@ public sealed class Transform
         Quaternion worldRot = Rotation;
         Vector3 worldScale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
-        Parent?._children.Remove(this);
+        Parent?._children!.Remove(this);
         Parent = parent;
-        parent?._children.Add(this);
+        parent?.AddChild(this);
         if (keepWorldPose)
         {
             Position = worldPos;
@@ -199,7 +200,7 @@ public sealed class Transform
         foreach (string part in nameOrPath.Split('/'))
         {
             Transform? next = null;
-            foreach (Transform c in current._children)
+            foreach (Transform c in current.Children)
             {
                 if (c.GameObject.Name == part && c.GameObject.IsAlive)
                 {
@@ -221,7 +222,7 @@ public sealed class Transform
     {
         if (Parent is not null)
         {
-            Parent._children.Remove(this);
+            Parent._children!.Remove(this);
             Parent._children.Add(this);
         }
     }
@@ -229,17 +230,32 @@ public sealed class Transform
     /// <summary>Detaches every child, keeping their world poses.</summary>
     public void DetachChildren()
     {
-        foreach (Transform child in _children.ToArray())
+        foreach (Transform child in Children.ToArray())
         {
             child.SetParent(null, true);
         }
     }
 
-    internal void RemoveChildInternal(Transform child) => _children.Remove(child);
+    internal void RemoveChildInternal(Transform child) => _children?.Remove(child);
+
+    /// <summary>Makes room for <paramref name="count"/> children at once (a copy knows how many it will get).</summary>
+    internal void ReserveChildren(int count)
+    {
+        if (count > 0)
+        {
+            (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+        }
+    }
+
+    private void AddChild(Transform child) => (_children ??= []).Add(child);
 
     private void Touch()
     {
         Version++;
+        if (_children is null)
+        {
+            return;
+        }
         foreach (Transform c in _children)
         {
             c.Touch();

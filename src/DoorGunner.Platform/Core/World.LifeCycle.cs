@@ -6,34 +6,25 @@ public sealed partial class World
     /// While suspended, activation hooks wait: scene builders and spawning set every designer value first,
     /// and the created and enabled hooks run in scene order when the outermost suspension ends.
     /// </summary>
-    internal IDisposable SuspendActivation()
+    internal ActivationHold SuspendActivation()
     {
         if (_suspendDepth++ == 0)
         {
             _suspendedFrom = _objects.Count;
         }
-        return new Resume(this);
+        return new ActivationHold(this);
     }
 
-    private sealed class Resume(World world) : IDisposable
+    /// <summary>Ends one suspension; the outermost runs the waiting hooks.</summary>
+    internal void ResumeActivation()
     {
-        private bool _done;
-
-        public void Dispose()
+        if (--_suspendDepth == 0)
         {
-            if (_done)
+            // Objects and components the hooks make meanwhile are refreshed as they come, so those there now are enough.
+            int end = _objects.Count;
+            for (int i = _suspendedFrom; i < end && i < _objects.Count; i++)
             {
-                return;
-            }
-            _done = true;
-            if (--world._suspendDepth == 0)
-            {
-                // Objects and components the hooks make meanwhile are refreshed as they come, so those there now are enough.
-                int end = world._objects.Count;
-                for (int i = world._suspendedFrom; i < end && i < world._objects.Count; i++)
-                {
-                    world.RefreshComponents(world._objects[i]);
-                }
+                RefreshComponents(_objects[i]);
             }
         }
     }
@@ -115,8 +106,11 @@ public sealed partial class World
     {
         while (_pendingStarts.Count > 0)
         {
-            Component[] batch = [.. _pendingStarts];
-            _pendingStarts.Clear();
+            // Starts queued by these starts wait in the other list for the next round; the lists take turns, as
+            // spawned objects start every few frames.
+            List<Component> batch = _pendingStarts;
+            _pendingStarts = _startingNow ?? [];
+            _startingNow = null;
             foreach (Component c in batch)
             {
                 if (c.IsAlive && c.EnabledState && !c.Started)
@@ -125,6 +119,8 @@ public sealed partial class World
                     _engine.RunHook(c, static x => x.OnStarted());
                 }
             }
+            batch.Clear();
+            _startingNow = batch;
         }
     }
 

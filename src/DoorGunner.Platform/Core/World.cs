@@ -10,7 +10,8 @@ public sealed partial class World
 {
     private readonly Engine _engine;
     private readonly List<GameObject> _objects = [];
-    private readonly List<Component> _pendingStarts = [];
+    private List<Component> _pendingStarts = [];
+    private List<Component>? _startingNow = [];
     private List<EngineObject> _pendingRemovals = [];
     private List<EngineObject> _removing = [];
     private List<GameObject>? _spareSubtree = [];

@@ -223,12 +223,13 @@ public sealed partial class WidgetSystem
         {
             return;
         }
-        IEnumerable<ButtonWidget> candidates = panel.Buttons.Count > 0 ? panel.Buttons : panel.GameObject.GetComponentsInChildren<ButtonWidget>();
-        foreach (ButtonWidget b in candidates)
+        // Indexed, as this runs every frame a panel is open: walking it as a sequence would box an enumerator each time.
+        IReadOnlyList<ButtonWidget> candidates = panel.Buttons.Count > 0 ? panel.Buttons : panel.GameObject.GetComponentsInChildren<ButtonWidget>();
+        for (int i = 0; i < candidates.Count; i++)
         {
-            if (IsFocusable(b, panel))
+            if (IsFocusable(candidates[i], panel))
             {
-                _focusable.Add(b);
+                _focusable.Add(candidates[i]);
             }
         }
     }

@@ -138,4 +138,44 @@ public class ShapeTests
         Assert.Single(log.Collisions);
         Assert.Same(terrain, log.Collisions[0].GameObject);
     }
+
+    [Fact]
+    public void Terrain_moved_after_it_settled_is_boxed_where_it_now_lies()
+    {
+        var scene = new PhysicsScene();
+        GameObject terrain = scene.Engine.CreateObject("Terrain");
+        terrain.AddComponent<MeshCollider>(m => m.Mesh = Terrain());
+        scene.Seconds(1.5f);
+
+        terrain.Transform.Position = new Vector3(0, 5, 0);
+        GameObject ball = scene.Ball("Ball", new Vector3(3, 9, 2));
+        scene.Seconds(2f);
+
+        Assert.True(scene.World.Raycast(new Vector3(6, 20, 4), -Vector3.UnitY, out RaycastHit hit));
+        Assert.Equal(15f - Height(6, 4), hit.Distance, 2);
+        Assert.InRange(ball.Transform.Position.Y, 5.3f, 6.2f);
+    }
+
+    [Fact]
+    public void Ground_placed_again_after_its_mesh_changed_lies_where_the_new_mesh_says()
+    {
+        Mesh mesh = Terrain();
+        float Hit(Mesh m)
+        {
+            var scene = new PhysicsScene();
+            scene.Engine.CreateObject("Terrain").AddComponent<MeshCollider>(c => c.Mesh = m);
+            Assert.True(scene.World.Raycast(new Vector3(6, 20, 4), -Vector3.UnitY, out RaycastHit hit));
+            return hit.Distance;
+        }
+
+        float before = Hit(mesh);
+        Assert.Equal(before, Hit(Terrain()), 4);
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            mesh.Vertices[i].Y += 2f;
+        }
+        mesh.MarkChanged();
+
+        Assert.Equal(before - 2f, Hit(mesh), 2);
+    }
 }

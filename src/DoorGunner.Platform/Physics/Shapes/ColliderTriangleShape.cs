@@ -14,6 +14,27 @@ internal sealed class ColliderTriangleShape(Collider collider, TriangleMesh mesh
 
     public Collider Collider { get; } = collider;
 
+    // Scenery's pose never changes, yet the library boxes every awake triangle again each step: the box of the last
+    // pose is kept and handed back for the same pose, bit for bit.
+    private JQuaternion _boxedOrientation;
+    private JVector _boxedPosition;
+    private JBoundingBox _box;
+    private bool _boxed;
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        if (_boxed && ExactBits.Same(orientation, _boxedOrientation) && ExactBits.Same(position, _boxedPosition))
+        {
+            box = _box;
+            return;
+        }
+        base.CalculateBoundingBox(orientation, position, out box);
+        _boxedOrientation = orientation;
+        _boxedPosition = position;
+        _box = box;
+        _boxed = true;
+    }
+
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
         normal = JVector.Zero;
