@@ -13,7 +13,7 @@ namespace DoorGunner.Content.Templates;
 /// </summary>
 public static class MrgSoldier
 {
-    public const string Tag = "MRG1";
+    public const string Tag = EnemyTags.LauncherCrew;
 
     public static GameObject Place(SceneBuilder scene, Transform parent, string name, Vector3 at, float yaw, GameObject rocket)
     {

@@ -60,7 +60,46 @@ public static class PlayerRigTemplate
         ArgumentNullException.ThrowIfNull(fx);
         ArgumentNullException.ThrowIfNull(settings);
 
-        ObjectBuilder holder = scene.Object(CameraSwitcherNew.RouteHolderName, levelRoot)
+        ObjectBuilder holder = RouteHolder(scene, levelRoot, settings);
+        ObjectBuilder player = Helicopter(scene, holder, out GameObject impactPoint);
+        GameObject introCamera = IntroCamera(player);
+        GameObject hullHit = HitEffects(scene, levelRoot, player);
+        (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx, settings.MarksmanRifle);
+
+        ObjectBuilder control = scene.Object("Mission Control", levelRoot)
+            .With<AudioSource>(a => a.Spatial = false)
+            .With(out PlayerHelthScript health)
+            .With(out inGame_script menu);
+        (ObjectBuilder pause, ObjectBuilder skip, ObjectBuilder rockets) = HudButtons(scene, levelRoot, menu, guns);
+        MissionPanels.Place(new ObjectBuilder(levelRoot.GameObject), menu, health, settings.PlaceName);
+
+        WireReferee(health, menu, controller, look, guns, settings, pause, skip);
+        FightReadouts(control, health, guns, settings);
+        MissionMusic(scene, levelRoot, health);
+        WireMenu(menu, controller, look, settings, pause, skip, rockets, introCamera, holder);
+
+        control.With<CameraSwitcherNew>(s =>
+        {
+            s.firstCamera = introCamera;
+            s.PlayerCamera = mainCamera;
+        });
+
+        player.With<hit_explosion>(h =>
+        {
+            h.explosion = hullHit;
+            h.poinout = impactPoint;
+            h.heli = player;
+            h.FirstGroup_enemy = settings.FirstGroup;
+            h.FirstGroup_enemyPos = settings.FirstGroupMarker;
+            h.explo_sound_missile = GameSounds.Explosion;
+        });
+
+        return new PlayerRig(holder, player) { MissionControl = control, GunnerCamera = mainCamera };
+    }
+
+    /// <summary>The object that rides the mission's route, looping, turned along it.</summary>
+    private static ObjectBuilder RouteHolder(SceneBuilder scene, Transform levelRoot, PlayerRigSettings settings) =>
+        scene.Object(CameraSwitcherNew.RouteHolderName, levelRoot)
             .At(settings.Route.Points.Count > 0 ? settings.Route.Points[0] : Vector3.Zero)
             .With<RouteFollower>(f =>
             {
@@ -72,6 +111,9 @@ public static class PlayerRigTemplate
                 f.LookAhead = 12f;
             });
 
+    /// <summary>The helicopter "Player" on the route holder: its model, turning rotors, hit parts and impact point.</summary>
+    private static ObjectBuilder Helicopter(SceneBuilder scene, ObjectBuilder holder, out GameObject impactPoint)
+    {
         ObjectBuilder player = scene.Object(PlayerName, holder.Transform)
             .Tag(PlayerName)
             .With<RigidBody>(b =>
@@ -94,9 +136,13 @@ public static class PlayerRigTemplate
         Airframe(player);
         // Where a strike on the helicopter bursts: out of the open door and a little ahead, so the gunner sees each
         // hit flash past as the helicopter flies through it.
-        player.Child("Impact Point", out GameObject impactPoint, p => p.At(-9f, 0f, 9f));
+        player.Child("Impact Point", out impactPoint, p => p.At(-9f, 0f, 9f));
+        return player;
+    }
 
-        // Outside, behind and to the left, looking at the airframe: the intro shot.
+    /// <summary>Outside, behind and to the left, looking at the airframe: the intro shot.</summary>
+    private static GameObject IntroCamera(ObjectBuilder player)
+    {
         Vector3 introAt = new(-12f, 5f, -20f);
         player.Child("Intro Camera", out GameObject introCamera, c => c
             .At(introAt)
@@ -106,7 +152,12 @@ public static class PlayerRigTemplate
                 cam.FieldOfView = 55f;
                 cam.FarClip = 1400f;
             }));
+        return introCamera;
+    }
 
+    /// <summary>The flash a rocket leaves on the gunner's view, and the burst copied where a strike lands on the hull.</summary>
+    private static GameObject HitEffects(SceneBuilder scene, Transform levelRoot, ObjectBuilder player)
+    {
         // The blast a rocket leaves on the gunner's view: copies stay where it sits, a few units out of the door,
         // low and toward the nose, at the edge of the view. Lookups need it active; it stays still itself, and each
         // copy flares once (unless the player turned hit flashes off) and is gone.
@@ -121,24 +172,28 @@ public static class PlayerRigTemplate
                 w.ShownWhen = PlayerOptions.HitFlash;
                 w.CopyLifetime = 1f;
             }));
-        GameObject hullHit = scene.Template("Hull Hit", levelRoot)
+        return scene.Template("Hull Hit", levelRoot)
             .With<ParticleEmitter>(Effects.HullHit)
             .Child("Sparks", s => s.With<ParticleEmitter>(Effects.Sparks))
             .With<dest_smoke>();
+    }
 
-        (GameObject mainCamera, MouseLook look, ApnaController controller, GunContainer guns) = GunnerView(player, fx, settings.MarksmanRifle);
-
-        ObjectBuilder control = scene.Object("Mission Control", levelRoot)
-            .With<AudioSource>(a => a.Spatial = false)
-            .With(out PlayerHelthScript health)
-            .With(out inGame_script menu);
+    /// <summary>The pause, skip and rocket buttons on the HUD.</summary>
+    private static (ObjectBuilder Pause, ObjectBuilder Skip, ObjectBuilder Rockets) HudButtons(SceneBuilder scene, Transform levelRoot, inGame_script menu, GunContainer guns)
+    {
         ObjectBuilder pause = Button(scene, levelRoot, "Pause Button", HudTextures.PauseButton, Anchor.TopRight, new Vector2(-24f, 24f), new ClickBinding(menu, nameof(inGame_script.level_pause)));
         ObjectBuilder skip = Button(scene, levelRoot, "Skip Button", HudTextures.SkipButton, Anchor.BottomRight, new Vector2(-24f, -24f), new ClickBinding(menu, nameof(inGame_script.Skip_fun)));
         // Above the fire button, which takes the lower 40 % of the screen's height at the right.
         ObjectBuilder rockets = Button(scene, levelRoot, "Rocket Button", HudTextures.RocketButton, Anchor.BottomRight, new Vector2(-24f, -0.4f * Widget.ReferenceHeight - 24f),
             new ClickBinding(guns, nameof(GunContainer.SwitchGun)));
-        MissionPanels.Place(new ObjectBuilder(levelRoot.GameObject), menu, health, settings.PlaceName);
+        return (pause, skip, rockets);
+    }
 
+    /// <summary>The referee's ties to the rig, the HUD and its textures.</summary>
+    private static void WireReferee(
+        PlayerHelthScript health, inGame_script menu, ApnaController controller, MouseLook look, GunContainer guns,
+        PlayerRigSettings settings, ObjectBuilder pause, ObjectBuilder skip)
+    {
         health.levelComplete = menu.complete_panel;
         health.myPlayerScript = controller;
         health.mouseLookScript = look;
@@ -155,7 +210,10 @@ public static class PlayerRigTemplate
         health.fullTexture = HudTextures.HealthBarFill;
         health.emptyTexture = HudTextures.HealthBarFrame;
         health.script = health;
-        // The fight as the gunner reads it: what his rounds did, who is firing at him, where the hits come from.
+    }
+
+    /// <summary>The fight as the gunner reads it: what his rounds did, who is firing at him, where the hits come from.</summary>
+    private static void FightReadouts(ObjectBuilder control, PlayerHelthScript health, GunContainer guns, PlayerRigSettings settings) =>
         control.With<HitMarkers>(m => m.Referee = health)
             .With<ThreatMarkers>(m => m.Referee = health)
             .With<DamageIndicator>(d => d.Referee = health)
@@ -171,8 +229,12 @@ public static class PlayerRigTemplate
                 b.Place = settings.PlaceName;
                 b.Situation = settings.Situation;
             });
-        MissionMusic(scene, levelRoot, health);
 
+    /// <summary>The in-mission menu's ties to the rig, its buttons and the route.</summary>
+    private static void WireMenu(
+        inGame_script menu, ApnaController controller, MouseLook look, PlayerRigSettings settings,
+        ObjectBuilder pause, ObjectBuilder skip, ObjectBuilder rockets, GameObject introCamera, ObjectBuilder holder)
+    {
         menu.pause_btn = pause;
         menu.myPlayerScript = controller;
         menu.mouseLookScript = look;
@@ -182,24 +244,6 @@ public static class PlayerRigTemplate
         menu.FirstGroup_enemy = settings.FirstGroup;
         menu.rocket_launcher_btn = rockets;
         menu.script = holder.Object.GetComponent<RouteFollower>();
-
-        control.With<CameraSwitcherNew>(s =>
-        {
-            s.firstCamera = introCamera;
-            s.PlayerCamera = mainCamera;
-        });
-
-        player.With<hit_explosion>(h =>
-        {
-            h.explosion = hullHit;
-            h.poinout = impactPoint;
-            h.heli = player;
-            h.FirstGroup_enemy = settings.FirstGroup;
-            h.FirstGroup_enemyPos = settings.FirstGroupMarker;
-            h.explo_sound_missile = GameSounds.Explosion;
-        });
-
-        return new PlayerRig(holder, player) { MissionControl = control, GunnerCamera = mainCamera };
     }
 
     /// <summary>The mission's theme, faded for the sting that the moment of winning or losing plays.</summary>

@@ -17,9 +17,6 @@ public sealed class RoundImpact : Component
     /// <summary>Up to this range a puff keeps its template's size; beyond, it grows with the range, so it keeps its size on the screen.</summary>
     public const float NearRange = 30f;
 
-    /// <summary>The tags of what the HUD counts as an enemy struck.</summary>
-    public static readonly string[] EnemyTags = ["Enemy", "Enemyrun", "Enemy1", "MRG1", Gunboat.GunTag];
-
     public GameObject? Dust { get; set; }
 
     public GameObject? Splash { get; set; }
@@ -66,13 +63,13 @@ public sealed class RoundImpact : Component
     }
 
     private static bool IsEnemy(GameObject target) =>
-        Array.IndexOf(EnemyTags, target.Tag) >= 0 || target.GetComponentInParent<HelicopterHull>() is not null;
+        EnemyTags.Contains(target.Tag) || target.Tag == Gunboat.GunTag || target.GetComponentInParent<HelicopterHull>() is not null;
 
     private GameObject? PuffFor(GameObject target) => target.Tag switch
     {
         "waterPlane" => Splash,
         Gunboat.HullTag or Gunboat.GunTag => Sparks,
-        "Enemy" or "Enemyrun" or "Enemy1" or "MRG1" => null,
+        { } tag when EnemyTags.Contains(tag) => null,
         _ => Dust,
     };
 

@@ -19,7 +19,7 @@ namespace DoorGunner.Content.Templates;
 /// </summary>
 public static class RunnerSoldier
 {
-    public const string Tag = "Enemyrun";
+    public const string Tag = EnemyTags.Runner;
 
     private static readonly Material PoolRed = new(Color.FromBytes(96, 12, 10));
 

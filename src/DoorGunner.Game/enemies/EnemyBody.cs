@@ -1,3 +1,4 @@
+using DoorGunner.Platform.Animation;
 using DoorGunner.Platform.Physics;
 
 namespace DoorGunner.Game;
@@ -24,4 +25,38 @@ public static class EnemyBody
     /// <summary>Switches the object's collider off, so no later shot can reach it.</summary>
     public static void SwitchOffCollider(GameObject body) =>
         body.GetComponent<Collider>()!.Enabled = false;
+
+    /// <summary>
+    /// The frame a switched-on soldier keeps while it fights: it takes the helicopter anew into
+    /// <paramref name="target"/>, attacks, stands fast, lets its dying clip cut the attack clip short, and
+    /// schedules its footsteps the first time. A soldier that <paramref name="aimsBodyFirst"/> looks straight
+    /// at the helicopter before it attacks.
+    /// </summary>
+    public static void FightFrame<TSoldier>(
+        TSoldier soldier,
+        ref Transform target,
+        bool aimsBodyFirst,
+        AnimationPlayer anim,
+        string attackClip,
+        string dyingClip,
+        ref bool isZombieRun)
+        where TSoldier : Component, IFiringSoldier
+    {
+        target = soldier.Engine.World.Find("Player")!.Transform;
+        if (aimsBodyFirst)
+        {
+            soldier.Transform.LookAt(target.Position);
+        }
+        soldier.Attack();
+        Freeze(soldier.GameObject);
+        if (anim.IsPlaying(dyingClip))
+        {
+            anim.Stop(attackClip);
+        }
+        if (!isZombieRun)
+        {
+            isZombieRun = true;
+            soldier.CallLater(nameof(IFiringSoldier.ZombieRun), 0.1f);
+        }
+    }
 }

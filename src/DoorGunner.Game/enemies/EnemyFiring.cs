@@ -9,7 +9,7 @@ namespace DoorGunner.Game;
 /// a firing pose), switched on or not, until it dies. Its death clip decides its death sound and how long
 /// the body lies.
 /// </summary>
-public sealed class EnemyFiring : Component
+public sealed class EnemyFiring : Component, IFiringSoldier
 {
     /// <summary>The helicopter, looked up by its name every frame.</summary>
     public Transform target = null!;
@@ -47,22 +47,10 @@ public sealed class EnemyFiring : Component
         anim.SetClipWrapMode(dieAnim.Name, WrapMode.Once);
     }
 
-    protected override void OnFrame()
-    {
-        target = Find("Player")!.Transform;
-        Attack();
-        EnemyBody.Freeze(GameObject);
-        AnimationPlayer anim = ModelAnimation;
-        if (anim.IsPlaying(InfantryClips.DyingOnBack))
-        {
-            anim.Stop(attackAnim.Name);
-        }
-        if (!isZombieRun)
-        {
-            isZombieRun = true;
-            CallLater(nameof(ZombieRun), 0.1f);
-        }
-    }
+    protected override void OnFrame() =>
+        EnemyBody.FightFrame(
+            this, ref target, aimsBodyFirst: false, ModelAnimation, attackAnim.Name, InfantryClips.DyingOnBack,
+            ref isZombieRun);
 
     public void Attack()
     {

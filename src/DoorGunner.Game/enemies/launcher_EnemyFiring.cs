@@ -9,7 +9,7 @@ namespace DoorGunner.Game;
 /// near. It keeps looking at the player and, from its first frame switched on, fires a copy of the rocket that
 /// sits in a launcher soldier's launcher at once and then every 7 s, switched on or not, until it dies.
 /// </summary>
-public sealed class launcher_EnemyFiring : Component
+public sealed class launcher_EnemyFiring : Component, IFiringSoldier
 {
     /// <summary>Name of the rocket shown in the launcher; it is the object copied for each shot.</summary>
     public const string LauncherRocketName = "AnimationFreeObject";
@@ -67,23 +67,10 @@ public sealed class launcher_EnemyFiring : Component
         anim.SetClipWrapMode(attackAnim.Name, WrapMode.Once);
     }
 
-    protected override void OnFrame()
-    {
-        target = Find("Player")!.Transform;
-        Transform.LookAt(target.Position);
-        Attack();
-        EnemyBody.Freeze(GameObject);
-        AnimationPlayer anim = ModelAnimation;
-        if (anim.IsPlaying(LauncherClips.DyingSquat))
-        {
-            anim.Stop(attackAnim.Name);
-        }
-        if (!isZombieRun)
-        {
-            isZombieRun = true;
-            CallLater(nameof(ZombieRun), 0.1f);
-        }
-    }
+    protected override void OnFrame() =>
+        EnemyBody.FightFrame(
+            this, ref target, aimsBodyFirst: true, ModelAnimation, attackAnim.Name, LauncherClips.DyingSquat,
+            ref isZombieRun);
 
     public void Attack()
     {

@@ -61,9 +61,9 @@ public sealed class MissionTally : IEngineSystem
 
     public static KillKind KindOf(string tag) => tag switch
     {
-        "Enemy" or "Enemyrun" => KillKind.Rifleman,
-        "Enemy1" => KillKind.RocketSoldier,
-        "MRG1" => KillKind.LauncherCrew,
+        EnemyTags.Rifleman or EnemyTags.Runner => KillKind.Rifleman,
+        EnemyTags.RocketSoldier => KillKind.RocketSoldier,
+        EnemyTags.LauncherCrew => KillKind.LauncherCrew,
         _ => KillKind.Other,
     };
 }

@@ -69,6 +69,9 @@ public sealed class ControlsView : IEngineSystem
         Controller?.gunContainer is { guns.Length: >= 2 } guns && guns.guns[1].Exists()
         && _menu is { IsAlive: true, rocket_launcher_btn: { ActiveInHierarchy: true } };
 
+    /// <summary>The tags of the soldiers the bullets can kill.</summary>
+    public static IReadOnlyList<string> EnemyTags => Game.EnemyTags.All;
+
     /// <summary>A bullet that hits <paramref name="enemy"/> in the running mission kills it and counts it (some soldiers only a rocket stops).</summary>
     public static bool BulletCounts(GameObject enemy)
     {

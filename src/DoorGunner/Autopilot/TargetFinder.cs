@@ -13,9 +13,6 @@ namespace DoorGunner.Autopilot;
 /// </summary>
 public sealed class TargetFinder
 {
-    /// <summary>The tags of everything the bullets kill.</summary>
-    public static readonly string[] EnemyTags = ["Enemy", "Enemy1", "Enemyrun", "MRG1"];
-
     /// <summary>Farther than this a soldier is a speck and the bullets' spread rarely finds him.</summary>
     public const float MaxRange = 600f;
 
@@ -175,7 +172,7 @@ public sealed class TargetFinder
         for (int i = 0; i < objects.Count; i++)
         {
             GameObject o = objects[i];
-            if (!o.IsTemplate && (Array.IndexOf(EnemyTags, o.Tag) >= 0 || AlsoTargets?.Invoke(o) == true) && o.ActiveInHierarchy)
+            if (!o.IsTemplate && (ControlsView.EnemyTags.Contains(o.Tag) || AlsoTargets?.Invoke(o) == true) && o.ActiveInHierarchy)
             {
                 _enemies.Add(o);
             }

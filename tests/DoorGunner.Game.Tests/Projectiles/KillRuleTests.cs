@@ -1,4 +1,5 @@
 using System.Numerics;
+using DoorGunner.Platform.Core;
 
 namespace DoorGunner.Game.Tests.Projectiles;
 
@@ -44,6 +45,23 @@ public sealed class KillRuleTests : ProjectileTest
         Assert.Equal(infantryKills, AS_Bullet.killedEnemies);
         Assert.Equal(launcherDeaths + mrgDeaths, AS_Bullet.killedLauncherEnemies);
         Assert.Equal(blood ? 1 : 0, Alive("Blood(Clone)"));
+    }
+
+    // Mission 3 is one where every kind of soldier dies to a bullet, so the game's list of enemy tags must be
+    // exactly the tags whose hits count there.
+    [Theory]
+    [InlineData("Enemy")]
+    [InlineData("Enemyrun")]
+    [InlineData("Enemy1")]
+    [InlineData("MRG1")]
+    [InlineData("EnemyShip1")]
+    [InlineData("gunnearEnemy19")]
+    [InlineData("Untagged")]
+    public void The_enemy_tags_are_the_tags_a_bullet_kills_and_counts(string tag)
+    {
+        OpenLevel(3);
+        GameObject target = Target(tag, new Vector3(0f, 0f, 10f));
+        Assert.Equal(ControlsView.BulletCounts(target), ControlsView.EnemyTags.Contains(tag));
     }
 
     [Fact]

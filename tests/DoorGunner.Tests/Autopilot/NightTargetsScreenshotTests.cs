@@ -65,7 +65,7 @@ public sealed class NightTargetsScreenshotTests(ITestOutputHelper output) : IDis
         Camera camera = Camera.Main(engine) ?? throw new InvalidOperationException("the gunner's view is not on yet");
         Vector3 eye = camera.Transform.Position;
         var targets = new List<Vector2>();
-        foreach (GameObject enemy in engine.World.Objects.Where(o => !o.IsTemplate && TargetFinder.EnemyTags.Contains(o.Tag) && TargetFinder.IsLive(o)))
+        foreach (GameObject enemy in engine.World.Objects.Where(o => !o.IsTemplate && ControlsView.EnemyTags.Contains(o.Tag) && TargetFinder.IsLive(o)))
         {
             Vector3 p = camera.WorldToScreenPoint(TargetFinder.AimPoint(enemy));
             var screen = new Vector2(p.X, engine.ScreenHeight - p.Y);

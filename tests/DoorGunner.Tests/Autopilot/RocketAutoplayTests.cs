@@ -41,7 +41,7 @@ public sealed class RocketAutoplayTests : IDisposable
             engine.Frame(GameHost.FrameSeconds);
             rocketsTakenUp |= view.Weapons is { RocketsSelected: true };
             GameObject[] blasts = [.. engine.World.Objects.Where(o => o.Name == BlastName)];
-            foreach (GameObject enemy in engine.World.Objects.Where(o => !o.IsTemplate && TargetFinder.EnemyTags.Contains(o.Tag) && o.ActiveInHierarchy))
+            foreach (GameObject enemy in engine.World.Objects.Where(o => !o.IsTemplate && ControlsView.EnemyTags.Contains(o.Tag) && o.ActiveInHierarchy))
             {
                 bool live = enemy.GetComponent<Collider>() is { IsActiveAndEnabled: true };
                 if (live)

@@ -107,8 +107,8 @@ public static class MenuArt
         Both(ArrowRight, lit => MenuPainter.Arrow(ArrowWidth, ArrowHeight, left: false, lit));
         foreach ((string name, Action<Canvas, float> icon) in new (string, Action<Canvas, float>)[]
         {
-            (SoundOn, MenuPainter.SoundOn), (SoundOff, MenuPainter.SoundOff), (Rate, MenuPainter.Star), (Privacy, MenuPainter.Shield),
-            (MoreGames, MenuPainter.Grid), (Share, MenuPainter.Share), (PromoGame1, MenuPainter.Plane), (PromoGame2, MenuPainter.Boat),
+            (SoundOn, MenuIcons.SoundOn), (SoundOff, MenuIcons.SoundOff), (Rate, MenuIcons.Star), (Privacy, MenuIcons.Shield),
+            (MoreGames, MenuIcons.Grid), (Share, MenuIcons.Share), (PromoGame1, MenuIcons.Plane), (PromoGame2, MenuIcons.Boat),
         })
         {
             Both(name, lit => MenuPainter.Round(RoundSize, lit, icon));

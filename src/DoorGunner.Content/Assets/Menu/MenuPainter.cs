@@ -5,7 +5,7 @@ namespace DoorGunner.Content.Assets;
 
 /// <summary>
 /// Paints the main menu's pieces: steel plates with brass edges for buttons and cards (each with a lit twin for
-/// the focus), round icons, page arrows, mission tiles with their lock and coming-soon covers, the rotor emblem
+/// the focus), round icon buttons, page arrows, mission tiles with their lock and coming-soon covers, the rotor emblem
 /// and the glint that sweeps over the title.
 /// </summary>
 public static class MenuPainter
@@ -17,7 +17,6 @@ public static class MenuPainter
     private static readonly Color SteelBottom = new(0.12f, 0.14f, 0.1f, 0.94f);
     private static readonly Color LitTop = new(0.47f, 0.51f, 0.34f, 0.97f);
     private static readonly Color LitBottom = new(0.22f, 0.25f, 0.15f, 0.97f);
-    private static readonly Color Ink = new(0.05f, 0.06f, 0.05f);
 
     /// <summary>A button plate: olive steel with a brass edge; lit, it is brighter with a heavier edge and a glow around it.</summary>
     public static Canvas Plate(int w, int h, bool lit, float radius = 16f)
@@ -52,85 +51,6 @@ public static class MenuPainter
         c.Ring(o, o, r - 1f, lit ? 4f : 2.2f, lit ? BrightBrass : Brass);
         icon(c, o);
         return c;
-    }
-
-    public static void SoundOn(Canvas c, float o) => Speaker(c, o, waves: true);
-
-    public static void SoundOff(Canvas c, float o)
-    {
-        Speaker(c, o, waves: false);
-        c.Line(o + 6, o - 9, o + 20, o + 9, 4.5f, new Color(0.95f, 0.35f, 0.25f)).Line(o + 20, o - 9, o + 6, o + 9, 4.5f, new Color(0.95f, 0.35f, 0.25f));
-    }
-
-    private static void Speaker(Canvas c, float o, bool waves)
-    {
-        Vector2[] cone = [new(o - 20, o - 7), new(o - 11, o - 7), new(o + 1, o - 17), new(o + 1, o + 17), new(o - 11, o + 7), new(o - 20, o + 7)];
-        c.Polygon(cone, Gold);
-        if (waves)
-        {
-            c.Shade(o, o - 24, o + 26, o + 24, (x, y) =>
-            {
-                float d = Vector2.Distance(new Vector2(x, y), new Vector2(o - 2, o));
-                float ring = MathF.Min(MathF.Abs(d - 11f), MathF.Abs(d - 20f)) - 1.8f;
-                return x < o + 5 ? 1f : ring;
-            }, Canvas.Solid(Gold));
-        }
-    }
-
-    public static void Star(Canvas c, float o)
-    {
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float a = -MathF.PI / 2f + i * MathF.PI / 5f;
-            float r = i % 2 == 0 ? 21f : 9f;
-            points[i] = new Vector2(o + r * MathF.Cos(a), o + 1 + r * MathF.Sin(a));
-        }
-        c.Polygon(points, Gold);
-    }
-
-    public static void Shield(Canvas c, float o)
-    {
-        Vector2[] shield = [new(o, o - 21), new(o + 17, o - 14), new(o + 15, o + 5), new(o, o + 21), new(o - 15, o + 5), new(o - 17, o - 14)];
-        c.Polygon(shield, Gold);
-        c.Line(o - 7, o, o - 1, o + 7, 4f, Ink).Line(o - 1, o + 7, o + 9, o - 6, 4f, Ink);
-    }
-
-    public static void Grid(Canvas c, float o)
-    {
-        for (int i = 0; i < 4; i++)
-        {
-            float x = o - 17 + (i % 2) * 19, y = o - 17 + (i / 2) * 19;
-            c.RoundedRect(x, y, 15, 15, 3, Gold);
-        }
-    }
-
-    public static void Share(Canvas c, float o)
-    {
-        var a = new Vector2(o + 12, o - 13);
-        var b = new Vector2(o - 12, o);
-        var d = new Vector2(o + 12, o + 13);
-        c.Line(a.X, a.Y, b.X, b.Y, 3.5f, Gold).Line(d.X, d.Y, b.X, b.Y, 3.5f, Gold);
-        c.Circle(a.X, a.Y, 7, Gold).Circle(b.X, b.Y, 7, Gold).Circle(d.X, d.Y, 7, Gold);
-    }
-
-    /// <summary>A cargo plane seen from above, for the first other game.</summary>
-    public static void Plane(Canvas c, float o)
-    {
-        c.RoundedRect(o - 4, o - 22, 8, 42, 4, Gold);
-        Vector2[] wings = [new(o - 24, o + 2), new(o, o - 8), new(o + 24, o + 2), new(o + 24, o + 6), new(o, o), new(o - 24, o + 6)];
-        c.Polygon(wings, Gold);
-        Vector2[] tail = [new(o - 10, o + 20), new(o, o + 14), new(o + 10, o + 20), new(o + 10, o + 23), new(o - 10, o + 23)];
-        c.Polygon(tail, Gold);
-    }
-
-    /// <summary>A patrol boat on a wave, for the second other game.</summary>
-    public static void Boat(Canvas c, float o)
-    {
-        Vector2[] hull = [new(o - 22, o + 2), new(o + 22, o + 2), new(o + 14, o + 12), new(o - 16, o + 12)];
-        c.Polygon(hull, Gold);
-        c.RoundedRect(o - 8, o - 10, 16, 12, 2, Gold).Line(o + 4, o - 10, o + 4, o - 20, 3f, Gold);
-        c.Shade(o - 24, o + 14, o + 24, o + 22, (x, y) => MathF.Abs(y - (o + 18 + 2.5f * MathF.Sin((x - o) * 0.35f))) - 1.6f, Canvas.Solid(Gold));
     }
 
     /// <summary>A page arrow pointing right, or left when <paramref name="left"/>.</summary>
