@@ -44,6 +44,11 @@ public static class Mission01
     private const float RouteRadiusX = 330f;
     private const float RouteRadiusZ = 290f;
 
+    /// <summary>The hunter's aim and the rate of its cannon.</summary>
+    private const int HeliSpread = 160;
+
+    private const float HeliFireRate = 0.5f;
+
     public static GameObject Build(SceneBuilder scene, EffectSet fx)
     {
         ArgumentNullException.ThrowIfNull(scene);
@@ -119,9 +124,8 @@ public static class Mission01
 
         // The attack helicopter keeps station close off the left door, a little ahead and above, in the gunner's
         // view: near enough that its rounds meet the helicopter instead of falling behind it.
-        GameObject station = scene.Object("Heli Attack Point", rig.RouteHolder.Transform).At(-55f, 2f, 28f);
-        Enemies.AttackHelicopter(scene, r, "Attack Helicopter", Ground(terrain, MapPoints.Polar(110f, 480f)) + new Vector3(0f, 120f, 0f),
-            player, station.Transform, fx);
+        Hunter.Place(scene, r, rig, "Attack Helicopter", Ground(terrain, MapPoints.Polar(110f, 480f)) + new Vector3(0f, 120f, 0f),
+            Hunter.DoorPost, HeliSpread, HeliFireRate, fx);
         return root;
     }
 

@@ -25,14 +25,13 @@ public static partial class Mission02
         Enemies.RifleSoldier(scene, villagers, "Rifleman Village", terrain.PointAt(Village + new Vector2(8f, 4f)), 200f, 0, fx: fx);
         Enemies.LauncherSoldier(scene, villagers, "Rocket Man Jetty", jettyEnd + new Vector3(0f, 1.66f, 2f), 180f, fx: fx);
 
-        // The gunboat in the bay, her bow gun swinging after the helicopter, two riflemen on her after deck and a
+        // The gunboat in the bay, her bow gun swinging after the helicopter, a rifleman on her after deck and a
         // rocket man by the bridge.
         Vector3 boatAt = new(130f, SeaLevel, -270f);
         const float boatYaw = 75f;
         Gunboat.Place(scene, r, "Gunboat", boatAt, boatYaw, player);
         Quaternion boat = Rotations.FromEuler(0f, boatYaw, 0f);
         Enemies.RifleSoldier(scene, crew, "Rifleman Deck 1", boatAt + Vector3.Transform(new Vector3(-2f, 2.15f, -13f), boat), 0f, 2, fx: fx);
-        Enemies.RifleSoldier(scene, crew, "Rifleman Deck 2", boatAt + Vector3.Transform(new Vector3(2f, 2.15f, -15f), boat), 0f, 3, fx: fx);
         Enemies.LauncherSoldier(scene, crew, "Rocket Man Deck", boatAt + Vector3.Transform(new Vector3(-2.6f, 2.15f, 2f), boat), 0f, fx: fx);
 
         // A launcher truck below the lighthouse, its rack across the way back inland.

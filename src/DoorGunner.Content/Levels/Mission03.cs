@@ -112,19 +112,16 @@ public static class Mission03
             MrgSoldier.Place(scene, ledges, $"Rocket Man Ledge {i}", ledge, FacingRoute(along, ledge), rocket);
         }
 
-        // The pass: the fort's garrison. Two lookouts just over the crest are at their posts from the start and fire
-        // down the valley as soon as the shooting starts, out of sight until the helicopter tops the pass: the pointer
-        // shows where they are. The others wait at the fort: a guard on its tower, a runner and a launcher man.
+        // The pass: the fort's garrison. A lookout just over the crest is at his post from the start and fires down
+        // the valley as soon as the shooting starts, out of sight until the helicopter tops the pass: the pointer
+        // shows where he is. The others wait at the fort: a guard on its tower, a runner and a launcher man.
         Vector3 saddle = terrain.PointAt(Valley(Pass, 40f));
         Scenery.Outpost(scene, r, saddle);
         SolidScenery.Place(scene, r, "Pass Bunker", terrain.PointAt(Valley(Pass - 8f, 30f)), FacingRoute(Pass, saddle), new Vector3(5f, 2.5f, 4f),
             b => MountainModels.Bunker(b));
         scene.Object(PointTheTarget.MarkerName, r).At(saddle + new Vector3(0f, 10f, 0f));
-        foreach ((float along, float inward, int i) in new[] { (Pass + 17f, 18f, 1), (Pass + 21f, 6f, 2) })
-        {
-            Vector3 lookout = terrain.PointAt(Valley(along, inward));
-            PatrolSoldier.Place(scene, r, $"Lookout Pass {i}", lookout, FacingRoute(along - 10f, lookout), i + 1);
-        }
+        Vector3 lookout = terrain.PointAt(Valley(Pass + 17f, 18f));
+        PatrolSoldier.Place(scene, r, "Lookout Pass", lookout, FacingRoute(Pass + 7f, lookout), 2);
         PatrolSoldier.Place(scene, fort, "Guard Pass", saddle + new Vector3(0f, Scenery.OutpostTowerHeight + 0.1f, 0f), FacingRoute(Pass, saddle), 3);
         RunnerOnBeat(scene, r, fort, terrain, "Runner Pass", Pass - 14f, 1);
         Enemies.LauncherSoldier(scene, fort, "Launcher Man Pass", terrain.PointAt(Valley(Pass + 12f, 50f)), FacingRoute(Pass, saddle), fx: fx);

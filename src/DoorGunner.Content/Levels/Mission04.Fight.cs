@@ -48,7 +48,8 @@ public static partial class Mission04
         Enemies.RifleSoldier(scene, bridge, "Rifleman Bridge End", terrain.PointAt(far), 180f + BridgeAt, 3, fx: fx);
 
         // Riflemen dug in on the far bank, across the island from the start: they fire from the first shot on, and the
-        // door gun never bears on them. Two, not three: out of reach all mission long, more would win the fight alone.
+        // door gun bears on them only for a few seconds as the helicopter comes round close above them. Two, not three:
+        // out of reach most of the mission, more would win the fight alone.
         for (int i = 0; i < 2; i++)
         {
             float along = FarBank + i * 7f;

@@ -39,10 +39,10 @@ public static partial class Mission05
             Sentry(scene, r, $"Picket {i}", Ground(terrain, along, radius), along, i + 2);
         }
 
-        // Rocket teams lie in wait in the woods straight ahead of the helicopter's way and stand up as it comes on:
-        // their first rockets fly at it head-on.
-        Ambush(scene, groups, terrain, route, FirstAmbush, "Rocket Team Hill", fx);
-        Ambush(scene, groups, terrain, route, SecondAmbush, "Rocket Team Creek", fx);
+        // Rocket teams lie in wait in the woods ahead of the helicopter, off its way on the door's side, and stand up as
+        // it comes on: the gun bears on them as it passes.
+        Ambush(scene, groups, terrain, route, FirstAmbush, "Rocket Team Hill", HillAmbushOffset, fx);
+        Ambush(scene, groups, terrain, route, SecondAmbush, "Rocket Team Creek", CreekAmbushOffset, fx);
 
         // The tents: a sentry between the rows.
         Transform tents = groups.ReleasedAt(TentsWake, "Tent Lines");
@@ -70,17 +70,17 @@ public static partial class Mission05
     }
 
     /// <summary>
-    /// Two rocket men woken as the helicopter passes <paramref name="waypoint"/>, in the woods some way straight ahead
-    /// of it: the helicopter flies at them, so their first rockets meet it.
+    /// Two rocket men woken as the helicopter passes <paramref name="waypoint"/>, in the woods some way ahead of it and
+    /// <paramref name="offset"/> toward the open door, where the gun can bear on them.
     /// </summary>
-    private static void Ambush(SceneBuilder scene, EnemyGroups groups, Terrain terrain, WaypointRoute route, int waypoint, string name, EffectSet fx)
+    private static void Ambush(SceneBuilder scene, EnemyGroups groups, Terrain terrain, WaypointRoute route, int waypoint, string name, float offset, EffectSet fx)
     {
         Transform team = groups.ReleasedAt(waypoint, name);
         float along = route.DistanceOfWaypoint(waypoint);
         Vector3 at = route.PositionAt(along), heading = route.DirectionAt(along);
         var ahead = Vector2.Normalize(new Vector2(heading.X, heading.Z));
         var across = new Vector2(-ahead.Y, ahead.X);
-        Vector2 spot = new Vector2(at.X, at.Z) + ahead * AmbushDistance;
+        Vector2 spot = new Vector2(at.X, at.Z) + ahead * AmbushDistance + across * offset;
         float facing = MathF.Atan2(-ahead.X, -ahead.Y) * 180f / MathF.PI;
         for (int i = 0; i < 2; i++)
         {

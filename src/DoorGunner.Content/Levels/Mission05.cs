@@ -55,16 +55,20 @@ public static partial class Mission05
     private const int TrailsWake = 5;
     private const int HeadquartersWakes = 6;
 
-    /// <summary>How far ahead of the helicopter a rocket team waits: beyond the reach at which its rockets leave, short of the gunner's.</summary>
-    private const float AmbushDistance = 430f;
+    /// <summary>How far ahead of the helicopter a rocket team waits as it wakes, and how far toward the open door off its way, so that the gun bears on the team as it comes on (the hill's stands farther out, clear of the crest).</summary>
+    private const float AmbushDistance = 250f;
+
+    private const float HillAmbushOffset = 240f;
+
+    private const float CreekAmbushOffset = 120f;
 
     /// <summary>The hunter keeps station farther off the door than the valley's: its hits come steadier.</summary>
     private static readonly Vector3 HunterPost = new(-90f, 8f, 50f);
 
     /// <summary>The hunter's aim: a wide spread, a round every 0.4 s.</summary>
-    private const int HeliSpread = 110;
+    private const int HeliSpread = 90;
 
-    private const float HeliFireRate = 0.4f;
+    private const float HeliFireRate = 0.9f;
 
     private static readonly Vector2 Lake = new(-250f, 230f);
 

@@ -24,8 +24,8 @@ public static partial class Mission06
     private const int HallWaypoint = 9;
     private const int ReliefWaypoint = 13;
 
-    /// <summary>The hunter's aim and cannon: a little keener than at first, for a hunter the gunner can now bring down.</summary>
-    private const int HeliSpread = 40;
+    /// <summary>The hunter's aim and cannon: its hits are most of what the town costs a person, so they set the mission's place in the campaign.</summary>
+    private const int HeliSpread = 60;
     private const float HeliFireRate = 0.9f;
 
     /// <summary>The route point the launcher truck's rack aims over.</summary>

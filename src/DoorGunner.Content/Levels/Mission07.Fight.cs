@@ -25,8 +25,9 @@ public static partial class Mission07
     /// <summary>The route point the launcher truck's rack aims over.</summary>
     private const int TruckAimPoint = 7;
 
-    private const int HeliSpread = 45;
-    private const float HeliFireRate = 1.1f;
+    /// <summary>The hunter's aim and cannon: loose, for it keeps station close off the door over the open plant.</summary>
+    private const int HeliSpread = 200;
+    private const float HeliFireRate = 0.9f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, List<Vector3> loop, List<Vector3> fieldGaps,
         List<Vector3> smallGaps, EffectSet fx)

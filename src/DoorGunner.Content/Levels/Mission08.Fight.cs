@@ -26,8 +26,8 @@ public static partial class Mission08
     private const int YardWaypoint = 10;
 
     /// <summary>The two hunters' aim and cannon: looser than before the gunner could bring them down, since a person needs a few seconds of steady fire for each.</summary>
-    private const int HeliSpread = 70;
-    private const float HeliFireRate = 0.8f;
+    private const int HeliSpread = 200;
+    private const float HeliFireRate = 0.9f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {

@@ -30,7 +30,7 @@ public static partial class Mission09
     /// <summary>The canyon's hunter shoots wide: the walls leave it little room to line up.</summary>
     private const int HunterSpread = 150;
 
-    private const float HunterFireRate = 0.5f;
+    private const float HunterFireRate = 0.7f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {

@@ -24,7 +24,7 @@ public static partial class Mission10
     private const int RadarWakes = 7;
     private const int NorthWestWakes = 10;
 
-    private const int HunterSpread = 110;
+    private const int HunterSpread = 90;
 
     private const float HunterFireRate = 0.5f;
 

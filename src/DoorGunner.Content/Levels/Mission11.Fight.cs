@@ -26,8 +26,8 @@ public static partial class Mission11
     private const int ApronWakes = 8;
     private const int TowerWakes = 10;
 
-    /// <summary>At night the hunter shoots wider.</summary>
-    private const int HunterSpread = 75;
+    /// <summary>The hunter's aim and cannon: keener than the canyon's or the base's, over the field's open ground.</summary>
+    private const int HunterSpread = 50;
 
     private const float HunterFireRate = 0.5f;
 

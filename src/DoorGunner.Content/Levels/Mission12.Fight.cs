@@ -25,9 +25,9 @@ public static partial class Mission12
     private const int KeepWakes = 6;
     private const int WestBatteryWakes = 8;
 
-    private const int HunterSpread = 55;
+    private const int HunterSpread = 70;
 
-    private const float HunterFireRate = 0.5f;
+    private const float HunterFireRate = 0.6f;
 
     private static void Fight(SceneBuilder scene, Transform r, Terrain terrain, PlayerRig rig, EffectSet fx)
     {

@@ -25,7 +25,7 @@ public static partial class Mission13
     private const int HunterWaypoint = 2;
 
     /// <summary>The hunters' aim and the rate of their cannon.</summary>
-    private const int HeliSpread = 64;
+    private const int HeliSpread = 58;
     private const float HeliFireRate = 0.6f;
 
     /// <summary>The route point the launcher lorry's rack aims over.</summary>

@@ -13,7 +13,7 @@ namespace DoorGunner.Content.Levels;
 /// The convoy's defence, ship by ship as the helicopter comes along the line: riflemen on the escorts' decks who fire
 /// from the moment their ship's crew turns out, rocket men up on the containers, riflemen and rocket men under orders who
 /// answer the gunner's fire, every hull's deck guns swinging to follow the helicopter, patrol boats with a gunner
-/// aboard and a hunting helicopter off a carrier over the horizon. On the freighters' foredecks stand rocket teams no
+/// aboard and two hunting helicopters off a carrier over the horizon. On the freighters' foredecks stand rocket teams no
 /// rifle bullet stops; the rockets do.
 /// </summary>
 public static partial class Mission14
@@ -27,8 +27,8 @@ public static partial class Mission14
     private const int HunterWaypoint = 2;
 
     /// <summary>The hunters' aim and the rate of their cannon.</summary>
-    private const int HeliSpread = 38;
-    private const float HeliFireRate = 0.6f;
+    private const int HeliSpread = 35;
+    private const float HeliFireRate = 0.45f;
 
     private static Vector3 Station(float x, float z) => new(ConvoyStart.X + x, SeaLevel, ConvoyStart.Y + z);
 
@@ -46,12 +46,14 @@ public static partial class Mission14
         ArmedSoldier.Rifleman(scene, lead.Transform, "Lead Escort Rifleman Aft", new Vector3(2.9f, 2.1f, -12f), 90f, variant: 1, fx);
         HintArrow.Place(scene, lead.Transform, "Hint Arrow", new Vector3(1.8f, 2.1f, 4f), 6f);
 
-        // The lead freighter: a rocket man up on the containers, a rifleman aft, a rocket team on the foredeck.
+        // The lead freighter: a rocket man up on the containers, two riflemen together aft (a rocket takes both), a rocket
+        // team on the foredeck.
         GameObject freighter = Freighter.Place(scene, r, "Lead Freighter", Station(-20f, 60f), 0f, tanker: false, helicopter: player);
         UnderWay(scene, r, freighter);
         Transform leadCrew = groups.ReleasedAt(LeadFreighterWaypoint, "Lead Freighter Crew", freighter.Transform);
         ArmedSoldier.RocketMan(scene, leadCrew, "Lead Freighter Rocket Man", OnContainers(3.2f), 90f, fx);
         ArmedSoldier.Rifleman(scene, leadCrew, "Lead Freighter Rifleman", Deck(4f, -17f), 90f, variant: 2, fx);
+        ArmedSoldier.Rifleman(scene, leadCrew, "Lead Freighter Rifleman Port", Deck(1f, -14f), 90f, variant: 0, fx);
         MrgSoldier.Place(scene, leadCrew, "Lead Freighter Rocket Team", Deck(-2f, 21f), 90f, mrgRocket);
 
         // A hunting helicopter comes in from the north-east, off a carrier over the horizon.
@@ -63,11 +65,12 @@ public static partial class Mission14
         PatrolBoatAlong(scene, r, patrols, player, "East Patrol Boat", Station(70f, -40f), 45f, variant: 3, fx);
         PatrolBoatAlong(scene, r, patrols, player, "West Patrol Boat", Station(-80f, 0f), -25f, variant: 0, fx);
 
-        // The tanker: a rifleman on the catwalk, a rocket man under orders by the bridge.
+        // The tanker: two riflemen together on the catwalk, a rocket man under orders by the bridge.
         GameObject tanker = Freighter.Place(scene, r, "Tanker", Station(-20f, -30f), 0f, tanker: true, helicopter: player);
         UnderWay(scene, r, tanker);
         Transform tankerCrew = groups.ReleasedAt(TankerWaypoint, "Tanker Crew", tanker.Transform);
         ArmedSoldier.Rifleman(scene, tankerCrew, "Tanker Rifleman", Deck(3f, 10f), 90f, variant: 1, fx);
+        ArmedSoldier.Rifleman(scene, tankerCrew, "Tanker Rifleman Fore", Deck(3f, 14f), 90f, variant: 3, fx);
         Enemies.LauncherSoldier(scene, tankerCrew, "Tanker Rocket Man", Deck(-4f, -18f), 90f, fx: fx);
 
         // The container ship: riflemen on the containers, a rocket team on the foredeck.
@@ -75,14 +78,20 @@ public static partial class Mission14
         UnderWay(scene, r, boxes);
         Transform boxCrew = groups.ReleasedAt(ContainerShipWaypoint, "Container Ship Crew", boxes.Transform);
         ArmedSoldier.Rifleman(scene, boxCrew, "Container Ship Rifleman", OnContainers(3.2f), 90f, variant: 2, fx);
+        ArmedSoldier.Rifleman(scene, boxCrew, "Container Ship Rifleman Aft", OnContainers(0f, aft: true), 90f, variant: 1, fx);
         Enemies.RifleSoldier(scene, boxCrew, "Container Ship Lookout", OnContainers(-3.2f, aft: true), 90f, variant: 3, fx: fx);
         MrgSoldier.Place(scene, boxCrew, "Container Ship Rocket Team", Deck(2f, 21f), 90f, mrgRocket);
 
-        // The rear escort closing up the line.
+        // A second hunter comes in from the carrier with the patrol boats, behind the first off the door.
+        Hunter.Place(scene, patrols, rig, "Second Attack Helicopter", terrain.PointAt(Polar(30f, 700f)) + new Vector3(0f, 90f, 0f), new Vector3(-50f, 10f, -12f),
+            HeliSpread, HeliFireRate, fx);
+
+        // The rear escort closing up the line: riflemen fore and aft, a rocket man.
         GameObject rear = Gunboat.Place(scene, r, "Rear Escort", Station(40f, -170f), 0f, player, guns: 1);
         UnderWay(scene, r, rear);
         Transform rearCrew = groups.ReleasedAt(RearEscortWaypoint, "Rear Escort Crew", rear.Transform);
         ArmedSoldier.Rifleman(scene, rearCrew, "Rear Escort Rifleman", new Vector3(1.8f, 2.1f, 4f), -90f, variant: 0, fx);
+        ArmedSoldier.Rifleman(scene, rearCrew, "Rear Escort Rifleman Aft", new Vector3(2.9f, 2.1f, -12f), -90f, variant: 2, fx);
         ArmedSoldier.RocketMan(scene, rearCrew, "Rear Escort Rocket Man", new Vector3(-1.6f, 2.1f, -12f), -90f, fx);
     }
 

@@ -68,7 +68,7 @@ public static partial class Mission14
         {
             Route = route,
             PlaceName = PlaceName,
-            Situation = "Crews on every ship, rocket teams only rockets stop, patrol boats, a helicopter.",
+            Situation = "Crews on every ship, rocket teams only rockets stop, patrol boats, two helicopters.",
         });
 
         Vector2 rock = LighthouseRock;

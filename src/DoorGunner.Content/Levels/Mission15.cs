@@ -83,7 +83,7 @@ public static partial class Mission15
         {
             Route = route,
             PlaceName = PlaceName,
-            Situation = "The whole garrison and a helicopter; rockets and a marksman's rifle are yours.",
+            Situation = "The whole garrison and two helicopters; rockets and a marksman's rifle are yours.",
             MarksmanRifle = true,
         });
 
