@@ -22,7 +22,10 @@ public abstract class RayProjectile : Component
     public int HitCountMax = 10;
     public bool DestroyWhenHit = true;
     public float FirstRaylength = 20f;
+    // The tag lists are the kind of round's, never changed in flight: every copy reads the template's.
+    [SharedByCopies]
     public string[] IgnoreTag = ["Player"];
+    [SharedByCopies]
     public string[] DestroyerTag = ["scene"];
     public GameObject? lineRenderer;
 
@@ -159,12 +162,13 @@ public abstract class RayProjectile : Component
         return velocity == Vector3.Zero ? Transform.Forward : Vector3.Normalize(velocity);
     }
 
-    // Refilled by every ray instead of allocated anew at every physics step.
-    private readonly List<casthit> _candidates = [];
+    // Refilled by every ray instead of allocated anew at every physics step; made at the first ray, so a template
+    // and the copies spawned from it start without one.
+    private List<casthit>? _candidates;
 
     private List<casthit> Candidates(RaycastHit[] hits)
     {
-        List<casthit> candidates = _candidates;
+        List<casthit> candidates = _candidates ??= [];
         candidates.Clear();
         for (int i = 0; i < hits.Length; i++)
         {

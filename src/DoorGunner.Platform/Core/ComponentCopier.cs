@@ -5,7 +5,8 @@ namespace DoorGunner.Platform.Core;
 /// <summary>
 /// What copying one component type takes after its whole-object copy: the fields that can hold objects, transforms,
 /// components, arrays or lists (found once, from their declared types), each remapped into the copy. Value fields,
-/// strings and other shared references were already copied with the object and are not touched again.
+/// strings, other shared references and fields marked <see cref="SharedByCopiesAttribute"/> were already copied with
+/// the object and are not touched again.
 /// </summary>
 internal sealed class ComponentCopier
 {
@@ -18,7 +19,7 @@ internal sealed class ComponentCopier
         {
             foreach (FieldInfo f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
-                if (MayNeedRemap(f.FieldType))
+                if (MayNeedRemap(f.FieldType) && !f.IsDefined(typeof(SharedByCopiesAttribute), inherit: false))
                 {
                     fields.Add(f);
                 }

@@ -33,10 +33,22 @@ public sealed partial class RouteFollower
     private void Place(RoutePath path)
     {
         Vector3 here = path.PositionAt(_distance);
-        Transform.Position = here;
+        if (Facing(path, here) is { } facing)
+        {
+            Transform.SetPositionAndRotation(here, Rotations.LookRotation(facing));
+        }
+        else
+        {
+            Transform.Position = here;
+        }
+    }
+
+    /// <summary>Where the follower looks at <paramref name="here"/>, or null when it keeps its rotation.</summary>
+    private Vector3? Facing(RoutePath path, Vector3 here)
+    {
         if (!OrientToPath || path.Length <= 0f)
         {
-            return;
+            return null;
         }
         Vector3 facing = Vector3.Zero;
         if (LookAhead > 0f)
@@ -47,9 +59,6 @@ public sealed partial class RouteFollower
         {
             facing = path.DirectionAt(_distance) * _direction;
         }
-        if (facing.LengthSquared() > 1e-12f)
-        {
-            Transform.Rotation = Rotations.LookRotation(facing);
-        }
+        return facing.LengthSquared() > 1e-12f ? facing : null;
     }
 }

@@ -29,6 +29,8 @@ public sealed class CloneTests
             h.Path = [gun.Transform, outside.Transform];
             h.Points = [Vector3.UnitX, Vector3.UnitY];
             h.Crew = new List<GameObject> { gun, outside };
+            h.Kinds = ["Rifle"];
+            h.Posts = [gun];
             h.Count = 3;
             h.Secret = 1.5f;
         });
@@ -63,6 +65,11 @@ public sealed class CloneTests
         Assert.NotSame(holder.Path, h.Path);
         Assert.NotSame(holder.Points, h.Points);
         Assert.Equal([gun, outside], holder.Crew);
+
+        // Collections marked as the type's own are shared as they are, their elements not remapped.
+        Assert.Same(holder.Kinds, h.Kinds);
+        Assert.Same(holder.Posts, h.Posts);
+        Assert.Same(gun, h.Posts[0]);
     }
 
     [Fact]

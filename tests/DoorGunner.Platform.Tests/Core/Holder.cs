@@ -14,6 +14,10 @@ public sealed class Holder : Component
     public List<Transform> Path = [];
     public List<System.Numerics.Vector3> Points = [];
     public IReadOnlyList<GameObject> Crew = [];
+    [SharedByCopies]
+    public string[] Kinds = [];
+    [SharedByCopies]
+    public List<GameObject> Posts = [];
     public int Count;
     private float _secret;
 

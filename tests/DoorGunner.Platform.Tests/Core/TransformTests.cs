@@ -29,6 +29,29 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Setting_position_and_rotation_at_once_lands_where_two_sets_do_and_tells_the_children_once()
+    {
+        Transform parent = _engine.CreateObject("Parent").Transform;
+        parent.Position = new Vector3(3f, -2f, 7f);
+        parent.LocalEulerAngles = new Vector3(10f, 35f, -20f);
+        parent.LocalScale = new Vector3(2f, 0.5f, 3f);
+        Transform apart = _engine.CreateObject("Apart", parent).Transform;
+        Transform atOnce = _engine.CreateObject("At once", parent).Transform;
+        Transform crew = _engine.CreateObject("Crew", atOnce).Transform;
+        var position = new Vector3(-4f, 9f, 1.5f);
+        Quaternion rotation = Rotations.LookRotation(new Vector3(0.3f, -0.2f, 1f));
+
+        apart.Position = position;
+        apart.Rotation = rotation;
+        int crewVersion = crew.Version;
+        atOnce.SetPositionAndRotation(position, rotation);
+
+        Assert.Equal(apart.LocalPosition, atOnce.LocalPosition);
+        Assert.Equal(apart.LocalRotation, atOnce.LocalRotation);
+        Assert.Equal(crewVersion + 1, crew.Version);
+    }
+
+    [Fact]
     public void Points_and_directions_convert_through_the_parent_chain_and_a_new_parent_keeps_the_world_pose_if_asked()
     {
         Transform parent = _engine.CreateObject("Parent").Transform;
