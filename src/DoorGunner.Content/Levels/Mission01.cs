@@ -53,13 +53,9 @@ public static class Mission01
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Valley();
-
-        MissionGround.Place(scene, r, terrain, SeaLevel);
-        Ambience.Place(scene, r, AmbienceBed.Valley);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.Valley, Light);
+        Transform r = root.Transform;
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RouteRadiusX, RouteRadiusZ, RoutePoints, 0f, FlightHeight, SeaLevel);
         scene.Object("Helicopter Route", r).With(out WaypointRoute route, w =>

@@ -63,12 +63,9 @@ public static partial class Mission02
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Bay();
-        MissionGround.Place(scene, r, terrain, SeaLevel);
-        Ambience.Place(scene, r, AmbienceBed.Coast);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.Coast, Light);
+        Transform r = root.Transform;
 
         List<Vector3> loop = MapPoints.Loop(terrain, RouteCentre, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
         WaypointRoute route = MapPoints.Route(scene, r, loop);

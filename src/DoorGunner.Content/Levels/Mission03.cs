@@ -64,12 +64,9 @@ public static class Mission03
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Massif();
-        MissionGround.Place(scene, r, terrain, SeaLevel);
-        Ambience.Place(scene, r, AmbienceBed.MountainPass);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.MountainPass, Light);
+        Transform r = root.Transform;
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RadiusX, RadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
         WaypointRoute route = MapPoints.Route(scene, r, loop);

@@ -73,12 +73,9 @@ public static partial class Mission04
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Island();
-        MissionGround.Place(scene, r, terrain, SeaLevel);
-        Ambience.Place(scene, r, AmbienceBed.RiverDelta);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.RiverDelta, Light);
+        Transform r = root.Transform;
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RouteRadius, RouteRadius, RoutePoints, RouteStart, FlightHeight, SeaLevel);
         WaypointRoute route = MapPoints.Route(scene, r, loop);

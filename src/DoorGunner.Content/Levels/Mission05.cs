@@ -85,12 +85,9 @@ public static partial class Mission05
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Woodland();
-        MissionGround.Place(scene, r, terrain, SeaLevel);
-        Ambience.Place(scene, r, AmbienceBed.ForestCamp);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.ForestCamp, Light);
+        Transform r = root.Transform;
 
         List<Vector3> loop = MapPoints.Loop(terrain, Vector2.Zero, RadiusX, RadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
         WaypointRoute route = MapPoints.Route(scene, r, loop);

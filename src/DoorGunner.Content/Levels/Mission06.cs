@@ -55,13 +55,9 @@ public static partial class Mission06
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Dunes();
-
-        MissionGround.Place(scene, r, terrain, SeaLevel);
-        Ambience.Place(scene, r, AmbienceBed.DesertTown);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.DesertTown, Light);
+        Transform r = root.Transform;
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 250f, 228f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);

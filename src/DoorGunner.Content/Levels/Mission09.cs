@@ -75,12 +75,9 @@ public static partial class Mission09
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = CanyonGround();
-        MissionGround.Place(scene, r, terrain, SeaLevel);
-        Ambience.Place(scene, r, AmbienceBed.Canyon);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.Canyon, Light);
+        Transform r = root.Transform;
 
         // Along the outer side of the canyon: the gunner looks across the river and the floor to the mesa's cliffs.
         List<Vector3> loop = Loop(terrain, Vector2.Zero, RadiusX + RouteOutward, RadiusZ + RouteOutward, RoutePoints, RouteStart, FlightHeight, SeaLevel);

@@ -69,12 +69,9 @@ public static partial class Mission10
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Snowland();
-        MissionGround.Place(scene, r, terrain, SeaLevel, IcyWater);
-        Ambience.Place(scene, r, AmbienceBed.SnowBase);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.SnowBase, Light, IcyWater);
+        Transform r = root.Transform;
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);

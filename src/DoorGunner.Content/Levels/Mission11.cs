@@ -67,12 +67,9 @@ public static partial class Mission11
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Plain();
-        MissionGround.Place(scene, r, terrain, SeaLevel, Color.FromBytes(24, 40, 60));
-        Ambience.Place(scene, r, AmbienceBed.NightAirfield);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.NightAirfield, Light, Color.FromBytes(24, 40, 60));
+        Transform r = root.Transform;
 
         List<Vector3> loop = Loop(terrain, Centre, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);

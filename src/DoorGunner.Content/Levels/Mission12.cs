@@ -75,12 +75,9 @@ public static partial class Mission12
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Island();
-        MissionGround.Place(scene, r, terrain, SeaLevel, StormSea);
-        Ambience.Place(scene, r, AmbienceBed.IslandFortress);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.IslandFortress, Light, StormSea);
+        Transform r = root.Transform;
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, RouteRadiusX, RouteRadiusZ, RoutePoints, RouteStart, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);

@@ -67,13 +67,9 @@ public static partial class Mission13
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Outskirts();
-
-        MissionGround.Place(scene, r, terrain, SeaLevel);
-        Ambience.Place(scene, r, AmbienceBed.CityOutskirts);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.CityOutskirts, Light);
+        Transform r = root.Transform;
 
         List<Vector3> loop = Loop(terrain, Vector2.Zero, 265f, 235f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);

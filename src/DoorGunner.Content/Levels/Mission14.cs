@@ -54,13 +54,9 @@ public static partial class Mission14
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = OpenSea();
-
-        MissionGround.Place(scene, r, terrain, SeaLevel, Sea);
-        Ambience.Place(scene, r, AmbienceBed.ConvoyAtSea);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.ConvoyAtSea, Light, Sea);
+        Transform r = root.Transform;
 
         List<Vector3> loop = Loop(terrain, new Vector2(0f, -40f), 150f, 290f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);

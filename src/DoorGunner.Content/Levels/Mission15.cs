@@ -69,13 +69,9 @@ public static partial class Mission15
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(fx);
-        ObjectBuilder root = scene.Object(RootName).Inactive();
-        Transform r = root.Transform;
         Terrain terrain = Moorland();
-
-        MissionGround.Place(scene, r, terrain, SeaLevel, Color.FromBytes(58, 74, 84));
-        Ambience.Place(scene, r, AmbienceBed.Headquarters);
-        Light.Place(scene, r);
+        ObjectBuilder root = MissionStage.Open(scene, RootName, terrain, SeaLevel, AmbienceBed.Headquarters, Light, Color.FromBytes(58, 74, 84));
+        Transform r = root.Transform;
 
         List<Vector3> loop = Loop(terrain, CompoundAt, 255f, 240f, RoutePoints, 0f, FlightHeight, SeaLevel);
         WaypointRoute route = Route(scene, r, loop);
