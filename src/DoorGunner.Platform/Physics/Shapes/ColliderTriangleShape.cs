@@ -1,5 +1,3 @@
-using System.Runtime.CompilerServices;
-using System.Runtime.Intrinsics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
@@ -25,7 +23,7 @@ internal sealed class ColliderTriangleShape(Collider collider, TriangleMesh mesh
 
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
-        if (_boxed && SamePose(orientation, position))
+        if (_boxed && ExactBits.Same(orientation, _boxedOrientation) && ExactBits.Same(position, _boxedPosition))
         {
             box = _box;
             return;
@@ -36,12 +34,6 @@ internal sealed class ColliderTriangleShape(Collider collider, TriangleMesh mesh
         _box = box;
         _boxed = true;
     }
-
-    /// <summary>The pose of the kept box to the bit, compared whole: the library asks thousands of triangles a step.</summary>
-    private bool SamePose(in JQuaternion orientation, in JVector position) =>
-        Unsafe.As<JQuaternion, Vector128<int>>(ref Unsafe.AsRef(in orientation)) == Unsafe.As<JQuaternion, Vector128<int>>(ref _boxedOrientation)
-        && Unsafe.As<JVector, long>(ref Unsafe.AsRef(in position)) == Unsafe.As<JVector, long>(ref _boxedPosition)
-        && BitConverter.SingleToInt32Bits(position.Z) == BitConverter.SingleToInt32Bits(_boxedPosition.Z);
 
     public override bool LocalRayCast(in JVector origin, in JVector direction, out JVector normal, out float lambda)
     {
