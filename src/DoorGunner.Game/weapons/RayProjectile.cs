@@ -103,7 +103,8 @@ public abstract class RayProjectile : Component
         Vector3 origin = first ? initialPosition : Transform.Position - d * length;
         DrawTrace(origin, d, length);
 
-        RaycastHit[] hits = Physics.RaycastAll(origin, d, length, ignoreWalkThru);
+        List<RaycastHit> hits = _hits ??= [];
+        Physics.RaycastAll(origin, d, hits, length, ignoreWalkThru);
         List<casthit> candidates = Candidates(hits);
         candidates.Sort((a, b) => a.distance.CompareTo(b.distance));
 
@@ -165,12 +166,13 @@ public abstract class RayProjectile : Component
     // Refilled by every ray instead of allocated anew at every physics step; made at the first ray, so a template
     // and the copies spawned from it start without one.
     private List<casthit>? _candidates;
+    private List<RaycastHit>? _hits;
 
-    private List<casthit> Candidates(RaycastHit[] hits)
+    private List<casthit> Candidates(List<RaycastHit> hits)
     {
         List<casthit> candidates = _candidates ??= [];
         candidates.Clear();
-        for (int i = 0; i < hits.Length; i++)
+        for (int i = 0; i < hits.Count; i++)
         {
             RaycastHit hit = hits[i];
             if (hit.Collider is null)
