@@ -80,9 +80,8 @@ internal static class Cloner
         map[source.Transform] = copy.Transform;
         IReadOnlyList<Transform> children = source.Transform.Children;
         IReadOnlyList<Component> components = source.Components;
-        // Lists made at their final size, not grown step by step: bullets are copied by the hundred.
+        // The child list made at its final size, not grown step by step: bullets are copied by the hundred.
         copy.Transform.ReserveChildren(children.Count);
-        copy.ReserveComponents(components.Count);
         for (int i = 0; i < children.Count; i++)
         {
             if (children[i].GameObject.IsAlive)
@@ -90,7 +89,17 @@ internal static class Cloner
                 CopyTree(engine, children[i].GameObject, copy.Transform, map, pairs);
             }
         }
-        int first = pairs.Count;
+        int alive = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            alive += components[i].IsAlive ? 1 : 0;
+        }
+        if (alive == 0)
+        {
+            return copy;
+        }
+        var copies = new Component[alive];
+        int n = 0;
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
@@ -101,12 +110,10 @@ internal static class Cloner
             Component clone = c.CopyForClone();
             map[c] = clone;
             pairs.Add((c, clone));
+            copies[n++] = clone;
         }
-        // Attach after mapping so component order matches the original's.
-        for (int i = first; i < pairs.Count; i++)
-        {
-            copy.Attach(pairs[i].Item2);
-        }
+        // Attached after mapping, in the original's order.
+        copy.AttachCopies(copies);
         return copy;
     }
 }
