@@ -29,7 +29,7 @@ public sealed class RoundImpact : Component
     protected override void OnAfterFrame()
     {
         _bullet ??= GetComponent<AS_Bullet>();
-        if (_bullet is not { } bullet || bullet.hittedList.Count == _shown)
+        if (_bullet is not { } bullet || bullet.HitCandidateCount == _shown)
         {
             return;
         }
