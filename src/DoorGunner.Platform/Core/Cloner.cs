@@ -80,8 +80,6 @@ internal static class Cloner
         map[source.Transform] = copy.Transform;
         IReadOnlyList<Transform> children = source.Transform.Children;
         IReadOnlyList<Component> components = source.Components;
-        // The child list made at its final size, not grown step by step: bullets are copied by the hundred.
-        copy.Transform.ReserveChildren(children.Count);
         for (int i = 0; i < children.Count; i++)
         {
             if (children[i].GameObject.IsAlive)

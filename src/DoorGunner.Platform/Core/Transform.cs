@@ -8,8 +8,9 @@ namespace DoorGunner.Platform.Core;
 /// </summary>
 public sealed class Transform
 {
-    // Made with the first child: most objects (every spawned round, every part) never have one.
-    private List<Transform>? _children;
+    // Exactly the children there are, replaced whole on every change and never written in place: most objects have
+    // none or one (a spawned round, its tracer), and a walk that began before a change goes on over what was there.
+    private Transform[] _children = [];
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -20,11 +21,11 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
+    public IReadOnlyList<Transform> Children => _children;
 
-    public int ChildCount => _children?.Count ?? 0;
+    public int ChildCount => _children.Length;
 
-    public Transform GetChild(int index) => _children is not null ? _children[index] : throw new ArgumentOutOfRangeException(nameof(index), index, "This transform has no children.");
+    public Transform GetChild(int index) => (uint)index < (uint)_children.Length ? _children[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"This transform has {_children.Length} children.");
 
     /// <summary>Bumped on every change to this transform or an ancestor; renderers use it to cache matrices.</summary>
     public int Version { get; private set; }
@@ -187,7 +188,7 @@ public sealed class Transform
         Quaternion worldRot = Rotation;
         Vector3 worldScale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
-        Parent?._children!.Remove(this);
+        Parent?.RemoveChildInternal(this);
         Parent = parent;
         parent?.AddChild(this);
         if (keepWorldPose)
@@ -230,8 +231,8 @@ public sealed class Transform
     {
         if (Parent is not null)
         {
-            Parent._children!.Remove(this);
-            Parent._children.Add(this);
+            Parent.RemoveChildInternal(this);
+            Parent.AddChild(this);
         }
     }
 
@@ -244,26 +245,20 @@ public sealed class Transform
         }
     }
 
-    internal void RemoveChildInternal(Transform child) => _children?.Remove(child);
-
-    /// <summary>Makes room for <paramref name="count"/> children at once (a copy knows how many it will get).</summary>
-    internal void ReserveChildren(int count)
+    internal void RemoveChildInternal(Transform child)
     {
-        if (count > 0)
+        int index = Array.IndexOf(_children, child);
+        if (index >= 0)
         {
-            (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+            _children = [.. _children.AsSpan(0, index), .. _children.AsSpan(index + 1)];
         }
     }
 
-    private void AddChild(Transform child) => (_children ??= []).Add(child);
+    private void AddChild(Transform child) => _children = [.. _children, child];
 
     private void Touch()
     {
         Version++;
-        if (_children is null)
-        {
-            return;
-        }
         foreach (Transform c in _children)
         {
             c.Touch();
