@@ -47,10 +47,10 @@ internal static class SteadyFrames
         Engine engine = mission.Engine;
         engine.Frames(WarmupFrames, FrameSeconds);
         GameObject bullet = Template(engine, "Bullet");
-        // The ladder three times through first, then the largest removal again until its time settles: the removal code
-        // must run as compiled for steady play. Without the play build's runtime settings this process tiers it up
-        // only after a second or so of removals, and a ladder timed across that step measured the compiler, not
-        // the removal (3 to 10 times slower per object before it than after).
+        // The ladder three times through first, then the largest removal again for a few seconds: the removal code must
+        // run as compiled for steady play. Without the play build's runtime settings this process tiers it up only
+        // after a second or so of removals, and a ladder timed across that step measured the compiler, not the
+        // removal (3 to 10 times slower per object before it than after).
         for (int warm = 0; warm < 3; warm++)
         {
             foreach (int n in RemovalCounts)
