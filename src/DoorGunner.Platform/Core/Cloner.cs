@@ -78,13 +78,12 @@ internal static class Cloner
         }
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        IReadOnlyList<Transform> children = source.Transform.Children;
         IReadOnlyList<Component> components = source.Components;
-        for (int i = 0; i < children.Count; i++)
+        foreach (Transform child in source.Transform.ChildSpan)
         {
-            if (children[i].GameObject.IsAlive)
+            if (child.GameObject.IsAlive)
             {
-                CopyTree(engine, children[i].GameObject, copy.Transform, map, pairs);
+                CopyTree(engine, child.GameObject, copy.Transform, map, pairs);
             }
         }
         int alive = 0;

@@ -174,7 +174,7 @@ public sealed class GameObject : EngineObject
         {
             return own;
         }
-        foreach (Transform child in Transform.Children)
+        foreach (Transform child in Transform.ChildSpan)
         {
             T? found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -207,10 +207,9 @@ public sealed class GameObject : EngineObject
                 into.Add(match);
             }
         }
-        IReadOnlyList<Transform> children = Transform.Children;
-        for (int i = 0; i < children.Count; i++)
+        foreach (Transform child in Transform.ChildSpan)
         {
-            children[i].GameObject.GetComponentsInChildren(into, includeInactive);
+            child.GameObject.GetComponentsInChildren(into, includeInactive);
         }
     }
 

@@ -8,9 +8,11 @@ namespace DoorGunner.Platform.Core;
 /// </summary>
 public sealed class Transform
 {
-    // Exactly the children there are, replaced whole on every change and never written in place: most objects have
-    // none or one (a spawned round, its tracer), and a walk that began before a change goes on over what was there.
+    // The children in joining order, in the first _childCount places. Most objects have none or one (a spawned round
+    // has its tracer), so the array is made at the first child's size and grown by doubling; a parent whose children
+    // come and go by the shot (a barrel and its spent cases) changes it in place.
     private Transform[] _children = [];
+    private int _childCount;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -21,11 +23,26 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => _children;
+    /// <summary>The children in order, as they are when read: read again after a change.</summary>
+    public IReadOnlyList<Transform> Children
+    {
+        get
+        {
+            if (_childCount != _children.Length)
+            {
+                // Trimmed to the children there are; a parent read again before its next change is not trimmed again.
+                _children = _childCount == 0 ? [] : _children[.._childCount];
+            }
+            return _children;
+        }
+    }
 
-    public int ChildCount => _children.Length;
+    /// <summary>The children in order, for the engine's own walks, which change nothing on the way.</summary>
+    internal ReadOnlySpan<Transform> ChildSpan => _children.AsSpan(0, _childCount);
 
-    public Transform GetChild(int index) => (uint)index < (uint)_children.Length ? _children[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"This transform has {_children.Length} children.");
+    public int ChildCount => _childCount;
+
+    public Transform GetChild(int index) => (uint)index < (uint)_childCount ? _children[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"This transform has {_childCount} children.");
 
     /// <summary>Bumped on every change to this transform or an ancestor; renderers use it to cache matrices.</summary>
     public int Version { get; private set; }
@@ -209,7 +226,7 @@ public sealed class Transform
         foreach (string part in nameOrPath.Split('/'))
         {
             Transform? next = null;
-            foreach (Transform c in current.Children)
+            foreach (Transform c in current.ChildSpan)
             {
                 if (c.GameObject.Name == part && c.GameObject.IsAlive)
                 {
@@ -239,7 +256,7 @@ public sealed class Transform
     /// <summary>Detaches every child, keeping their world poses.</summary>
     public void DetachChildren()
     {
-        foreach (Transform child in Children.ToArray())
+        foreach (Transform child in ChildSpan.ToArray())
         {
             child.SetParent(null, true);
         }
@@ -247,19 +264,29 @@ public sealed class Transform
 
     internal void RemoveChildInternal(Transform child)
     {
-        int index = Array.IndexOf(_children, child);
-        if (index >= 0)
+        int index = Array.IndexOf(_children, child, 0, _childCount);
+        if (index < 0)
         {
-            _children = [.. _children.AsSpan(0, index), .. _children.AsSpan(index + 1)];
+            return;
         }
+        _childCount--;
+        Array.Copy(_children, index + 1, _children, index, _childCount - index);
+        _children[_childCount] = null!;
     }
 
-    private void AddChild(Transform child) => _children = [.. _children, child];
+    private void AddChild(Transform child)
+    {
+        if (_childCount == _children.Length)
+        {
+            Array.Resize(ref _children, Math.Max(1, _childCount * 2));
+        }
+        _children[_childCount++] = child;
+    }
 
     private void Touch()
     {
         Version++;
-        foreach (Transform c in _children)
+        foreach (Transform c in ChildSpan)
         {
             c.Touch();
         }

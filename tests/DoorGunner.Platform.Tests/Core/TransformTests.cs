@@ -52,11 +52,11 @@ public sealed class TransformTests
     }
 
     [Fact]
-    public void Children_keep_their_order_through_leaving_moving_last_and_removal_and_a_walk_begun_keeps_its_children()
+    public void Children_keep_their_order_through_leaving_moving_last_and_removal()
     {
         Transform parent = _engine.CreateObject("Parent").Transform;
         Transform[] kids = [.. "abcde".Select(n => _engine.CreateObject(n.ToString(), parent).Transform)];
-        IReadOnlyList<Transform> before = parent.Children;
+        Assert.Equal("a b c d e", string.Join(' ', parent.Children.Select(t => t.GameObject.Name)));
 
         kids[1].SetParent(null);
         kids[2].SetAsLastSibling();
@@ -68,7 +68,8 @@ public sealed class TransformTests
         Assert.Equal(4, parent.ChildCount);
         Assert.Same(kids[4], parent.GetChild(1));
         Assert.Throws<ArgumentOutOfRangeException>(() => parent.GetChild(4));
-        Assert.Equal("a b c d e", string.Join(' ', before.Select(t => t.GameObject.Name)));
+        Assert.Same(kids[1], parent.Find("b"));
+        Assert.Null(parent.Find("d"));
     }
 
     [Fact]
