@@ -205,7 +205,7 @@ public abstract class RayProjectile : Component
 
     // The ray's hits, refilled by every ray: they are read into the candidates before anything is resolved.
     [ThreadStatic]
-    private static List<RaycastHit>? s_hits;
+    internal static List<RaycastHit>? s_hits;
 
     private List<casthit> Candidates(List<RaycastHit> hits)
     {
