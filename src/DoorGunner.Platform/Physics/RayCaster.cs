@@ -16,12 +16,15 @@ internal sealed class RayCaster
     private readonly DynamicTree _tree;
     private readonly DynamicTree.RayCastFilterPost _nearest;
     private readonly DynamicTree.RayCastFilterPost _collect;
-    private readonly Comparison<Found> _nearestFirst = static (a, b) =>
+    private readonly Comparison<RaycastHit> _nearestFirst = static (a, b) =>
     {
-        int byDistance = a.Lambda.CompareTo(b.Lambda);
+        int byDistance = a.Distance.CompareTo(b.Distance);
         return byDistance != 0 ? byDistance : a.Collider.Id.CompareTo(b.Collider.Id);
     };
-    private readonly List<Found> _found = [];
+    private readonly List<RaycastHit> _found = [];
+    // The query under way: where its ray starts, its unit direction, and the list its hits go to.
+    private Vector3 _origin, _direction;
+    private List<RaycastHit>? _into;
     private int _mask;
     private bool _hitTriggers;
 
@@ -50,15 +53,11 @@ internal sealed class RayCaster
 
     public RaycastHit[] All(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
     {
-        if (!Gather(origin, ref direction, maxDistance, layerMask, hitTriggers))
+        if (Gather(origin, direction, maxDistance, layerMask, hitTriggers, _found) == 0)
         {
             return [];
         }
-        var hits = new RaycastHit[_found.Count];
-        for (int i = 0; i < hits.Length; i++)
-        {
-            hits[i] = HitAt(i, origin, direction);
-        }
+        RaycastHit[] hits = [.. _found];
         _found.Clear();
         return hits;
     }
@@ -66,48 +65,34 @@ internal sealed class RayCaster
     public int All(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, List<RaycastHit> hits)
     {
         hits.Clear();
-        if (!Gather(origin, ref direction, maxDistance, layerMask, hitTriggers))
-        {
-            return 0;
-        }
-        for (int i = 0; i < _found.Count; i++)
-        {
-            hits.Add(HitAt(i, origin, direction));
-        }
-        _found.Clear();
-        return hits.Count;
+        return Gather(origin, direction, maxDistance, layerMask, hitTriggers, hits);
     }
 
-    /// <summary>Finds every kept hit along the ray into the scratch list, nearest first; false when there is none.</summary>
-    private bool Gather(Vector3 origin, ref Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
+    /// <summary>Adds every kept hit along the ray to <paramref name="into"/> (empty), nearest first; how many.</summary>
+    private int Gather(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool hitTriggers, List<RaycastHit> into)
     {
         if (!Prepare(ref direction, maxDistance, layerMask, hitTriggers))
         {
-            return false;
+            return 0;
         }
-        _found.Clear();
+        (_origin, _direction, _into) = (origin, direction, into);
         // The collecting filter turns every hit down, so the search visits them all.
         _tree.RayCast(origin, direction, maxDistance, null, _collect, out _, out _, out _);
-        int count = _found.Count;
+        _into = null;
+        int count = into.Count;
         if (count == 2)
         {
             // What the list's own sort does with two: swap them only if the first sorts after the second.
-            if (_nearestFirst(_found[0], _found[1]) > 0)
+            if (_nearestFirst(into[0], into[1]) > 0)
             {
-                (_found[0], _found[1]) = (_found[1], _found[0]);
+                (into[0], into[1]) = (into[1], into[0]);
             }
         }
         else if (count > 2)
         {
-            _found.Sort(_nearestFirst);
+            into.Sort(_nearestFirst);
         }
-        return count > 0;
-    }
-
-    private RaycastHit HitAt(int i, Vector3 origin, Vector3 direction)
-    {
-        Found f = _found[i];
-        return new RaycastHit(f.Collider, origin + direction * f.Lambda, f.Normal, f.Lambda);
+        return count;
     }
 
     private bool Prepare(ref Vector3 direction, float maxDistance, int layerMask, bool hitTriggers)
@@ -142,13 +127,11 @@ internal sealed class RayCaster
     {
         if (Accepted(result) is { } collider)
         {
-            _found.Add(new Found(collider, result.Lambda, result.Normal));
+            _into!.Add(new RaycastHit(collider, _origin + _direction * result.Lambda, result.Normal, result.Lambda));
         }
         return false;
     }
 
     /// <summary>A ray from inside a shape reports distance 0 and no normal; such a shape is not in the ray's way.</summary>
     private static bool StartsInside(in DynamicTree.RayCastResult r) => r.Lambda == 0f && r.Normal == JVector.Zero;
-
-    private readonly record struct Found(Collider Collider, float Lambda, JVector Normal);
 }
