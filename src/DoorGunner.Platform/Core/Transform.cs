@@ -13,6 +13,8 @@ public sealed class Transform
     // come and go by the shot (a barrel and its spent cases) changes it in place.
     private Transform[] _children = [];
     private int _childCount;
+    // The array was handed out by Children: the next change works on a copy, so what a caller holds stays as it read it.
+    private bool _childrenLent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -23,7 +25,7 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    /// <summary>The children in order, as they are when read: read again after a change.</summary>
+    /// <summary>The children in order as they are when read; a later change does not alter the list read.</summary>
     public IReadOnlyList<Transform> Children
     {
         get
@@ -33,6 +35,7 @@ public sealed class Transform
                 // Trimmed to the children there are; a parent read again before its next change is not trimmed again.
                 _children = _childCount == 0 ? [] : _children[.._childCount];
             }
+            _childrenLent = _childCount > 0;
             return _children;
         }
     }
@@ -269,6 +272,11 @@ public sealed class Transform
         {
             return;
         }
+        if (_childrenLent)
+        {
+            _children = (Transform[])_children.Clone();
+            _childrenLent = false;
+        }
         _childCount--;
         Array.Copy(_children, index + 1, _children, index, _childCount - index);
         _children[_childCount] = null!;
@@ -276,9 +284,13 @@ public sealed class Transform
 
     private void AddChild(Transform child)
     {
-        if (_childCount == _children.Length)
+        if (_childCount == _children.Length || _childrenLent)
         {
-            Array.Resize(ref _children, Math.Max(1, _childCount * 2));
+            // A new array either way, so a lent one is left as it was.
+            var grown = new Transform[Math.Max(1, _childCount * 2)];
+            Array.Copy(_children, grown, _childCount);
+            _children = grown;
+            _childrenLent = false;
         }
         _children[_childCount++] = child;
     }

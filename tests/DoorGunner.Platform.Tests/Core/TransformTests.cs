@@ -58,6 +58,7 @@ public sealed class TransformTests
         Transform[] kids = [.. "abcde".Select(n => _engine.CreateObject(n.ToString(), parent).Transform)];
         Assert.Equal("a b c d e", string.Join(' ', parent.Children.Select(t => t.GameObject.Name)));
 
+        IReadOnlyList<Transform> read = parent.Children;
         kids[1].SetParent(null);
         kids[2].SetAsLastSibling();
         _engine.Remove(kids[3].GameObject);
@@ -65,6 +66,8 @@ public sealed class TransformTests
         kids[1].SetParent(parent);
 
         Assert.Equal("a e c b", string.Join(' ', parent.Children.Select(t => t.GameObject.Name)));
+        // A list read before the changes stays as it was read.
+        Assert.Equal("a b c d e", string.Join(' ', read.Select(t => t.GameObject.Name)));
         Assert.Equal(4, parent.ChildCount);
         Assert.Same(kids[4], parent.GetChild(1));
         Assert.Throws<ArgumentOutOfRangeException>(() => parent.GetChild(4));
