@@ -1,6 +1,9 @@
 using System.Numerics;
 using System.Reflection;
 using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace DoorGunner.Platform.Physics;
 
@@ -37,6 +40,22 @@ internal static class PairTable
             Resize.Invoke(Pairs.GetValue(tree), [wanted]);
         }
         return true;
+    }
+
+    /// <summary>
+    /// Whether two shapes may ever touch: not on the same body (as the library has it), and not both on scenery. The
+    /// library never tests a pair where neither body moves on its own, yet it would keep every such pair in the table
+    /// (a terrain and the buildings on it: thousands while they settle) and walk it each step. Scenery stays scenery:
+    /// a collider that joins a body is made again on that body.
+    /// </summary>
+    public static bool MayMeet(IDynamicTreeProxy a, IDynamicTreeProxy b)
+    {
+        if (a is not RigidBodyShape sa || b is not RigidBodyShape sb)
+        {
+            return true;
+        }
+        JBody one = sa.RigidBody, two = sb.RigidBody;
+        return one != two && (one.MotionType != MotionType.Static || two.MotionType != MotionType.Static);
     }
 
     /// <summary>The slots kept for <paramref name="pairs"/> pairs: a power of two, as the table's hashing needs.</summary>

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         _world = new JWorld { SolveMode = SolveMode.Deterministic };
         _triggers = new TriggerTracker();
         _world.NarrowPhaseFilter = new TriggerFilter(_triggers, _world.NarrowPhaseFilter);
+        _world.DynamicTree.Filter = PairTable.MayMeet;
         _contacts = new ContactTracker();
         _rays = new RayCaster(_world.DynamicTree);
     }

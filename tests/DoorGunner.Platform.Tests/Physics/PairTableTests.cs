@@ -5,9 +5,10 @@ using DoorGunner.Platform.Physics;
 namespace DoorGunner.Platform.Tests.Physics;
 
 /// <summary>
-/// Keeping the library's table of potential pairs near the size its pairs need changes nothing the game sees: a crowd
-/// of balls landing on a terrain, jostling and then taken away gives the same positions, the same collisions with
-/// their contact points in the same order, and the same ray hits, step for step, as the library's own 16,384 slots.
+/// Keeping the library's table of potential pairs near the size its pairs need, and scenery's pairs with scenery out
+/// of it, changes nothing the game sees: a crowd of balls landing on a terrain and on crates standing on it, jostling
+/// and then taken away, and a ball held still on a crate that is let go, gives the same positions, the same collisions
+/// with their contact points in the same order, and the same ray hits, step for step, as the library's own table.
 /// </summary>
 public sealed class PairTableTests
 {
@@ -32,6 +33,24 @@ public sealed class PairTableTests
         }
     }
 
+    [Fact]
+    public void Scenery_standing_on_scenery_makes_no_pairs()
+    {
+        var scene = new PhysicsScene();
+        scene.Engine.CreateObject("Terrain").AddComponent<MeshCollider>(m => m.Mesh = ShapeTests.Terrain());
+        for (int i = 0; i < 20; i++)
+        {
+            scene.Box($"Crate{i}", new Vector3(-9f + i, 0.4f, 0f));
+        }
+        scene.Seconds(0.5f);
+        Assert.Equal(0, scene.World.Native.DynamicTree.HashSetInfo.Count);
+
+        // A body among them meets them.
+        scene.Ball("Ball", new Vector3(0f, 1.5f, 0f));
+        scene.Seconds(0.1f);
+        Assert.True(scene.World.Native.DynamicTree.HashSetInfo.Count > 0);
+    }
+
     [Theory]
     [InlineData(0, 512)]
     [InlineData(128, 512)]
@@ -44,8 +63,18 @@ public sealed class PairTableTests
     {
         var scene = new PhysicsScene();
         scene.World.TrimPairTable = trim;
+        if (!trim)
+        {
+            scene.World.Native.DynamicTree.Filter = Jitter2.World.DefaultDynamicTreeFilter;
+        }
         GameObject terrain = scene.Engine.CreateObject("Terrain");
         terrain.AddComponent<MeshCollider>(m => m.Mesh = ShapeTests.Terrain());
+        for (int i = 0; i < 6; i++)
+        {
+            scene.Box($"Crate{i}", new Vector3(-5f + i * 2.2f, 0.6f, 2f), new Vector3(1.2f));
+        }
+        GameObject held = scene.Ball("Held", new Vector3(1.6f, 1.7f, 2f), 0.45f);
+        held.GetComponent<RigidBody>()!.IsKinematic = true;
         var balls = new List<GameObject>();
         var logs = new List<EventLog>();
         var trace = new List<string>();
@@ -59,6 +88,10 @@ public sealed class PairTableTests
                 balls.Add(ball);
                 logs.Add(ball.AddComponent<EventLog>());
             }
+            if (step == 150)
+            {
+                held.GetComponent<RigidBody>()!.IsKinematic = false;
+            }
             if (step == 300)
             {
                 balls.ForEach(b => scene.Engine.Remove(b));
@@ -66,7 +99,7 @@ public sealed class PairTableTests
             scene.Seconds(0.02f);
             sizes.Add(scene.World.Native.DynamicTree.HashSetInfo.TotalSize);
             bool hit = scene.World.Raycast(new Vector3(0.5f, 10f, 0.5f), -Vector3.UnitY, out RaycastHit down, 20f);
-            string positions = string.Join(";", balls.Where(b => b.IsAlive).Select(b => Bits(b.Transform.Position)));
+            string positions = Bits(held.Transform.Position) + ";" + string.Join(";", balls.Where(b => b.IsAlive).Select(b => Bits(b.Transform.Position)));
             string contacts = string.Join(",", logs.Select(l => string.Join("/", l.Collisions.SelectMany(c => c.Contacts).Select(p => Bits(p.Point)))));
             trace.Add($"{step}: {positions} {contacts} {(hit ? $"{down.GameObject.Name}@{Bits(down.Point)}" : "-")}");
         }
