@@ -38,6 +38,8 @@ public sealed class ThreatMarkers : Component
 
     private readonly TextStyle _label = new() { Color = Red, Alignment = TextAlignment.MiddleCenter };
     private readonly List<(Threat Threat, int Metres, string Text)> _labels = [];
+    // Where this frame's labels went, so two enemies side by side far off do not write over each other.
+    private readonly List<Rect> _placed = [];
 
     protected override void OnDrawPass()
     {
@@ -49,6 +51,7 @@ public sealed class ThreatMarkers : Component
         float tan = MathF.Tan(eye.FieldOfView * 0.5f * GameMath.Deg2Rad);
         _label.FontSize = (int)(h * 0.024f);
         _labels.RemoveAll(static l => !l.Threat.Source.IsAlive);
+        _placed.Clear();
         // Indexed: a walk of the read-only list would box an enumerator every frame.
         IReadOnlyList<Threat> threats = FightFeed.Of(Engine).Threats;
         for (int i = 0; i < threats.Count; i++)
@@ -70,8 +73,27 @@ public sealed class ThreatMarkers : Component
             Gui.DrawTexture(new Rect(p.X - size / 2f, p.Y - size / 2f, size, size), CombatTextures.ThreatBrackets);
             Gui.Tint = Color.White;
             _label.Color = tint;
-            Gui.Label(new Rect(p.X - size * 2f, p.Y + size * 0.5f, size * 4f, h * 0.03f), Text(threat, RangeStep * (int)MathF.Round(range / RangeStep)), _label);
+            string text = Text(threat, RangeStep * (int)MathF.Round(range / RangeStep));
+            Gui.Label(Place(text, p.X, p.Y + size * 0.5f, h * 0.03f), text, _label);
         }
+    }
+
+    /// <summary>The label's box centred under the brackets, moved down below any label it would cover.</summary>
+    private Rect Place(string text, float centreX, float top, float height)
+    {
+        // A little wider than the letters (about 0.6 of the font size each), so near misses stay apart too.
+        float width = (text.Length + 2) * _label.FontSize * 0.6f;
+        Rect box = new(centreX - width / 2f, top, width, height);
+        for (int i = 0; i < _placed.Count; i++)
+        {
+            if (box.Overlaps(_placed[i]))
+            {
+                box = box with { Y = _placed[i].YMax };
+                i = -1;
+            }
+        }
+        _placed.Add(box);
+        return box;
     }
 
     /// <summary>Whether nothing solid stands between the eye and the enemy, looked at every few frames.</summary>

@@ -124,6 +124,10 @@ public sealed class FightHudTests : IDisposable
         Assert.Contains(Drawn, c => c.Text == HudView.Label(DamageCause.Rifle));
         // The farm's guard is not awake yet: nobody marks what is not there.
         Assert.DoesNotContain(feed.Threats, t => t.Source.GameObject.Name == "Rifleman Farm 1");
+        // The hamlet's riflemen stand close together: their labels are written one under another, never over.
+        Rect[] labels = Drawn.Where(c => c.Kind == DrawKind.Label && c.Text!.EndsWith(" m", StringComparison.Ordinal)).Select(c => c.Rect).ToArray();
+        Assert.True(labels.Length >= 2);
+        Assert.All(labels.SelectMany((a, i) => labels.Skip(i + 1), (a, b) => (a, b)), p => Assert.False(p.a.Overlaps(p.b)));
     }
 
     [Fact]
