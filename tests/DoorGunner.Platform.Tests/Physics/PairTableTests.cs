@@ -106,6 +106,5 @@ public sealed class PairTableTests
         return (trace, sizes);
     }
 
-    private static string Bits(Vector3 v) =>
-        $"{BitConverter.SingleToInt32Bits(v.X):x8}{BitConverter.SingleToInt32Bits(v.Y):x8}{BitConverter.SingleToInt32Bits(v.Z):x8}";
+    private static string Bits(Vector3 v) => IdleStepTests.Bits(v);
 }
