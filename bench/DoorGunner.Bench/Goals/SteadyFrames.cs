@@ -15,6 +15,7 @@ internal static class SteadyFrames
     private const int MeasuredFrames = 3000;
     private const int SpawnBatch = 1000;
     private static readonly int[] RemovalCounts = [100, 200, 400, 800, 1600, 3200];
+    private const double SettlingSeconds = 3;
 
     public static GoalRow BytesPerFrame()
     {
@@ -46,7 +47,10 @@ internal static class SteadyFrames
         Engine engine = mission.Engine;
         engine.Frames(WarmupFrames, FrameSeconds);
         GameObject bullet = Template(engine, "Bullet");
-        // The ladder three times through first, so the removal code runs as compiled for steady play, not as first compiled.
+        // The ladder three times through first, then the largest removal again for a few seconds: the removal code must
+        // run as compiled for steady play. Without the play build's runtime settings this process tiers it up only
+        // after a second or so of removals, and a ladder timed across that step measured the compiler, not the
+        // removal (3 to 10 times slower per object before it than after).
         for (int warm = 0; warm < 3; warm++)
         {
             foreach (int n in RemovalCounts)
@@ -54,6 +58,7 @@ internal static class SteadyFrames
                 RemoveAll(engine, bullet, n);
             }
         }
+        int settled = SettleRemoval(engine, bullet, RemovalCounts[^1]);
         double last = double.NaN;
         var perObject = new List<double>();
         foreach (int n in RemovalCounts)
@@ -68,7 +73,24 @@ internal static class SteadyFrames
         double flat = perObject[^1] / perObject[0];
         return new GoalRow("remove 3,200 spawned objects in one frame", "466 ms", last, "{0:0.0} ms", "≤ 10 ms, flat per object",
             v => v <= 10 && flat <= 2,
-            FormattableString.Invariant($"live bullets with their delayed calls, removed and flushed, the median of three tries; per object at 3,200 / at 100: {flat:0.00} (flat: ≤ 2)"));
+            FormattableString.Invariant($"live bullets with their delayed calls, removed and flushed, the median of three tries after {settled} settling passes; per object at 3,200 / at 100: {flat:0.00} (flat: ≤ 2)"));
+    }
+
+    /// <summary>
+    /// Removes <paramref name="count"/> bullets over and over for <see cref="SettlingSeconds"/>; returns how many passes
+    /// that took. The removal's time holds level for a second or so and then drops once, when its code is tiered up: a
+    /// test of "no faster than the passes before" stopped on that level, so the passes are given time instead.
+    /// </summary>
+    private static int SettleRemoval(Engine engine, GameObject template, int count)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        int passes = 0;
+        while (System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds < SettlingSeconds)
+        {
+            RemoveAll(engine, template, count);
+            passes++;
+        }
+        return passes;
     }
 
     /// <summary>Spawns <paramref name="count"/> bullets high up and pointing at the sky, lets them start, then times removing them all at once.</summary>

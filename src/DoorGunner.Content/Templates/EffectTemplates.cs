@@ -21,11 +21,6 @@ public static class EffectTemplates
     /// <summary>Tag of the enemies' shots; the helicopter's hit body reacts to it.</summary>
     public const string EnemyMissileTag = "EnemyMissile";
 
-    private const float TracerLength = 24f;
-
-    /// <summary>The tracer streak's middle, ahead of the muzzle: its near end just clears the barrels.</summary>
-    private const float TracerLead = 1f + TracerLength / 2f;
-
     private static readonly Material Tracer = new(new Color(1f, 0.92f, 0.55f), lit: false);
     private static readonly Material EnemyTracerGlow = new(new Color(1f, 0.45f, 0.2f), lit: false);
 
@@ -53,17 +48,11 @@ public static class EffectTemplates
             .With<RigidBody>(b => b.UseGravity = false)
             .With<AudioSource>()
             // A box of unit width: the tracer widens it with its range.
-            .Child("Tracer", out GameObject streak, t => t.Inactive().At(0f, 0f, TracerLead).Drawn(Primitives.Box(new Vector3(1f, 1f, TracerLength)), Tracer))
-            .With<TracerFromMuzzle>(t =>
+            .Child("Tracer", out GameObject streak, t => t.Inactive().At(0f, 0f, RoundLook.StreakLead).Drawn(Primitives.Box(new Vector3(1f, 1f, RoundLook.StreakLength)), Tracer))
+            .With<RoundLook>(l =>
             {
-                t.Streak = streak.Transform;
-                t.Lead = TracerLead;
-            })
-            .With<RoundImpact>(i =>
-            {
-                i.Dust = dust;
-                i.Splash = splash;
-                i.Sparks = sparks;
+                l.Streak = streak.Transform;
+                l.Puffs = new RoundPuffs(dust, splash, sparks);
             })
             .With<AS_Bullet>(b =>
             {

@@ -13,10 +13,13 @@ public sealed class AS_Bullet : RayProjectile
     public static int killedEnemies;
     public static int killedLauncherEnemies;
 
-    public GameObject? metalEffect;
-    public AudioClip? metalSound;
-    public AudioClip? waterSound;
-    public AudioClip? enemyDeathSound1;
+    public GameObject? metalEffect { get => Kind.metalEffect; set => Own().metalEffect = value; }
+
+    public AudioClip? metalSound { get => Kind.metalSound; set => Own().metalSound = value; }
+
+    public AudioClip? waterSound { get => Kind.waterSound; set => Own().waterSound = value; }
+
+    public AudioClip? enemyDeathSound1 { get => Kind.enemyDeathSound1; set => Own().enemyDeathSound1 = value; }
 
     private bool _struck;
 

@@ -13,32 +13,58 @@ public abstract class RayProjectile : Component
     /// <summary>Layers 2 (ignore rays), 4 (water), 26, 27 and 29 are flown through.</summary>
     public const int ignoreWalkThru = -738197525;
 
-    public GameObject? ParticleHit;
-    public GameObject? bloodParticles;
-    public GameObject? waterEffect;
-    public float ForceShoot = 1500f;
-    public int LifeTime = 3;
-    public int HitForce = 3000;
-    public int HitCountMax = 10;
-    public bool DestroyWhenHit = true;
-    public float FirstRaylength = 20f;
-    // The tag lists are the kind of round's, never changed in flight: every copy reads the template's.
+    // The kind of round's settings, shared with the template's copies until one of them changes a setting.
     [SharedByCopies]
-    public string[] IgnoreTag = ["Player"];
-    [SharedByCopies]
-    public string[] DestroyerTag = ["scene"];
-    public GameObject? lineRenderer;
+    private RoundKind _kind = new();
+
+    public GameObject? ParticleHit { get => _kind.ParticleHit; set => Own().ParticleHit = value; }
+
+    public GameObject? bloodParticles { get => _kind.bloodParticles; set => Own().bloodParticles = value; }
+
+    public GameObject? waterEffect { get => _kind.waterEffect; set => Own().waterEffect = value; }
+
+    public float ForceShoot { get => _kind.ForceShoot; set => Own().ForceShoot = value; }
+
+    public int LifeTime { get => _kind.LifeTime; set => Own().LifeTime = value; }
+
+    public int HitForce { get => _kind.HitForce; set => Own().HitForce = value; }
+
+    public int HitCountMax { get => _kind.HitCountMax; set => Own().HitCountMax = value; }
+
+    public bool DestroyWhenHit { get => _kind.DestroyWhenHit; set => Own().DestroyWhenHit = value; }
+
+    public float FirstRaylength { get => _kind.FirstRaylength; set => Own().FirstRaylength = value; }
+
+    public string[] IgnoreTag { get => _kind.IgnoreTag; set => Own().IgnoreTag = value; }
+
+    public string[] DestroyerTag { get => _kind.DestroyerTag; set => Own().DestroyerTag = value; }
+
+    public GameObject? lineRenderer { get => _kind.lineRenderer; set => Own().lineRenderer = value; }
+
+    /// <summary>The settings to change: this round's own, made from the shared ones first when a copy shares them.</summary>
+    private protected RoundKind Own() => _kind.Shared ? _kind = _kind.Unshared() : _kind;
+
+    private protected RoundKind Kind => _kind;
 
     public bool destroyed;
     public Vector3 initialPosition;
     public Vector3 initialVelocity;
     public Vector3 initialDirection;
-    public List<Collider> hittedList = [];
+    // Made with the first candidate: a round that crosses nothing never needs one.
+    private List<Collider>? _hitted;
+
+    /// <summary>Every collider that has become a hit candidate of this round.</summary>
+    public List<Collider> hittedList => _hitted ??= [];
+
+    /// <summary>How many colliders have become hit candidates, read without making the list.</summary>
+    public int HitCandidateCount => _hitted?.Count ?? 0;
     public float runningmMagnitude;
     public Vector3 latestPosition;
     public int hitcount;
 
     protected RigidBody? Body => GetComponent<RigidBody>();
+
+    protected override void OnCloned(Component original) => _kind.Shared = true;
 
     protected override void OnCreated()
     {
@@ -108,19 +134,27 @@ public abstract class RayProjectile : Component
         candidates.Sort((a, b) => a.distance.CompareTo(b.distance));
 
         bool resolved = false;
-        foreach (casthit candidate in candidates)
+        try
         {
-            if (hitcount >= HitCountMax)
+            foreach (casthit candidate in candidates)
             {
-                break;
+                if (hitcount >= HitCountMax)
+                {
+                    break;
+                }
+                ResolveHit(candidate.hit, d);
+                hitcount++;
+                if (DestroyWhenHit || hitcount >= HitCountMax || DestroyerTag.Contains(candidate.hit.GameObject.Tag))
+                {
+                    destroyed = true;
+                }
+                resolved = true;
             }
-            ResolveHit(candidate.hit, d);
-            hitcount++;
-            if (DestroyWhenHit || hitcount >= HitCountMax || DestroyerTag.Contains(candidate.hit.GameObject.Tag))
-            {
-                destroyed = true;
-            }
-            resolved = true;
+        }
+        finally
+        {
+            candidates.Clear();
+            s_spareCandidates = candidates;
         }
         if (destroyed)
         {
@@ -162,14 +196,15 @@ public abstract class RayProjectile : Component
         return velocity == Vector3.Zero ? Transform.Forward : Vector3.Normalize(velocity);
     }
 
-    // Refilled by every ray instead of allocated anew at every physics step; made at the first ray, so a template
-    // and the copies spawned from it start without one.
-    private List<casthit>? _candidates;
+    // One list of candidates lent to each ray in turn, as the cloner lends its bookkeeping: a ray resolved inside
+    // another's resolution takes a fresh one.
+    [ThreadStatic]
+    internal static List<casthit>? s_spareCandidates;
 
     private List<casthit> Candidates(RaycastHit[] hits)
     {
-        List<casthit> candidates = _candidates ??= [];
-        candidates.Clear();
+        List<casthit> candidates = s_spareCandidates ?? [];
+        s_spareCandidates = null;
         for (int i = 0; i < hits.Length; i++)
         {
             RaycastHit hit = hits[i];
@@ -184,7 +219,7 @@ public abstract class RayProjectile : Component
                 continue;
             }
             string tag = hit.GameObject.Tag;
-            if (IgnoreTag.Contains(tag) || tag == Tag || hittedList.Contains(hit.Collider))
+            if (_kind.IgnoreTag.Contains(tag) || tag == Tag || (_hitted is not null && _hitted.Contains(hit.Collider)))
             {
                 continue;
             }

@@ -1,7 +1,7 @@
 namespace DoorGunner.Platform.Audio;
 
-/// <summary>The groups of sound the mix sets its levels by.</summary>
-public enum AudioBus
+/// <summary>The groups of sound the mix sets its levels by (a byte: every sound source keeps one).</summary>
+public enum AudioBus : byte
 {
     /// <summary>The world's sounds: guns, blasts, engines, voices.</summary>
     Effects,

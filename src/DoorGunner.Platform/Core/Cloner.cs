@@ -78,19 +78,25 @@ internal static class Cloner
         }
         map[source] = copy;
         map[source.Transform] = copy.Transform;
-        IReadOnlyList<Transform> children = source.Transform.Children;
         IReadOnlyList<Component> components = source.Components;
-        // Lists made at their final size, not grown step by step: bullets are copied by the hundred.
-        copy.Transform.ReserveChildren(children.Count);
-        copy.ReserveComponents(components.Count);
-        for (int i = 0; i < children.Count; i++)
+        foreach (Transform child in source.Transform.ChildSpan)
         {
-            if (children[i].GameObject.IsAlive)
+            if (child.GameObject.IsAlive)
             {
-                CopyTree(engine, children[i].GameObject, copy.Transform, map, pairs);
+                CopyTree(engine, child.GameObject, copy.Transform, map, pairs);
             }
         }
-        int first = pairs.Count;
+        int alive = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            alive += components[i].IsAlive ? 1 : 0;
+        }
+        if (alive == 0)
+        {
+            return copy;
+        }
+        var copies = new Component[alive];
+        int n = 0;
         for (int i = 0; i < components.Count; i++)
         {
             Component c = components[i];
@@ -101,12 +107,10 @@ internal static class Cloner
             Component clone = c.CopyForClone();
             map[c] = clone;
             pairs.Add((c, clone));
+            copies[n++] = clone;
         }
-        // Attach after mapping so component order matches the original's.
-        for (int i = first; i < pairs.Count; i++)
-        {
-            copy.Attach(pairs[i].Item2);
-        }
+        // Attached after mapping, in the original's order.
+        copy.AttachCopies(copies);
         return copy;
     }
 }

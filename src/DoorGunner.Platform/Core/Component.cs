@@ -40,10 +40,8 @@ public abstract partial class Component : EngineObject
 
     internal bool Started { get; set; }
 
-    // The heads of this component's chains of pending calls and running routines, kept by the scheduler and the routine runner.
+    // The head of this component's chain of pending calls, kept by the scheduler (its routines are the runner's to keep).
     internal Scheduler.Entry? PendingCalls { get; set; }
-
-    internal Routine? Routines { get; set; }
 
     /// <summary>
     /// A copy of this component with every field value of its own type (for the cloner, which then remaps what points
@@ -57,7 +55,6 @@ public abstract partial class Component : EngineObject
         copy.GameObject = null!;
         copy.Created = copy.EnabledState = copy.Started = false;
         copy.PendingCalls = null;
-        copy.Routines = null;
         return copy;
     }
 

@@ -1,4 +1,3 @@
-using System.Buffers;
 using DoorGunner.Platform.Hosting;
 
 namespace DoorGunner.Platform.Core;
@@ -12,8 +11,11 @@ public sealed class GameObject : EngineObject
 {
     public const string DefaultTag = "Untagged";
 
-    private readonly List<Component> _components = [];
-    private int _layer;
+    // Exactly the components there are, replaced whole on every change and never written in place: a copied bullet
+    // carries one small array, and a walk that began before a change goes on over what was there.
+    private Component[] _components = [];
+    // A byte, so it shares a word with the flags: layers run only to 31.
+    private byte _layer;
 
     internal GameObject(Engine engine, string name)
     {
@@ -32,7 +34,7 @@ public sealed class GameObject : EngineObject
     public int Layer
     {
         get => _layer;
-        set => _layer = value is >= 0 and <= 31 ? value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
+        set => _layer = value is >= 0 and <= 31 ? (byte)value : throw new ArgumentOutOfRangeException(nameof(value), value, "Layers run from 0 to 31.");
     }
 
     public Transform Transform { get; }
@@ -93,19 +95,39 @@ public sealed class GameObject : EngineObject
             throw new InvalidOperationException($"'{Name}' has been removed.");
         }
         c.GameObject = this;
-        _components.Add(c);
+        _components = [.. _components, c];
         Engine.World.Register(c);
         Engine.World.Refresh(c);
     }
 
-    internal void DetachComponent(Component c) => _components.Remove(c);
-
-    /// <summary>Makes room for <paramref name="count"/> components in one go (a copy knows how many it will get).</summary>
-    internal void ReserveComponents(int count)
+    /// <summary>
+    /// Attaches a copy's components, in their order, as one array: the cloner holds activation meanwhile, so nothing
+    /// sees them arrive one by one.
+    /// </summary>
+    internal void AttachCopies(Component[] copies)
     {
-        if (_components.Capacity < count)
+        if (!IsAlive || _components.Length > 0)
         {
-            _components.Capacity = count;
+            throw new InvalidOperationException($"'{Name}' cannot take a copy's components.");
+        }
+        foreach (Component c in copies)
+        {
+            c.GameObject = this;
+        }
+        _components = copies;
+        foreach (Component c in copies)
+        {
+            Engine.World.Register(c);
+            Engine.World.Refresh(c);
+        }
+    }
+
+    internal void DetachComponent(Component c)
+    {
+        int index = Array.IndexOf(_components, c);
+        if (index >= 0)
+        {
+            _components = [.. _components.AsSpan(0, index), .. _components.AsSpan(index + 1)];
         }
     }
 
@@ -152,7 +174,7 @@ public sealed class GameObject : EngineObject
         {
             return own;
         }
-        foreach (Transform child in Transform.Children)
+        foreach (Transform child in Transform.ChildSpan)
         {
             T? found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -178,17 +200,16 @@ public sealed class GameObject : EngineObject
         {
             return;
         }
-        for (int i = 0; i < _components.Count; i++)
+        foreach (Component c in _components)
         {
-            if (_components[i] is T match && _components[i].IsAlive)
+            if (c is T match && c.IsAlive)
             {
                 into.Add(match);
             }
         }
-        IReadOnlyList<Transform> children = Transform.Children;
-        for (int i = 0; i < children.Count; i++)
+        foreach (Transform child in Transform.ChildSpan)
         {
-            children[i].GameObject.GetComponentsInChildren(into, includeInactive);
+            child.GameObject.GetComponentsInChildren(into, includeInactive);
         }
     }
 
@@ -212,25 +233,13 @@ public sealed class GameObject : EngineObject
         {
             return;
         }
-        // A snapshot, as a receiver may add or remove components; rented, as messages are sent every frame.
-        int count = _components.Count;
-        Component[] snapshot = ArrayPool<Component>.Shared.Rent(count);
-        _components.CopyTo(snapshot);
-        try
+        // The array is a snapshot already: a receiver that adds or removes components replaces it.
+        foreach (Component c in _components)
         {
-            for (int i = 0; i < count; i++)
+            if (c.IsAlive)
             {
-                Component c = snapshot[i];
-                if (c.IsAlive)
-                {
-                    Messages.TryInvoke(c, method, argument);
-                }
+                Messages.TryInvoke(c, method, argument);
             }
-        }
-        finally
-        {
-            Array.Clear(snapshot, 0, count);
-            ArrayPool<Component>.Shared.Return(snapshot);
         }
     }
 

@@ -22,6 +22,13 @@ internal readonly ref struct RentedCopy<T> where T : class
         }
     }
 
+    public RentedCopy(ReadOnlySpan<T> source)
+    {
+        _count = source.Length;
+        _array = _count == 0 ? [] : ArrayPool<T>.Shared.Rent(_count);
+        source.CopyTo(_array);
+    }
+
     public ReadOnlySpan<T> Items => _array.AsSpan(0, _count);
 
     public void Dispose()

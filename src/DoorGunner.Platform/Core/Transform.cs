@@ -8,8 +8,11 @@ namespace DoorGunner.Platform.Core;
 /// </summary>
 public sealed class Transform
 {
-    // Made with the first child: most objects (every spawned round, every part) never have one.
-    private List<Transform>? _children;
+    // The children in joining order, in the first _childCount places. Most objects have none or one (a spawned round
+    // has its tracer), so the array is made at the first child's size and grown by doubling; a parent whose children
+    // come and go by the shot (a barrel and its spent cases) changes it in place.
+    private Transform[] _children = [];
+    private int _childCount;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -20,11 +23,26 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => (IReadOnlyList<Transform>?)_children ?? [];
+    /// <summary>The children in order, as they are when read: read again after a change.</summary>
+    public IReadOnlyList<Transform> Children
+    {
+        get
+        {
+            if (_childCount != _children.Length)
+            {
+                // Trimmed to the children there are; a parent read again before its next change is not trimmed again.
+                _children = _childCount == 0 ? [] : _children[.._childCount];
+            }
+            return _children;
+        }
+    }
 
-    public int ChildCount => _children?.Count ?? 0;
+    /// <summary>The children in order, for the engine's own walks, which change nothing on the way.</summary>
+    internal ReadOnlySpan<Transform> ChildSpan => _children.AsSpan(0, _childCount);
 
-    public Transform GetChild(int index) => _children is not null ? _children[index] : throw new ArgumentOutOfRangeException(nameof(index), index, "This transform has no children.");
+    public int ChildCount => _childCount;
+
+    public Transform GetChild(int index) => (uint)index < (uint)_childCount ? _children[index] : throw new ArgumentOutOfRangeException(nameof(index), index, $"This transform has {_childCount} children.");
 
     /// <summary>Bumped on every change to this transform or an ancestor; renderers use it to cache matrices.</summary>
     public int Version { get; private set; }
@@ -187,7 +205,7 @@ public sealed class Transform
         Quaternion worldRot = Rotation;
         Vector3 worldScale = LossyScale;
         bool wasActive = GameObject.ActiveInHierarchy;
-        Parent?._children!.Remove(this);
+        Parent?.RemoveChildInternal(this);
         Parent = parent;
         parent?.AddChild(this);
         if (keepWorldPose)
@@ -208,7 +226,7 @@ public sealed class Transform
         foreach (string part in nameOrPath.Split('/'))
         {
             Transform? next = null;
-            foreach (Transform c in current.Children)
+            foreach (Transform c in current.ChildSpan)
             {
                 if (c.GameObject.Name == part && c.GameObject.IsAlive)
                 {
@@ -230,41 +248,45 @@ public sealed class Transform
     {
         if (Parent is not null)
         {
-            Parent._children!.Remove(this);
-            Parent._children.Add(this);
+            Parent.RemoveChildInternal(this);
+            Parent.AddChild(this);
         }
     }
 
     /// <summary>Detaches every child, keeping their world poses.</summary>
     public void DetachChildren()
     {
-        foreach (Transform child in Children.ToArray())
+        foreach (Transform child in ChildSpan.ToArray())
         {
             child.SetParent(null, true);
         }
     }
 
-    internal void RemoveChildInternal(Transform child) => _children?.Remove(child);
-
-    /// <summary>Makes room for <paramref name="count"/> children at once (a copy knows how many it will get).</summary>
-    internal void ReserveChildren(int count)
+    internal void RemoveChildInternal(Transform child)
     {
-        if (count > 0)
+        int index = Array.IndexOf(_children, child, 0, _childCount);
+        if (index < 0)
         {
-            (_children ??= new List<Transform>(count)).EnsureCapacity(count);
+            return;
         }
+        _childCount--;
+        Array.Copy(_children, index + 1, _children, index, _childCount - index);
+        _children[_childCount] = null!;
     }
 
-    private void AddChild(Transform child) => (_children ??= []).Add(child);
+    private void AddChild(Transform child)
+    {
+        if (_childCount == _children.Length)
+        {
+            Array.Resize(ref _children, Math.Max(1, _childCount * 2));
+        }
+        _children[_childCount++] = child;
+    }
 
     private void Touch()
     {
         Version++;
-        if (_children is null)
-        {
-            return;
-        }
-        foreach (Transform c in _children)
+        foreach (Transform c in ChildSpan)
         {
             c.Touch();
         }

@@ -53,7 +53,7 @@ public sealed partial class World
             _engine.Routines.StopAllOn(root);
         }
         // The hooks may move children about: walk a copy, as objects switch on and off all the time.
-        using var children = new RentedCopy<Transform>(root.Transform.Children);
+        using var children = new RentedCopy<Transform>(root.Transform.ChildSpan);
         foreach (Transform child in children.Items)
         {
             RefreshSubtree(child.GameObject);

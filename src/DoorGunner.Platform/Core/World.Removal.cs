@@ -101,10 +101,9 @@ public sealed partial class World
     private static void CollectSubtree(GameObject o, List<GameObject> into)
     {
         into.Add(o);
-        IReadOnlyList<Transform> children = o.Transform.Children;
-        for (int i = 0; i < children.Count; i++)
+        foreach (Transform child in o.Transform.ChildSpan)
         {
-            CollectSubtree(children[i].GameObject, into);
+            CollectSubtree(child.GameObject, into);
         }
     }
 

@@ -1,8 +1,8 @@
 namespace DoorGunner.Platform.Physics;
 
-/// <summary>World axes along or about which a rigid body may not move.</summary>
+/// <summary>World axes along or about which a rigid body may not move (a byte: every body, spawned rounds among them, keeps one).</summary>
 [Flags]
-public enum RigidBodyConstraints
+public enum RigidBodyConstraints : byte
 {
     None = 0,
     FreezePositionX = 1 << 1,

@@ -8,6 +8,9 @@ public sealed class RoutineRunner
 {
     private readonly GameClock _clock;
     private readonly List<Routine> _routines = [];
+    // The newest routine of each component that runs any, the head of its chain, so stopping them all costs only what
+    // it runs. Kept here rather than on every component: few ever run one, and every spawned copy would carry the field.
+    private readonly Dictionary<Component, Routine> _newestOf = new(ReferenceEqualityComparer.Instance);
     private readonly Action<Component?, Action> _guard;
 
     internal RoutineRunner(GameClock clock, Action<Component?, Action> guard)
@@ -27,12 +30,12 @@ public sealed class RoutineRunner
             return routine;
         }
         _routines.Add(routine);
-        routine.Next = owner.Routines;
-        if (routine.Next is not null)
+        if (_newestOf.TryGetValue(owner, out Routine? older))
         {
-            routine.Next.Previous = routine;
+            routine.Next = older;
+            older.Previous = routine;
         }
-        owner.Routines = routine;
+        _newestOf[owner] = routine;
         Advance(routine);
         return routine;
     }
@@ -53,7 +56,11 @@ public sealed class RoutineRunner
     /// <summary>Stops every routine of <paramref name="owner"/>; it costs what that component runs, whatever else runs.</summary>
     internal void StopAll(Component owner)
     {
-        for (Routine? r = owner.Routines; r is not null; r = r.Next)
+        if (_newestOf.Count == 0 || !_newestOf.TryGetValue(owner, out Routine? newest))
+        {
+            return;
+        }
+        for (Routine? r = newest; r is not null; r = r.Next)
         {
             r.IsRunning = false;
         }
@@ -96,7 +103,7 @@ public sealed class RoutineRunner
         _routines.RemoveRange(kept, _routines.Count - kept);
     }
 
-    private static void Unlink(Routine r)
+    private void Unlink(Routine r)
     {
         if (r.Owner is not { } owner)
         {
@@ -106,9 +113,16 @@ public sealed class RoutineRunner
         {
             r.Previous.Next = r.Next;
         }
-        else if (owner.Routines == r)
+        else if (_newestOf.TryGetValue(owner, out Routine? newest) && newest == r)
         {
-            owner.Routines = r.Next;
+            if (r.Next is null)
+            {
+                _newestOf.Remove(owner);
+            }
+            else
+            {
+                _newestOf[owner] = r.Next;
+            }
         }
         if (r.Next is not null)
         {

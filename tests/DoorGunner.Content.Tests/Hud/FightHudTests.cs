@@ -54,7 +54,7 @@ public sealed class FightHudTests : IDisposable
 
         // Grown by its range from the gunner's eye (which has flown on a little since), so it keeps its size on the screen.
         Vector3 eye = Camera.Main(_session.Engine)!.Transform.Position;
-        float grow = Vector3.Distance(eye, target) / RoundImpact.NearRange;
+        float grow = Vector3.Distance(eye, target) / RoundLook.NearRange;
         Assert.True(grow > 3f);
         float size = Template(puff).GetComponent<ParticleEmitter>()!.StartSize;
         Assert.Contains(World.Objects, o => o.Name == puff + "(Clone)" && Vector3.Distance(o.Transform.Position, target) < 1.5f

@@ -123,39 +123,38 @@ public sealed class DesignerReferenceLint
     {
         string type = c.GetType().Name;
         string where = $"{obj.PathOf()} ({type})";
-        foreach (FieldInfo f in c.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        foreach ((string name, Type fieldType, object? value) in DesignerValues(c))
         {
-            if (f.FieldType.IsValueType || f.FieldType == typeof(string) || Tolerated.Contains((type, f.Name)))
+            if (fieldType.IsValueType || fieldType == typeof(string) || Tolerated.Contains((type, name)))
             {
                 continue;
             }
-            object? value = f.GetValue(c);
             if (value is null)
             {
-                faults.Add($"{where}.{f.Name} is not set");
+                faults.Add($"{where}.{name} is not set");
             }
             else if (value is IList list and not IList<string>)
             {
                 // Designer arrays must hold something; lists are the components' own run-time state.
                 if (list is Array && list.Count == 0)
                 {
-                    faults.Add($"{where}.{f.Name} is empty");
+                    faults.Add($"{where}.{name} is empty");
                 }
-                for (int i = 0; i < list.Count && !MayHaveGaps.Contains((type, f.Name)); i++)
+                for (int i = 0; i < list.Count && !MayHaveGaps.Contains((type, name)); i++)
                 {
                     if (IsGone(list[i]))
                     {
-                        faults.Add($"{where}.{f.Name}[{i}] is not set");
+                        faults.Add($"{where}.{name}[{i}] is not set");
                     }
                 }
             }
             else if (IsGone(value))
             {
-                faults.Add($"{where}.{f.Name} points at a removed object");
+                faults.Add($"{where}.{name} points at a removed object");
             }
             else if (value is AnimationClip clip && ModelAnimation(c) is { } player && !player.HasClip(clip.Name))
             {
-                faults.Add($"{where}.{f.Name}: its model cannot play \"{clip.Name}\"");
+                faults.Add($"{where}.{name}: its model cannot play \"{clip.Name}\"");
             }
         }
         foreach (Type needed in Companions.GetValueOrDefault(type, []))
@@ -165,6 +164,25 @@ public sealed class DesignerReferenceLint
             if (!givenLater && !obj.Components.Any(needed.IsInstanceOfType))
             {
                 faults.Add($"{where} needs a {needed.Name} on its object");
+            }
+        }
+    }
+
+    /// <summary>
+    /// A component's public fields, and the public properties it can be given (a round's settings, which its copies
+    /// share, are properties over them).
+    /// </summary>
+    private static IEnumerable<(string Name, Type Type, object? Value)> DesignerValues(Component c)
+    {
+        foreach (FieldInfo f in c.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+        {
+            yield return (f.Name, f.FieldType, f.GetValue(c));
+        }
+        foreach (PropertyInfo p in c.GetType().GetProperties(BindingFlags.Instance | BindingFlags.Public))
+        {
+            if (p.GetSetMethod() is not null && p.GetIndexParameters().Length == 0 && p.DeclaringType?.Namespace == typeof(GameManager).Namespace)
+            {
+                yield return (p.Name, p.PropertyType, p.GetValue(c));
             }
         }
     }

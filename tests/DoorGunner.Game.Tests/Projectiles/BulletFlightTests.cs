@@ -26,6 +26,30 @@ public sealed class BulletFlightTests : ProjectileTest
     }
 
     [Fact]
+    public void A_setting_changed_on_a_copy_or_on_its_template_after_copying_stays_with_that_one()
+    {
+        OpenLevel(1);
+        GameObject template = Engine.CreateTemplate("Round");
+        AS_Bullet kind = template.AddComponent<AS_Bullet>(b =>
+        {
+            b.ForceShoot = 900f;
+            b.IgnoreTag = ["Player", "Ally"];
+        });
+        AS_Bullet first = Engine.Spawn(template).GetComponent<AS_Bullet>()!;
+        AS_Bullet second = Engine.Spawn(template).GetComponent<AS_Bullet>()!;
+
+        first.ForceShoot = 100f;
+        kind.HitCountMax = 3;
+        // A copy of the changed copy takes the change with it, and keeps it when the copy changes again.
+        AS_Bullet third = Engine.Spawn(first.GameObject).GetComponent<AS_Bullet>()!;
+        first.ForceShoot = 50f;
+
+        Assert.Equal((900f, 50f, 900f, 100f), (kind.ForceShoot, first.ForceShoot, second.ForceShoot, third.ForceShoot));
+        Assert.Equal((3, 10, 10, 10), (kind.HitCountMax, first.HitCountMax, second.HitCountMax, third.HitCountMax));
+        Assert.Equal(["Player", "Ally"], second.IgnoreTag);
+    }
+
+    [Fact]
     public void A_bullet_resolves_at_most_ten_hits_in_its_life()
     {
         OpenLevel(1);

@@ -30,6 +30,23 @@ public sealed class MessageTests
     }
 
     [Fact]
+    public void A_message_goes_to_the_components_the_object_had_when_it_was_sent()
+    {
+        Engine engine = TestEngine.Create();
+        GameObject soldier = engine.CreateObject("Soldier");
+        Receiver? recruit = null;
+        Receiver first = soldier.AddComponent<Receiver>(r => r.AfterHit = self => recruit ??= self.GameObject.AddComponent<Receiver>());
+        Receiver second = soldier.AddComponent<Receiver>();
+
+        soldier.SendMessage("Hit");
+
+        Assert.Equal(["hit"], first.Got);
+        Assert.Equal(["hit"], second.Got);
+        Assert.Empty(recruit!.Got);
+        Assert.Equal([first, second, recruit], soldier.Components);
+    }
+
+    [Fact]
     public void A_removed_object_takes_no_messages()
     {
         Engine engine = TestEngine.Create();

@@ -6,7 +6,14 @@ public sealed class Receiver : Component
 {
     public List<string> Got = [];
 
-    public void Hit() => Got.Add("hit");
+    /// <summary>Run after each plain hit, to change the object while a message is being delivered.</summary>
+    public Action<Receiver>? AfterHit;
+
+    public void Hit()
+    {
+        Got.Add("hit");
+        AfterHit?.Invoke(this);
+    }
 
     public void Hit(int damage) => Got.Add($"hit {damage}");
 

@@ -52,6 +52,27 @@ public sealed class TransformTests
     }
 
     [Fact]
+    public void Children_keep_their_order_through_leaving_moving_last_and_removal()
+    {
+        Transform parent = _engine.CreateObject("Parent").Transform;
+        Transform[] kids = [.. "abcde".Select(n => _engine.CreateObject(n.ToString(), parent).Transform)];
+        Assert.Equal("a b c d e", string.Join(' ', parent.Children.Select(t => t.GameObject.Name)));
+
+        kids[1].SetParent(null);
+        kids[2].SetAsLastSibling();
+        _engine.Remove(kids[3].GameObject);
+        _engine.Frame(1f / 60f);
+        kids[1].SetParent(parent);
+
+        Assert.Equal("a e c b", string.Join(' ', parent.Children.Select(t => t.GameObject.Name)));
+        Assert.Equal(4, parent.ChildCount);
+        Assert.Same(kids[4], parent.GetChild(1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => parent.GetChild(4));
+        Assert.Same(kids[1], parent.Find("b"));
+        Assert.Null(parent.Find("d"));
+    }
+
+    [Fact]
     public void Points_and_directions_convert_through_the_parent_chain_and_a_new_parent_keeps_the_world_pose_if_asked()
     {
         Transform parent = _engine.CreateObject("Parent").Transform;

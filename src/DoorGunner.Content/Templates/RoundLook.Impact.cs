@@ -8,28 +8,23 @@ using DoorGunner.Platform.Rendering;
 namespace DoorGunner.Content.Templates;
 
 /// <summary>
-/// The look of the gunner's round where it ends: a puff that stays readable at the range it struck (dust on the
-/// ground and the scenery, a splash on the water, sparks on metal), and word to the HUD when it struck an enemy.
-/// It watches its own bullet's hits after they were resolved; what a hit does is the bullet's business.
+/// Where the round ends: a puff that stays readable at the range it struck (dust on the ground and the scenery, a
+/// splash on the water, sparks on metal), and word to the HUD when it struck an enemy. It watches its own bullet's
+/// hits after they were resolved; what a hit does is the bullet's business.
 /// </summary>
-public sealed class RoundImpact : Component
+public sealed partial class RoundLook
 {
     /// <summary>Up to this range a puff keeps its template's size; beyond, it grows with the range, so it keeps its size on the screen.</summary>
     public const float NearRange = 30f;
 
-    public GameObject? Dust { get; set; }
+    /// <summary>The puffs the round leaves, the same for every copy.</summary>
+    public RoundPuffs Puffs { get; set; } = RoundPuffs.None;
 
-    public GameObject? Splash { get; set; }
-
-    public GameObject? Sparks { get; set; }
-
-    private AS_Bullet? _bullet;
     private int _shown;
 
-    protected override void OnAfterFrame()
+    private void ShowImpacts()
     {
-        _bullet ??= GetComponent<AS_Bullet>();
-        if (_bullet is not { } bullet || bullet.hittedList.Count == _shown)
+        if (_bullet is not { } bullet || bullet.HitCandidateCount == _shown)
         {
             return;
         }
@@ -67,10 +62,10 @@ public sealed class RoundImpact : Component
 
     private GameObject? PuffFor(GameObject target) => target.Tag switch
     {
-        "waterPlane" => Splash,
-        Gunboat.HullTag or Gunboat.GunTag => Sparks,
+        "waterPlane" => Puffs.Splash,
+        Gunboat.HullTag or Gunboat.GunTag => Puffs.Sparks,
         { } tag when EnemyTags.Contains(tag) => null,
-        _ => Dust,
+        _ => Puffs.Dust,
     };
 
     private void Place(GameObject template, RaycastHit hit)
