@@ -53,7 +53,7 @@ internal static class GoalsBenchmark
 
     private static GoalRow RenderRatio(TextWriter log) =>
         new("engine / bare raylib, same meshes", "1.15", RenderBenchmark.Measure(600, log), "{0:0.00}", "≤ 1.10", v => v <= 1.10,
-            "the showcase frame by frame in turn with plain raylib drawing its visible meshes, ratio of medians");
+            "the showcase frame by frame in turn with plain raylib drawing its visible meshes and the particles the engine has just drawn, ratio of medians");
 
     private static GoalRow NoWindow(string measure, string before, string goal) =>
         new(measure, before, double.NaN, "", goal, _ => false, "needs a display (run under xvfb-run)");

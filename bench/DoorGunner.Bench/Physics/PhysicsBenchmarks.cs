@@ -27,6 +27,7 @@ public class PhysicsBenchmarks
     private MissionWorld _mission = null!;
     private DynamicTree.RayCastFilterPost _collect = null!;
     private readonly List<DynamicTree.RayCastResult> _found = [];
+    private readonly List<RaycastHit> _hits = [];
     private PhysicsWorld _stack = null!;
     private World _rawStack = null!;
 
@@ -41,12 +42,12 @@ public class PhysicsBenchmarks
         };
         (_stack, _rawStack) = (AdapterStack(), RawStack());
         // Both sides must do the same work, and every ray must hit something.
-        int library = RaysLibrary(), adapter = RaysAdapter();
+        int library = RaysLibrary(), adapter = RaysAdapter(), arrays = RaysAdapterArrays();
         int missed = Enumerable.Range(0, _mission.Origins.Length)
             .Count(i => _mission.Physics.RaycastAll(_mission.Origins[i], _mission.Directions[i], MissionWorld.RayLength).Length == 0);
-        if (library != adapter || missed > 0)
+        if (library != adapter || arrays != adapter || missed > 0)
         {
-            throw new InvalidOperationException($"Ray set is off: library {library} hits, adapter {adapter}, {missed} rays missed.");
+            throw new InvalidOperationException($"Ray set is off: library {library} hits, adapter {adapter} (arrays {arrays}), {missed} rays missed.");
         }
         Console.WriteLine($"// {adapter} hits from {_mission.Origins.Length} rays");
     }
@@ -66,8 +67,22 @@ public class PhysicsBenchmarks
         return hits;
     }
 
+    /// <summary>The form a bullet casts its ray in every physics step: the hits into a list it keeps.</summary>
     [BenchmarkCategory("1,000 all-hit rays"), Benchmark(Description = "adapter")]
     public int RaysAdapter()
+    {
+        PhysicsWorld physics = _mission.Physics;
+        int hits = 0;
+        for (int i = 0; i < _mission.Origins.Length; i++)
+        {
+            hits += physics.RaycastAll(_mission.Origins[i], _mission.Directions[i], _hits, MissionWorld.RayLength);
+        }
+        return hits;
+    }
+
+    /// <summary>The form that hands back a new array a ray.</summary>
+    [BenchmarkCategory("1,000 all-hit rays"), Benchmark(Description = "adapter, arrays")]
+    public int RaysAdapterArrays()
     {
         PhysicsWorld physics = _mission.Physics;
         int hits = 0;

@@ -21,7 +21,8 @@ internal sealed unsafe class BareScene : IDisposable
     private readonly List<(Texture2D Texture, Rectangle Dest, Raylib_cs.Color Tint)> _hud = [];
     // Each emitter's squares with its texture and blend, fogged as the renderer fogs them; and the lines.
     private readonly List<(Texture2D Texture, bool Additive, List<(Vector3 Center, float Size, Raylib_cs.Color Color)> Quads)> _effects = [];
-    private readonly List<Texture2D> _effectTextures = [];
+    private readonly Dictionary<Platform.Rendering.Texture, Texture2D> _effectTextures = new(ReferenceEqualityComparer.Instance);
+    private readonly IReadOnlyList<ParticleEmitter> _emitters;
     private readonly List<LineRenderer> _lines = [];
     private readonly List<(string Text, Vector2 At, float Size, Raylib_cs.Color Color)> _labels = [];
     private readonly Font _font;
@@ -68,23 +69,8 @@ internal sealed unsafe class BareScene : IDisposable
         _dot = Raylib.LoadTextureFromImage(dot);
         Raylib.UnloadImage(dot);
         Raylib.SetTextureFilter(_dot, TextureFilter.Bilinear);
-        foreach (ParticleEmitter e in list.ParticleEmitters)
-        {
-            var quads = new List<(Vector3, float, Raylib_cs.Color)>();
-            foreach (Particle p in e.Particles)
-            {
-                Vector3 at = e.WorldSpace ? p.Position : e.Transform.TransformPoint(p.Position);
-                quads.Add((at, p.Size, EffectsDrawer.Fogged(p.Color, Vector3.Distance(at, _lighting.Eye), _lighting, e.Additive)));
-            }
-            Texture2D texture = _dot;
-            if (e.Texture is { } own)
-            {
-                texture = UploadTexture(own);
-                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                _effectTextures.Add(texture);
-            }
-            _effects.Add((texture, e.Additive, quads));
-        }
+        _emitters = list.ParticleEmitters;
+        TakeParticles();
         _lines.AddRange(list.LineRenderers);
         foreach (DrawCommand c in engine.Gui.DisplayList)
         {
@@ -104,6 +90,46 @@ internal sealed unsafe class BareScene : IDisposable
     }
 
     public int DrawCount => _draws.Count;
+
+    /// <summary>The particle squares drawn by the last frame taken.</summary>
+    public int ParticleCount => _effects.Sum(e => e.Quads.Count);
+
+    /// <summary>
+    /// Takes the emitters' particles as they are now, each square placed, sized and fogged as the renderer does, to be
+    /// drawn by the next frames. The emitters keep emitting while the two loops take turns: a frame of particles taken
+    /// once, while they were still filling the sky, left the plain frame drawing about two thirds of the engine's.
+    /// </summary>
+    public void TakeParticles()
+    {
+        for (int i = 0; i < _emitters.Count; i++)
+        {
+            ParticleEmitter e = _emitters[i];
+            Texture2D texture = _dot;
+            if (e.Texture is { } own && !_effectTextures.TryGetValue(own, out texture))
+            {
+                texture = UploadTexture(own);
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                _effectTextures[own] = texture;
+            }
+            // Each emitter's list of squares is kept and refilled, so taking them makes no garbage between frames.
+            List<(Vector3, float, Raylib_cs.Color)> quads = i < _effects.Count ? _effects[i].Quads : [];
+            quads.Clear();
+            foreach (ref readonly Particle p in e.AliveParticles)
+            {
+                Vector3 at = e.WorldSpace ? p.Position : e.Transform.TransformPoint(p.Position);
+                quads.Add((at, p.Size, EffectsDrawer.Fogged(p.Color, Vector3.Distance(at, _lighting.Eye), _lighting, e.Additive)));
+            }
+            if (i < _effects.Count)
+            {
+                _effects[i] = (texture, e.Additive, quads);
+            }
+            else
+            {
+                _effects.Add((texture, e.Additive, quads));
+            }
+        }
+        _effects.RemoveRange(_emitters.Count, _effects.Count - _emitters.Count);
+    }
 
     public void DrawFrame()
     {
@@ -237,7 +263,7 @@ internal sealed unsafe class BareScene : IDisposable
             Raylib.UnloadTexture(texture);
         }
         Raylib.UnloadTexture(_dot);
-        foreach (Texture2D t in _effectTextures)
+        foreach (Texture2D t in _effectTextures.Values)
         {
             Raylib.UnloadTexture(t);
         }

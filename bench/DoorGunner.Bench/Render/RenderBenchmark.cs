@@ -60,12 +60,17 @@ internal static class RenderBenchmark
         var simulation = new FrameTimes("engine alone, nothing drawn");
         var plain = new FrameTimes("bare raylib, every mesh");
         var plainCulled = new FrameTimes("bare raylib, visible meshes");
+        var particles = new List<double>(frames);
         int gcBefore = GC.CollectionCount(0);
         // Frame by frame in turn, so a busy moment on the machine falls on every loop alike.
         for (int i = 0; i < frames; i++)
         {
             Measure(simulation, () => headless.Frame(FrameSeconds));
             Measure(ours, () => engine.Frame(FrameSeconds));
+            // The particles the engine has just drawn, untimed: the plain frames draw the same squares.
+            bare.TakeParticles();
+            bareCulled.TakeParticles();
+            particles.Add(host.Renderer.LastFrame.Particles);
             Measure(plain, bare.DrawFrame);
             Measure(plainCulled, bareCulled.DrawFrame);
         }
@@ -73,7 +78,7 @@ internal static class RenderBenchmark
 
         RenderStats stats = host.Renderer.LastFrame;
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"render benchmark: {host.Window.Width}x{host.Window.Height}, {ours.Count} frames each, {stats.DrawCalls} mesh draws ({bare.DrawCount} and {bareCulled.DrawCount} in the bare frames), {stats.Triangles} triangles, {stats.Particles} particles"));
+            $"render benchmark: {host.Window.Width}x{host.Window.Height}, {ours.Count} frames each, {stats.DrawCalls} mesh draws ({bare.DrawCount} and {bareCulled.DrawCount} in the bare frames), {stats.Triangles} triangles, {Goals.Stats.Median(particles):0} particles a frame ({Goals.Stats.Spread(particles, "0")}; {bareCulled.ParticleCount} in the last plain frame)"));
         output.WriteLine($"{"loop",-28} {"median ms",9} {"p95 ms",9} {"fps",8} {"bytes/frame",12}");
         output.WriteLine(ours.Row());
         output.WriteLine(simulation.Row());

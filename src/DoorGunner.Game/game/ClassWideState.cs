@@ -25,8 +25,9 @@ public static class ClassWideState
         AS_Bullet.killedEnemies = 0;
         AS_Bullet.killedLauncherEnemies = 0;
         AS_Rocket.killedEnemies = 0;
-        // Not state, a spare scratch list; dropped so nothing outlives a reset.
+        // Not state, spare scratch lists; dropped so nothing outlives a reset.
         RayProjectile.s_spareCandidates = null;
+        RayProjectile.s_hits = null;
         BulletShoot.instance = null;
         mission2PlayScript.m2 = true;
         inGame_script.instance = null;

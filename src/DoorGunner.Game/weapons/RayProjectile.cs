@@ -129,8 +129,10 @@ public abstract class RayProjectile : Component
         Vector3 origin = first ? initialPosition : Transform.Position - d * length;
         DrawTrace(origin, d, length);
 
-        RaycastHit[] hits = Physics.RaycastAll(origin, d, length, ignoreWalkThru);
+        List<RaycastHit> hits = s_hits ??= [];
+        Physics.RaycastAll(origin, d, hits, length, ignoreWalkThru);
         List<casthit> candidates = Candidates(hits);
+        hits.Clear();
         candidates.Sort((a, b) => a.distance.CompareTo(b.distance));
 
         bool resolved = false;
@@ -201,11 +203,15 @@ public abstract class RayProjectile : Component
     [ThreadStatic]
     internal static List<casthit>? s_spareCandidates;
 
-    private List<casthit> Candidates(RaycastHit[] hits)
+    // The ray's hits, refilled by every ray: they are read into the candidates before anything is resolved.
+    [ThreadStatic]
+    internal static List<RaycastHit>? s_hits;
+
+    private List<casthit> Candidates(List<RaycastHit> hits)
     {
         List<casthit> candidates = s_spareCandidates ?? [];
         s_spareCandidates = null;
-        for (int i = 0; i < hits.Length; i++)
+        for (int i = 0; i < hits.Count; i++)
         {
             RaycastHit hit = hits[i];
             if (hit.Collider is null)

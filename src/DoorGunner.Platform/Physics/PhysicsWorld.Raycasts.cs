@@ -24,4 +24,17 @@ public sealed partial class PhysicsWorld
         SyncIfStale();
         return _rays.All(origin, direction, maxDistance, layerMask, hitTriggers);
     }
+
+    /// <summary>
+    /// Every collider hit by a ray up to <paramref name="maxDistance"/>, nearest first, into <paramref name="hits"/>
+    /// (cleared first): the same hits as the array form, without a new array a ray. Returns how many.
+    /// </summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> hits, float maxDistance = float.PositiveInfinity,
+        int layerMask = Layers.DefaultRaycastLayers, bool hitTriggers = true)
+    {
+        ArgumentNullException.ThrowIfNull(hits);
+        AdoptOrphans();
+        SyncIfStale();
+        return _rays.All(origin, direction, maxDistance, layerMask, hitTriggers, hits);
+    }
 }

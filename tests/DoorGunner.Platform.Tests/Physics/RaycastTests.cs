@@ -112,4 +112,30 @@ public class RaycastTests
         Assert.True(scene.World.Raycast(new Vector3(0, 0, 30), Vector3.UnitX, out hit));
         Assert.Same(boxes[0], hit.GameObject);
     }
+
+    [Theory]
+    [InlineData(0, "row of four")]
+    [InlineData(2, "two side by side")]
+    [InlineData(3, "three side by side")]
+    [InlineData(5, "five side by side")]
+    public void Hits_at_one_distance_come_in_the_order_their_colliders_were_made_in_both_forms(int sideBySide, string what)
+    {
+        PhysicsScene scene = Row(out GameObject[] boxes);
+        // Boxes on the same spot are all hit at once: they are told apart by when their colliders were made.
+        GameObject[] same = [.. Enumerable.Range(0, sideBySide).Select(i => scene.Box($"Same{i}", new Vector3(0, 0, 8)))];
+        GameObject trigger = scene.Box("Trigger", new Vector3(0, 0, 12));
+        trigger.GetComponent<BoxCollider>()!.IsTrigger = true;
+        scene.Box("Unseen", new Vector3(0, 0, 14), layer: Layers.IgnoreRaycast);
+        var kept = new List<RaycastHit> { default, default };
+
+        foreach ((Vector3 direction, GameObject[] expected) in new[] { (Vector3.UnitX, boxes), (Vector3.UnitZ, same) })
+        {
+            RaycastHit[] array = scene.World.RaycastAll(Vector3.Zero, direction, 30f, hitTriggers: false);
+            int count = scene.World.RaycastAll(Vector3.Zero, direction, kept, 30f, hitTriggers: false);
+
+            Assert.True(expected.SequenceEqual(array.Select(h => h.GameObject)), what);
+            Assert.Equal(array.Length, count);
+            Assert.Equal(array, kept);
+        }
+    }
 }
