@@ -62,6 +62,8 @@ public sealed class DamageIndicator : Component
     private void Collect(IReadOnlyList<IncomingHit> hits, Transform eye)
     {
         double now = Time.Time;
+        // Nothing here moves the eye: its place and axes, deep in the rig, are read once for every hit.
+        Vector3 eyeAt = eye.Position, right = eye.Right, up = eye.Up;
         for (int i = hits.Count - 1; i >= 0; i--)
         {
             IncomingHit hit = hits[i];
@@ -70,7 +72,7 @@ public sealed class DamageIndicator : Component
             {
                 continue;
             }
-            float angle = ScreenAngle(eye, hit.From);
+            float angle = ScreenAngle(hit.From - eyeAt, right, up);
             if (!Shown(angle, hit.Kind))
             {
                 _arrows.Add((angle, age, hit.Kind));
@@ -95,8 +97,13 @@ public sealed class DamageIndicator : Component
     public static float ScreenAngle(Transform eye, Vector3 from)
     {
         ArgumentNullException.ThrowIfNull(eye);
-        Vector3 d = from - eye.Position;
-        float right = Vector3.Dot(d, eye.Right), up = Vector3.Dot(d, eye.Up);
+        return ScreenAngle(from - eye.Position, eye.Right, eye.Up);
+    }
+
+    /// <summary>As <see cref="ScreenAngle(Transform, Vector3)"/> for the way <paramref name="d"/> from the eye, given the eye's right and up.</summary>
+    private static float ScreenAngle(Vector3 d, Vector3 rightAxis, Vector3 upAxis)
+    {
+        float right = Vector3.Dot(d, rightAxis), up = Vector3.Dot(d, upAxis);
         if (MathF.Abs(right) < 1e-4f && MathF.Abs(up) < 1e-4f)
         {
             // Dead ahead or dead behind: there is no side to point to, so point down, at the gun.

@@ -20,7 +20,14 @@ public static class HudView
     public static Vector2? OnScreen(Camera eye, Vector3 world)
     {
         ArgumentNullException.ThrowIfNull(eye);
-        Vector3 p = eye.WorldToScreenPoint(world);
+        return OnScreen(eye, world, eye.Transform.Position, eye.Transform.Rotation);
+    }
+
+    /// <summary>As <see cref="OnScreen(Camera, Vector3)"/> with the eye's world pose read once for a pass of many marks.</summary>
+    public static Vector2? OnScreen(Camera eye, Vector3 world, Vector3 eyePosition, Quaternion eyeRotation)
+    {
+        ArgumentNullException.ThrowIfNull(eye);
+        Vector3 p = eye.WorldToScreenPoint(world, eyePosition, eyeRotation);
         return p.Z <= eye.NearClip ? null : new Vector2(p.X, eye.Engine.ScreenHeight - p.Y);
     }
 

@@ -49,6 +49,9 @@ public sealed class ThreatMarkers : Component
         }
         float w = Engine.ScreenWidth, h = Engine.ScreenHeight;
         float tan = MathF.Tan(eye.FieldOfView * 0.5f * GameMath.Deg2Rad);
+        // Nothing in the pass moves the eye: its pose, deep in the rig, is read once for every mark.
+        Vector3 eyeAt = eye.Transform.Position;
+        Quaternion eyeTurn = eye.Transform.Rotation;
         _label.FontSize = (int)(h * 0.024f);
         _labels.RemoveAll(static l => !l.Threat.Source.IsAlive);
         _placed.Clear();
@@ -62,13 +65,13 @@ public sealed class ThreatMarkers : Component
                 continue;
             }
             Vector3 at = threat.Position;
-            if (HudView.OnScreen(eye, at) is not { } p || p.X < 0f || p.X > w || p.Y < 0f || p.Y > h)
+            if (HudView.OnScreen(eye, at, eyeAt, eyeTurn) is not { } p || p.X < 0f || p.X > w || p.Y < 0f || p.Y > h)
             {
                 continue;
             }
-            float range = Vector3.Distance(eye.Transform.Position, at);
+            float range = Vector3.Distance(eyeAt, at);
             float size = MathF.Max(MinSize * h, FramedSize / (range * tan) * h * 0.5f);
-            Color tint = Sighted(threat, eye.Transform.Position, at, range) ? Red : Red.WithAlpha(Red.A * HiddenAlpha);
+            Color tint = Sighted(threat, eyeAt, at, range) ? Red : Red.WithAlpha(Red.A * HiddenAlpha);
             Gui.Tint = tint;
             Gui.DrawTexture(new Rect(p.X - size / 2f, p.Y - size / 2f, size, size), CombatTextures.ThreatBrackets);
             Gui.Tint = Color.White;

@@ -27,6 +27,7 @@ internal sealed class ContactTracker
     private readonly List<Begin> _result = [];
     private readonly List<ContactPoint> _ofLow = [];
     private readonly List<ContactPoint> _ofHigh = [];
+    private readonly List<Arbiter> _between = [];
     private int _step;
 
     /// <summary>Steps a pair may be out of contact and still count as the same touch (0.1 s at the fixed step).</summary>
@@ -109,13 +110,9 @@ internal sealed class ContactTracker
         ofLow.Clear();
         ofHigh.Clear();
         Collider? first = null, second = null;
-        foreach (Arbiter arbiter in low.Contacts)
+        foreach (Arbiter arbiter in Between(low, high))
         {
             bool lowIsOne = arbiter.Body1 == low;
-            if ((lowIsOne ? arbiter.Body2 : arbiter.Body1) != high)
-            {
-                continue;
-            }
             ref ContactData data = ref arbiter.Handle.Data;
             Collider? one = ColliderOf(arbiter.Body1, data.Key.Key1, data.Key.Key2);
             Collider? two = ColliderOf(arbiter.Body2, data.Key.Key1, data.Key.Key2);
@@ -138,6 +135,30 @@ internal sealed class ContactTracker
         }
         (Vector3 vLow, Vector3 vHigh) = _impact.TryGetValue(key, out var v) ? v : ((Vector3)low.Velocity, (Vector3)high.Velocity);
         return new Begin(first, second, [.. ofLow], [.. ofHigh], vLow, vHigh);
+    }
+
+    /// <summary>
+    /// The pair's shape pairs in order of their shapes: the library keeps a body's contacts in an order of its own
+    /// making (which pairs it found first), and a body landing on two triangles at once must list them alike every time.
+    /// </summary>
+    private List<Arbiter> Between(JBody low, JBody high)
+    {
+        List<Arbiter> between = _between;
+        between.Clear();
+        foreach (Arbiter arbiter in low.Contacts)
+        {
+            if ((arbiter.Body1 == low ? arbiter.Body2 : arbiter.Body1) == high)
+            {
+                between.Add(arbiter);
+            }
+        }
+        if (between.Count > 1)
+        {
+            between.Sort(static (x, y) => x.Handle.Data.Key.Key1 != y.Handle.Data.Key.Key1
+                ? x.Handle.Data.Key.Key1.CompareTo(y.Handle.Data.Key.Key1)
+                : x.Handle.Data.Key.Key2.CompareTo(y.Handle.Data.Key.Key2));
+        }
+        return between;
     }
 
     private static void AddPoint(uint usage, uint mask, in ContactData.Contact contact, Vector3 bodyOneCentre, bool lowIsOne,

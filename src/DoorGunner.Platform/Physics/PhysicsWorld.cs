@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
         _world = new JWorld { SolveMode = SolveMode.Deterministic };
         _triggers = new TriggerTracker();
         _world.NarrowPhaseFilter = new TriggerFilter(_triggers, _world.NarrowPhaseFilter);
+        _world.DynamicTree.Filter = PairTable.MayMeet;
         _contacts = new ContactTracker();
         _rays = new RayCaster(_world.DynamicTree);
     }
@@ -51,6 +52,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     /// <summary>Leaves out the library's step when no body is awake (the default); off only to compare against stepping everything.</summary>
     internal bool SkipIdleSteps { get; set; } = true;
+
+    /// <summary>Keeps the library's table of potential pairs near the size its pairs need (the default); off only to compare against the library's own size.</summary>
+    internal bool TrimPairTable { get; set; } = true;
 
     // Something was moved, placed, added or removed in the library's world since its last step.
     private bool _changed;
@@ -85,6 +89,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             _world.Step(dt, MultiThreaded);
             _changed = false;
         }
+        TrimPairs();
         for (int i = 0; i < bodies.Count; i++)
         {
             bodies[i].AfterStep();
@@ -100,6 +105,15 @@ public sealed partial class PhysicsWorld : IEngineSystem
         {
             PhysicsEvents.DeliverTrigger(_engine, o.A, o.B);
             PhysicsEvents.DeliverTrigger(_engine, o.B, o.A);
+        }
+    }
+
+    // The library walks every slot of its pair table each step, and never shrinks it below 16,384 slots on its own.
+    private void TrimPairs()
+    {
+        if (TrimPairTable)
+        {
+            TrimPairTable = PairTable.Trim(_world.DynamicTree);
         }
     }
 

@@ -107,9 +107,15 @@ public sealed class Camera : Component
         }
     }
 
-    public Vector3 WorldToViewportPoint(Vector3 world)
+    public Vector3 WorldToViewportPoint(Vector3 world) => WorldToViewportPoint(world, Transform.Position, Transform.Rotation);
+
+    /// <summary>
+    /// As <see cref="WorldToViewportPoint(Vector3)"/> from the camera's world pose as given: a HUD placing many marks
+    /// in one pass reads the pose of a camera deep in the rig once, not for every mark.
+    /// </summary>
+    public Vector3 WorldToViewportPoint(Vector3 world, Vector3 position, Quaternion rotation)
     {
-        Vector3 v = Vector3.Transform(world - Transform.Position, Quaternion.Conjugate(Transform.Rotation));
+        Vector3 v = Vector3.Transform(world - position, Quaternion.Conjugate(rotation));
         float tanY = MathF.Tan(FieldOfView * 0.5f * GameMath.Deg2Rad);
         float ndcX = v.X / (v.Z * tanY * Aspect);
         float ndcY = v.Y / (v.Z * tanY);
@@ -124,9 +130,12 @@ public sealed class Camera : Component
         return Transform.Position + Vector3.Transform(v, Transform.Rotation);
     }
 
-    public Vector3 WorldToScreenPoint(Vector3 world)
+    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, Transform.Position, Transform.Rotation);
+
+    /// <summary>As <see cref="WorldToScreenPoint(Vector3)"/> from the camera's world pose as given.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, Vector3 position, Quaternion rotation)
     {
-        Vector3 vp = WorldToViewportPoint(world);
+        Vector3 vp = WorldToViewportPoint(world, position, rotation);
         Rect r = PixelRect;
         return new Vector3(r.X + vp.X * r.Width, r.Y + vp.Y * r.Height, vp.Z);
     }

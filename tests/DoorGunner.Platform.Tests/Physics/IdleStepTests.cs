@@ -67,6 +67,6 @@ public sealed class IdleStepTests
         return (trace, leftOut);
     }
 
-    private static string Bits(Vector3 v) =>
+    internal static string Bits(Vector3 v) =>
         $"{BitConverter.SingleToInt32Bits(v.X):x8}{BitConverter.SingleToInt32Bits(v.Y):x8}{BitConverter.SingleToInt32Bits(v.Z):x8}";
 }

@@ -86,7 +86,7 @@ public class ShapeTests
     }
 
     /// <summary>A rolling terrain of 40 × 40 cells of 1 unit, height 0.3·sin(x/3) + 0.3·cos(z/4).</summary>
-    private static Mesh Terrain()
+    internal static Mesh Terrain()
     {
         const int cells = 40;
         var vertices = new List<Vector3>();
