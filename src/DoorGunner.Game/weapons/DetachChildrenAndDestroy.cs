@@ -12,7 +12,7 @@ public sealed class DetachChildrenAndDestroy : Component
         }
         else
         {
-            foreach (Transform child in Transform.Children.ToArray())
+            foreach (Transform child in Transform.Children)
             {
                 child.SetParent(parent, true);
             }

@@ -13,8 +13,6 @@ public sealed class Transform
     // come and go by the shot (a barrel and its spent cases) changes it in place.
     private Transform[] _children = [];
     private int _childCount;
-    // The array was handed out by Children: the next change works on a copy, so what a caller holds stays as it read it.
-    private bool _childrenLent;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -25,20 +23,8 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    /// <summary>The children in order as they are when read; a later change does not alter the list read.</summary>
-    public IReadOnlyList<Transform> Children
-    {
-        get
-        {
-            if (_childCount != _children.Length)
-            {
-                // Trimmed to the children there are; a parent read again before its next change is not trimmed again.
-                _children = _childCount == 0 ? [] : _children[.._childCount];
-            }
-            _childrenLent = _childCount > 0;
-            return _children;
-        }
-    }
+    /// <summary>The children in order as they are when read: a copy, so later changes leave it as it was.</summary>
+    public IReadOnlyList<Transform> Children => _childCount == 0 ? [] : _children[.._childCount];
 
     /// <summary>The children in order, for the engine's own walks, which change nothing on the way.</summary>
     internal ReadOnlySpan<Transform> ChildSpan => _children.AsSpan(0, _childCount);
@@ -272,11 +258,6 @@ public sealed class Transform
         {
             return;
         }
-        if (_childrenLent)
-        {
-            _children = (Transform[])_children.Clone();
-            _childrenLent = false;
-        }
         _childCount--;
         Array.Copy(_children, index + 1, _children, index, _childCount - index);
         _children[_childCount] = null!;
@@ -284,13 +265,9 @@ public sealed class Transform
 
     private void AddChild(Transform child)
     {
-        if (_childCount == _children.Length || _childrenLent)
+        if (_childCount == _children.Length)
         {
-            // A new array either way, so a lent one is left as it was.
-            var grown = new Transform[Math.Max(1, _childCount * 2)];
-            Array.Copy(_children, grown, _childCount);
-            _children = grown;
-            _childrenLent = false;
+            Array.Resize(ref _children, Math.Max(1, _childCount * 2));
         }
         _children[_childCount++] = child;
     }
