@@ -16,6 +16,14 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
+    // World pose as last read, kept until this transform or an ancestor changes: a ship's crew and guns read it many
+    // times a frame, and each read walks the whole chain.
+    private Vector3 _worldPosition;
+    private Quaternion _worldRotation;
+    private int _worldPositionVersion = -1;
+    private int _worldRotationVersion = -1;
+    // A removed object is cut from its parent's child list, so its parent's moves no longer reach its version.
+    private bool _removed;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -62,13 +70,37 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
+        get
+        {
+            if (Parent is null)
+            {
+                return _localPosition;
+            }
+            if (_removed || _worldPositionVersion != Version)
+            {
+                _worldPosition = Parent.TransformPoint(_localPosition);
+                _worldPositionVersion = Version;
+            }
+            return _worldPosition;
+        }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? _localRotation : Quaternion.Normalize(Parent.Rotation * _localRotation);
+        get
+        {
+            if (Parent is null)
+            {
+                return _localRotation;
+            }
+            if (_removed || _worldRotationVersion != Version)
+            {
+                _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+                _worldRotationVersion = Version;
+            }
+            return _worldRotation;
+        }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -250,6 +282,9 @@ public sealed class Transform
             child.SetParent(null, true);
         }
     }
+
+    /// <summary>Marks this transform's object removed: its world pose is worked out afresh on every read from then on.</summary>
+    internal void MarkRemoved() => _removed = true;
 
     internal void RemoveChildInternal(Transform child)
     {

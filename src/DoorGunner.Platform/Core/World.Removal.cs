@@ -64,6 +64,7 @@ public sealed partial class World
                 foreach (GameObject o in subtree)
                 {
                     o.IsAlive = false;
+                    o.Transform.MarkRemoved();
                 }
                 obj.Transform.Parent?.RemoveChildInternal(obj.Transform);
                 subtree.Clear();

@@ -121,6 +121,44 @@ public sealed class TransformTests
         AssertNear(Vector3.UnitX, t.Forward);
     }
 
+    [Fact]
+    public void A_world_pose_read_again_follows_every_change_up_the_chain_even_after_removal()
+    {
+        Transform ship = _engine.CreateObject("Ship").Transform;
+        Transform mount = _engine.CreateObject("Mount", ship).Transform;
+        Transform gun = _engine.CreateObject("Gun", mount).Transform;
+        Transform harbour = _engine.CreateObject("Harbour").Transform;
+        mount.LocalPosition = new Vector3(0f, 1f, 4f);
+        gun.LocalPosition = new Vector3(0.5f, 0f, 1f);
+        // Worked out from the locals each time, the way the chain does it, so a stale world pose shows bit for bit.
+        void AssertFresh()
+        {
+            Transform p = gun.Parent!;
+            Assert.Equal(p.TransformPoint(gun.LocalPosition), gun.Position);
+            Quaternion parentRotation = p.Parent is null ? p.LocalRotation : Quaternion.Normalize(p.Parent.LocalRotation * p.LocalRotation);
+            Assert.Equal(Quaternion.Normalize(parentRotation * gun.LocalRotation), gun.Rotation);
+        }
+        Action[] changes =
+        [
+            () => ship.SetPositionAndRotation(new Vector3(5f, 0f, -3f), Rotations.FromEuler(new Vector3(0f, 30f, 0f))),
+            () => mount.LocalRotation = Rotations.FromEuler(new Vector3(0f, -45f, 0f)),
+            () => gun.LocalPosition = new Vector3(0f, 0.2f, 2f),
+            () => ship.LocalScale = new Vector3(2f, 2f, 2f),
+            () => gun.SetParent(harbour, false),
+            () => gun.SetParent(mount, true),
+            () => { _engine.Remove(gun.GameObject); _engine.Frame(1f / 60f); },
+            () => ship.Position = new Vector3(-8f, 0f, 12f),
+            () => mount.LocalRotation = Rotations.FromEuler(new Vector3(0f, 60f, 0f)),
+        ];
+
+        AssertFresh();
+        foreach (Action change in changes)
+        {
+            change();
+            AssertFresh();
+        }
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }
