@@ -16,14 +16,10 @@ public sealed class Transform
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
-    // World pose as last read, kept until this transform or an ancestor changes: a ship's crew and guns read it many
-    // times a frame, and each read walks the whole chain.
-    private Vector3 _worldPosition;
-    private Quaternion _worldRotation;
-    private int _worldPositionVersion = -1;
-    private int _worldRotationVersion = -1;
-    // A removed object is cut from its parent's child list, so its parent's moves no longer reach its version.
-    private bool _removed;
+    // World pose as last worked out, for a transform two or more levels down (a ship's crew and guns, read many
+    // times a frame, each read walking the chain); a top-level object or its direct child (a round and its tracer)
+    // works it out afresh and carries no more than this reference.
+    private WorldPoseCache? _world;
 
     internal Transform(GameObject owner) => GameObject = owner;
 
@@ -76,12 +72,16 @@ public sealed class Transform
             {
                 return _localPosition;
             }
-            if (_removed || _worldPositionVersion != Version)
+            if (WorldCache() is not { } cache)
             {
-                _worldPosition = Parent.TransformPoint(_localPosition);
-                _worldPositionVersion = Version;
+                return Parent.TransformPoint(_localPosition);
             }
-            return _worldPosition;
+            if (cache.PositionVersion != Version)
+            {
+                cache.Position = Parent.TransformPoint(_localPosition);
+                cache.PositionVersion = Version;
+            }
+            return cache.Position;
         }
         set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
@@ -94,14 +94,28 @@ public sealed class Transform
             {
                 return _localRotation;
             }
-            if (_removed || _worldRotationVersion != Version)
+            if (WorldCache() is not { } cache)
             {
-                _worldRotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
-                _worldRotationVersion = Version;
+                return Quaternion.Normalize(Parent.Rotation * _localRotation);
             }
-            return _worldRotation;
+            if (cache.RotationVersion != Version)
+            {
+                cache.Rotation = Quaternion.Normalize(Parent.Rotation * _localRotation);
+                cache.RotationVersion = Version;
+            }
+            return cache.Rotation;
         }
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
+    }
+
+    /// <summary>The kept world pose, made at the first read two or more levels down; none for a removed object.</summary>
+    private WorldPoseCache? WorldCache()
+    {
+        if (_world is null && Parent!.Parent is not null)
+        {
+            _world = new WorldPoseCache();
+        }
+        return _world == WorldPoseCache.None ? null : _world;
     }
 
     /// <summary>Sets the world position and rotation with one change: a moving ship's crew and guns are told once, not twice.</summary>
@@ -283,8 +297,9 @@ public sealed class Transform
         }
     }
 
-    /// <summary>Marks this transform's object removed: its world pose is worked out afresh on every read from then on.</summary>
-    internal void MarkRemoved() => _removed = true;
+    /// <summary>Marks this transform's object removed: cut from its parent's children, its parent's moves no longer
+    /// reach its version, so its world pose is worked out afresh on every read from then on.</summary>
+    internal void MarkRemoved() => _world = WorldPoseCache.None;
 
     internal void RemoveChildInternal(Transform child)
     {
