@@ -4,7 +4,8 @@ namespace DoorGunner.Platform.Core;
 
 /// <summary>
 /// Position, rotation and scale of an object relative to its parent, and the hierarchy itself.
-/// Axes: +X right, +Y up, +Z forward (left-handed). World values are derived from the parent chain on demand.
+/// Axes: +X right, +Y up, +Z forward (left-handed). World values are derived from the parent chain on demand; two or
+/// more levels down the world position and rotation are kept until this transform or an ancestor changes.
 /// </summary>
 public sealed class Transform
 {
